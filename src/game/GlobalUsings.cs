@@ -1,0 +1,1 @@
+// The folders of the game call one another freely, so each is in scope everywhere.
