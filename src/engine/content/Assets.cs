@@ -1,0 +1,34 @@
+namespace Umbrawake.Engine;
+
+/// <summary>Loads templates and assets by their path in the content folder, without the file ending.</summary>
+public static class Assets
+{
+    private static int _mainThread;
+
+    internal static ContentLibrary Library { get; set; } = new(isChecking: false);
+
+    public static bool Exists(string path) => ContentFiles.Exists(path + ".yaml");
+
+    /// <summary>An asset, a template, or a component of a template's root. The same path always gives the same one.</summary>
+    /// <exception cref="ContentException">The file is missing, cannot be parsed or holds something else.</exception>
+    public static T Load<T>(string path) where T : EngineObject
+    {
+        EngineObject loaded = Library.Load(path, null);
+        if (!Library.IsChecking && Environment.CurrentManagedThreadId == _mainThread)
+            LogErrors();
+        return loaded as T ?? (loaded as SceneObject)?.Get<T>() ?? throw new ContentException(path, $"this is not a {typeof(T).Name}");
+    }
+
+    /// <summary>As <see cref="Load{T}"/>, but null when there is no such file.</summary>
+    public static T? Find<T>(string path) where T : EngineObject => Exists(path) ? Load<T>(path) : null;
+
+    /// <summary>Logs the faults that loading has met and read past.</summary>
+    internal static void LogErrors()
+    {
+        while (Library.TakeError() is { } error)
+            Log.Error(error.Message);
+    }
+
+    [ResetOnBoot]
+    private static void Reset() => (Library, _mainThread) = (new ContentLibrary(isChecking: false), Environment.CurrentManagedThreadId);
+}

@@ -1,0 +1,157 @@
+using System.Collections.Concurrent;
+
+namespace Umbrawake.Engine;
+
+/// <summary>The templates and assets of one running game, each built on first use, by one thread at a time.</summary>
+internal sealed class ContentLibrary(bool isChecking)
+{
+    private readonly Lock _building = new();
+    private readonly ConcurrentDictionary<string, EngineObject> _finished = [];
+    private readonly Dictionary<string, EngineObject> _begun = [];
+    private readonly ConcurrentQueue<ContentException> _errors = [];
+    private readonly HashSet<string> _reported = [];
+    private readonly Queue<Action> _laterSteps = [];
+    private int _nesting;
+
+    public bool IsChecking { get; } = isChecking;
+
+    /// <summary>Every scene's name, with the file and the format that it comes from.</summary>
+    public Dictionary<string, (string File, ISceneFormat Format)> SceneSources => field ??= FindScenes();
+
+    /// <summary>The paths of all templates and assets: the YAML files with no second ending.</summary>
+    public static IEnumerable<string> AllPaths =>
+        ContentFiles.EndingIn(".yaml").Select(file => file[..^".yaml".Length]).Where(path => !Path.HasExtension(path));
+
+    public static string FileOf(string path, ContentNode? mention)
+    {
+        if (ContentFiles.Exists(path + ".yaml"))
+            return path + ".yaml";
+
+        string problem = $"no template or asset '{path}'{Spelling.Hint(path, AllPaths)}";
+        throw mention?.Error(problem) ?? new ContentException("content", problem);
+    }
+
+    public EngineObject Load(string path, ContentNode? mention) =>
+        _finished.GetValueOrDefault(path) ?? Exclusively(() => _begun.GetValueOrDefault(path) ?? Build(path, mention));
+
+    /// <summary>An object that holds the scene's roots, or null if the scene cannot be read at all.</summary>
+    public SceneObject? BuildScene(string name) => Exclusively(() =>
+    {
+        try
+        {
+            if (!SceneSources.TryGetValue(name, out (string File, ISceneFormat Format) source))
+                throw new ContentException("content", $"no scene '{name}'{Spelling.Hint(name, SceneSources.Keys)}");
+
+            var builder = new ObjectBuilder(this, name);
+            source.Format.Build(name, ContentFiles.Parse(source.File), builder);
+            builder.Finish();
+            return builder.Root;
+        }
+        catch (Exception exception)
+        {
+            Report(exception as ContentException ?? new ContentException(name, exception.ToString()));
+            return null;
+        }
+    });
+
+    /// <summary>Notes an error once, however many files inherit it.</summary>
+    public void Report(ContentException error)
+    {
+        lock (_reported)
+        {
+            if (_reported.Add(error.Message))
+                _errors.Enqueue(error);
+        }
+    }
+
+    public ContentException? TakeError() => _errors.TryDequeue(out ContentException? error) ? error : null;
+
+    public void Later(Action step)
+    {
+        if (_building.IsHeldByCurrentThread)
+            _laterSteps.Enqueue(step);
+        else
+            step();
+    }
+
+    // A thing is entered before it is read, so that references may go round in a circle.
+    private EngineObject Build(string path, ContentNode? mention)
+    {
+        ContentNode file = ContentFiles.Parse(FileOf(path, mention));
+        if (IsAsset(file))
+        {
+            var reader = new ContentReader(this);
+            (DataAsset asset, ContentNode fields) =
+                ContentReader.CreateAsset(typeof(DataAsset), Inheritance.Flatten(file), ContentFiles.Stem(path));
+            _begun[path] = asset;
+            reader.ReadInto(asset, fields);
+            reader.CheckLater(asset, file);
+            return asset;
+        }
+
+        var builder = new ObjectBuilder(this, ContentFiles.Stem(path));
+        builder.Describe(file);
+        builder.CreateComponents();
+        _begun[path] = builder.Root;
+        builder.Finish();
+        return builder.Root;
+    }
+
+    /// <summary>An asset's file, or one of its bases, has a <c>type</c>; any other file is a template.</summary>
+    private static bool IsAsset(ContentNode file)
+    {
+        var chain = new List<string> { file.File };
+        while (file["base"] is { } name)
+        {
+            file = Inheritance.ReadBase(name, chain);
+            chain.Add(file.File);
+        }
+        return file["type"] is not null;
+    }
+
+    private T Exclusively<T>(Func<T> work)
+    {
+        lock (_building)
+        {
+            _nesting++;
+            try
+            {
+                return work();
+            }
+            finally
+            {
+                if (_nesting == 1)
+                    Publish();
+                _nesting--;
+            }
+        }
+    }
+
+    /// <summary>Other threads may have a thing without the lock only once all that it leads to has been read.</summary>
+    private void Publish()
+    {
+        while (_laterSteps.TryDequeue(out Action? step))
+            step();
+        foreach ((string path, EngineObject built) in _begun)
+            _finished[path] = built;
+        _begun.Clear();
+    }
+
+    private Dictionary<string, (string, ISceneFormat)> FindScenes()
+    {
+        var sources = new Dictionary<string, (string File, ISceneFormat)>();
+        foreach (Type type in TypeCatalog.Of(typeof(ISceneFormat)))
+        {
+            var format = (ISceneFormat)Activator.CreateInstance(type, nonPublic: true)!;
+            foreach (string file in ContentFiles.EndingIn(format.FileEnding))
+            {
+                foreach (string name in format.SceneNames(ContentFiles.Stem(file)))
+                {
+                    if (!sources.TryAdd(name, (file, format)))
+                        Report(new ContentException(file, $"the scene '{name}' also comes from {sources[name].File}"));
+                }
+            }
+        }
+        return sources;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Collections.Concurrent;
+
+namespace Umbrawake.Engine;
+
+/// <summary>The content folder and its baked twin. Paths are given from the folder down, with forward slashes.</summary>
+public static class ContentFiles
+{
+    // Files do not change while the program runs, so every game of one process shares what has been parsed.
+    private static readonly ConcurrentDictionary<(string FullPath, string Path), ContentNode> _parsed = [];
+    private static readonly ConcurrentDictionary<string, (string Path, string FullPath)[]> _listings = [];
+
+    private static Dictionary<string, string>? _fullPaths;
+
+    /// <summary>The folder that holds <c>content</c> and <c>baked</c>: the program's own, or the nearest above it.</summary>
+    public static string ProjectFolder => field ??= FindProjectFolder();
+
+    public static string ContentFolder => Path.Combine(ProjectFolder, "content");
+
+    public static string BakedFolder => Path.Combine(ProjectFolder, "baked");
+
+    private static Dictionary<string, string> FullPaths => _fullPaths ??= List([]);
+
+    public static bool Exists(string path) => FullPaths.ContainsKey(path);
+
+    /// <summary>The paths with an ending such as <c>.terms.yaml</c>, in order.</summary>
+    public static IEnumerable<string> EndingIn(string ending) =>
+        FullPaths.Keys.Where(path => path.EndsWith(ending, StringComparison.Ordinal)).Order(StringComparer.Ordinal);
+
+    /// <summary>A file's name without its folders and without anything from the first dot on.</summary>
+    public static string Stem(string path) => path[(path.LastIndexOf('/') + 1)..].Split('.')[0];
+
+    public static string FullPath(string path) =>
+        FullPaths.GetValueOrDefault(path) ?? throw new ContentException(path, $"no such file{Spelling.Hint(path, FullPaths.Keys)}");
+
+    public static string ReadText(string path) => File.ReadAllText(FullPath(path));
+
+    public static ContentNode Parse(string path) =>
+        _parsed.GetOrAdd((FullPath(path), path), static file => ContentParser.Parse(File.ReadAllText(file.FullPath), file.Path));
+
+    internal static void Use(IReadOnlyList<string> extraFolders) => _fullPaths = List(extraFolders);
+
+    private static Dictionary<string, string> List(IReadOnlyList<string> extraFolders)
+    {
+        var fullPaths = new Dictionary<string, string>();
+        foreach ((string path, string fullPath) in _listings.GetOrAdd(ContentFolder, Scan).Concat(extraFolders.SelectMany(Scan)))
+            fullPaths[path] = fullPath;
+        return fullPaths;
+    }
+
+    private static (string Path, string FullPath)[] Scan(string folder) =>
+    [
+        .. Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+            .Select(file => (Path.GetRelativePath(folder, file).Replace('\\', '/'), file)),
+    ];
+
+    private static string FindProjectFolder()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (Directory.Exists(Path.Combine(folder.FullName, "content", "engine")))
+                return folder.FullName;
+        }
+        throw new ContentException("content", $"the game's content folder is neither in nor above {AppContext.BaseDirectory}");
+    }
+}

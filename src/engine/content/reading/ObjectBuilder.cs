@@ -1,0 +1,183 @@
+namespace Umbrawake.Engine;
+
+/// <summary>
+/// Builds the objects of one template or scene. The whole tree is laid out first, with each <c>base</c> beneath what its
+/// user says; components are created and read only then, so that a reference can name any object of the file.
+/// </summary>
+public sealed class ObjectBuilder
+{
+    private static readonly string[] _keys =
+        ["base", "params", "name", "at", "depth", "rotation", "scale", "flip", "layer", "tag", "active", "components", "children"];
+
+    private readonly List<Slot> _slots = [];
+
+    internal ObjectBuilder(ContentLibrary library, string name) => (Reader, Root) = (new ContentReader(library), new SceneObject(name));
+
+    /// <summary>The template's top object. In a scene it only holds the roots, and is dropped when the scene lands.</summary>
+    public SceneObject Root { get; }
+
+    public ContentReader Reader { get; }
+
+    /// <summary>Adds the object that a node describes. Its components exist once the file has been built.</summary>
+    public SceneObject Add(SceneObject parent, string? name, ContentNode node)
+    {
+        node = Normalise(Inheritance.Bind(node, [], Root));
+        SceneObject added = SceneObject.Create(name ?? NameOf(node), parent);
+        Reader.Try(() => Apply(added, node, []));
+        return added;
+    }
+
+    /// <summary>Adds a map of named objects, or a list of objects named after their bases.</summary>
+    public void AddAll(SceneObject parent, ContentNode objects) => ApplyChildren(parent, Inheritance.Bind(objects, [], Root), []);
+
+    /// <summary>The object at a path, or the only one anywhere beneath the scope whose path ends so.</summary>
+    internal static SceneObject FindBeneath(SceneObject scope, string path, ContentNode node)
+    {
+        if (scope.Find(path) is { } direct)
+            return direct;
+
+        SceneObject[] matches = [.. scope.SelfAndDescendants().Select(start => start.Find(path)).OfType<SceneObject>()];
+        IEnumerable<string> names = scope.SelfAndDescendants().Skip(1).Select(known => known.Name);
+        return matches.Length switch
+        {
+            1 => matches[0],
+            0 => throw node.Error($"no object '{path}' in '{scope.Name}'{Spelling.Hint(path, names)}"),
+            _ => throw node.Error($"'{path}' could be {matches[0].Path} or {matches[1].Path}"),
+        };
+    }
+
+    /// <summary>Lays out the root from a template's own text, with its parameters at their defaults.</summary>
+    internal void Describe(ContentNode template) =>
+        Reader.Try(() => Apply(Root, Inheritance.Bind(template, Inheritance.Arguments(template, null, Root), Root), []));
+
+    internal void CreateComponents()
+    {
+        foreach (Slot slot in _slots.Where(slot => slot.Component is null))
+        {
+            slot.Component = slot.Owner.Add((Component)Activator.CreateInstance(slot.Type, nonPublic: true)!);
+            if (slot.Label is not null)
+                Reader.Labels[slot.Component] = slot.Label;
+        }
+    }
+
+    internal void Finish()
+    {
+        CreateComponents();
+        foreach (Slot slot in _slots)
+        {
+            Reader.Owner = slot.Owner;
+            foreach (ContentNode fields in slot.Layers)
+                Reader.ReadInto(slot.Component!, fields);
+            Reader.CheckLater(slot.Component!, slot.Layers[^1]);
+        }
+    }
+
+    /// <summary>A bare path stands for an object that has only that base.</summary>
+    private static ContentNode Normalise(ContentNode node) =>
+        node.IsScalar ? node.WithEntries([new ContentEntry(node.WithText("base"), node)]) : node;
+
+    private static string NameOf(ContentNode node) => node["base"] is { } parent ? ContentFiles.Stem(parent.Text) : "Object";
+
+    private void Apply(SceneObject target, ContentNode node, List<string> chain)
+    {
+        Dictionary<string, ContentNode> arguments = [];
+        if (node["base"] is { } name)
+        {
+            ContentNode file = Inheritance.ReadBase(name, chain);
+            arguments = Inheritance.Arguments(file, node, target);
+            Apply(target, Inheritance.Bind(file, arguments, target), [.. chain, file.File]);
+        }
+
+        foreach (ContentEntry entry in node.Entries)
+        {
+            if (!_keys.Contains(entry.Key) && !arguments.ContainsKey(entry.Key))
+                Reader.Report(entry.KeyNode.Unknown("key", _keys.Concat(arguments.Keys)));
+            else if (!arguments.ContainsKey(entry.Key))
+                Reader.Try(() => ApplyKey(target, entry.Key, entry.Value, chain));
+        }
+    }
+
+    private void ApplyKey(SceneObject target, string key, ContentNode value, List<string> chain)
+    {
+        switch (key)
+        {
+            case "name": target.Name = value.Text; break;
+            case "at": target.LocalPosition = value.AsVector2(); break;
+            case "depth": target.LocalDepth = value.AsFloat(); break;
+            case "rotation": target.LocalRotation = value.AsFloat(); break;
+            case "scale": target.LocalScale = value.IsList ? value.AsVector2() : new Vector2(value.AsFloat()); break;
+            case "flip": target.LocalScale = target.LocalScale.WithX(MathF.Abs(target.LocalScale.X) * (value.AsBool() ? -1f : 1f)); break;
+            case "layer": target.Layer = Layers.Read(value); break;
+            case "tag": target.Tag = value.Text; break;
+            case "active": target.SetActive(value.AsBool()); break;
+            case "children": ApplyChildren(target, value, chain); break;
+            case "components":
+                foreach (ContentEntry component in value.Entries)
+                    Reader.Try(() => ApplyComponent(target, component));
+                break;
+        }
+    }
+
+    private void ApplyChildren(SceneObject parent, ContentNode children, List<string> chain)
+    {
+        if (children.IsList)
+        {
+            foreach (ContentNode child in children.Items.Select(Normalise))
+                Reader.Try(() => Apply(SceneObject.Create(NameOf(child), parent), child, chain));
+            return;
+        }
+
+        foreach (ContentEntry entry in children.Entries)
+            Reader.Try(() => ApplyChild(parent, entry, chain));
+    }
+
+    private void ApplyChild(SceneObject parent, ContentEntry entry, List<string> chain)
+    {
+        // A path reaches into what was inherited; its last name may be new.
+        int slash = entry.Key.LastIndexOf('/');
+        if (slash >= 0)
+            parent = FindBeneath(parent, entry.Key[..slash], entry.KeyNode);
+        string name = entry.Key[(slash + 1)..];
+
+        if (entry.Value.IsRemoval)
+        {
+            SceneObject removed = FindBeneath(parent, name, entry.KeyNode);
+            _slots.RemoveAll(slot => slot.Owner.IsWithin(removed));
+            removed.Place(null, null);
+            return;
+        }
+        Apply(parent.Find(name) ?? SceneObject.Create(name, parent), Normalise(entry.Value), chain);
+    }
+
+    private void ApplyComponent(SceneObject target, ContentEntry entry)
+    {
+        string[] parts = entry.Key.Split('#');
+        Type type = ContentReader.ReadType(entry.KeyNode.WithText(parts[0]), typeof(Component));
+        string? label = parts.Length > 1 ? parts[1] : null;
+
+        // A subclass takes the place and the values of the inherited component; a base class only addresses it.
+        Slot? slot = _slots.FindLast(slot => slot.Owner == target && slot.Label == label
+            && (slot.Type.IsAssignableFrom(type) || type.IsAssignableFrom(slot.Type)));
+        if (entry.Value.IsRemoval)
+        {
+            _slots.Remove(slot ?? throw entry.KeyNode.Error($"there is no {entry.Key} to remove"));
+            return;
+        }
+
+        if (slot is null)
+            _slots.Add(slot = new Slot(target, label, type));
+        else if (type.IsSubclassOf(slot.Type))
+            slot.Type = type;
+        slot.Layers.Add(entry.Value);
+    }
+
+    /// <summary>A component to be, with what each file in its chain of bases says about it.</summary>
+    private sealed class Slot(SceneObject owner, string? label, Type type)
+    {
+        public SceneObject Owner { get; } = owner;
+        public string? Label { get; } = label;
+        public Type Type { get; set; } = type;
+        public List<ContentNode> Layers { get; } = [];
+        public Component? Component { get; set; }
+    }
+}

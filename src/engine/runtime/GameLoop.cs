@@ -1,0 +1,69 @@
+namespace Umbrawake.Engine;
+
+/// <summary>Boots a game, runs it one frame at a time for its host, and takes it down again.</summary>
+public static class GameLoop
+{
+    private static bool _isRunning;
+
+    /// <summary>Starts a fresh game, ending any that this process ran before. The first scene lands in the first frame.</summary>
+    public static void Boot(BootOptions options)
+    {
+        Shutdown();
+        Application.Options = options;
+        TypeCatalog.Use(options.Assemblies);
+        ContentFiles.Use(options.ExtraContent);
+        Layers.Load();
+        Rng.Seed(options.Seed);
+        TypeCatalog.InvokeMarked<ResetOnBootAttribute>();
+        Log.IsVerbose = options.Arguments.Contains("--verbose");
+        Log.Open(options.DataFolder);
+        _isRunning = true;
+
+        if (options.FirstScene is not null)
+            Scenes.Load(options.FirstScene);
+    }
+
+    /// <summary>Runs one frame. The host has queued its device events before, and shows the picture afterwards.</summary>
+    public static void Tick(float realSeconds)
+    {
+        Clock.BeginFrame(realSeconds);
+
+        Scenes.FinishOperations();
+        if (Clock.Frame == 1)
+            Application.Options.AfterFirstScene?.Invoke();
+        Lifecycle.RunStarts();
+
+        while (Clock.NextPhysicsStep())
+            StepPhysics();
+
+        Lifecycle.Run(ECallback.Update);
+        Routines.ResumeAfterUpdate();
+
+        // What this frame has created is set up before it is first animated and drawn.
+        Lifecycle.RunStarts();
+        Lifecycle.Run(ECallback.LateUpdate);
+
+        Routines.ResumeAfter(EWaitKind.EndOfFrame);
+        Lifecycle.DestroyDue();
+    }
+
+    /// <summary>Runs the quit callbacks, then destroys everything.</summary>
+    public static void Shutdown()
+    {
+        if (!_isRunning)
+            return;
+
+        _isRunning = false;
+        Application.IsQuitting = true;
+        Scenes.Quit();
+        Preferences.Save();
+        Log.Close();
+    }
+
+    private static void StepPhysics()
+    {
+        Lifecycle.Run(ECallback.PhysicsStep);
+        Routines.ResumeAfter(EWaitKind.PhysicsStep);
+        Lifecycle.RunStarts();
+    }
+}

@@ -1,0 +1,171 @@
+namespace Umbrawake.Engine;
+
+/// <summary>The loaded scenes. Loads and unloads never take effect inside the call, but at the start of a later frame.</summary>
+public static class Scenes
+{
+    private static readonly List<Scene> _loaded = [];
+    private static readonly List<SceneLoad> _loads = [];
+    private static readonly Queue<Scene> _unloads = [];
+
+    /// <summary>Raised after a scene's creation and enable callbacks, and before its starts.</summary>
+    public static event Action<Scene, ESceneMode>? SceneLoaded;
+
+    /// <summary>Where new objects go: the scene of the latest single load.</summary>
+    public static Scene Active { get; private set; } = new("");
+
+    /// <summary>Holds the objects that are kept across loads. It is not among <see cref="Loaded"/>.</summary>
+    public static Scene Persistent { get; private set; } = new("Persistent");
+
+    public static IReadOnlyList<Scene> Loaded => _loaded;
+
+    public static bool IsLoading => _loads.Count > 0;
+
+    private static IEnumerable<SceneObject> AllRoots => _loaded.Append(Persistent).SelectMany(scene => scene.RootList);
+
+    /// <summary>Loads a scene for the next frame, which waits for it if need be.</summary>
+    public static SceneLoad Load(string name, ESceneMode mode = ESceneMode.Single) => Request(new(name, mode, isUrgent: true));
+
+    /// <summary>Loads a scene for the first frame that finds it ready; in a headless run that is the next one.</summary>
+    public static SceneLoad LoadInBackground(string name, ESceneMode mode) => Request(new(name, mode, isUrgent: false));
+
+    public static void Unload(Scene? scene)
+    {
+        if (scene is { IsLoaded: true } && scene != Persistent)
+            _unloads.Enqueue(scene);
+    }
+
+    public static void Unload(string name) => Unload(Find(name));
+
+    /// <summary>The loaded scene of that name that came last.</summary>
+    public static Scene? Find(string name) => _loaded.FindLast(scene => scene.Name == name);
+
+    /// <summary>Searches every scene: for set-up, not for every frame.</summary>
+    public static T? FindComponent<T>(bool includeInactive = false) where T : class =>
+        FindComponents<T>(includeInactive).FirstOrDefault();
+
+    /// <inheritdoc cref="FindComponent{T}"/>
+    public static List<T> FindComponents<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        foreach (SceneObject root in AllRoots.Where(root => includeInactive || root.IsActive))
+            root.GetAllInChildren(found, includeInactive);
+        return found;
+    }
+
+    /// <summary>The first live object with that tag.</summary>
+    public static SceneObject? FindByTag(string tag) =>
+        AllRoots.SelectMany(root => root.SelfAndDescendants()).FirstOrDefault(found => found.IsLive && found.Tag == tag);
+
+    internal static void FinishOperations()
+    {
+        while (_unloads.TryDequeue(out Scene? scene))
+            Destroy([scene]);
+
+        // What a landing scene asks for in its turn must wait for the next frame.
+        using var due = Scratch<SceneLoad>.Borrow();
+        foreach (SceneLoad load in _loads)
+        {
+            if (!load.IsHeld && (load.IsUrgent || load.IsReady))
+                due.List.Add(load);
+        }
+        foreach (SceneLoad load in due.List)
+        {
+            if (!load.IsDone)
+                Land(load);
+        }
+    }
+
+    internal static void Quit()
+    {
+        foreach (Component component in FindComponents<Component>(includeInactive: true))
+            component.NotifyQuit();
+        Destroy([.. _loaded, Persistent]);
+
+        // No builder may still be at work when the next game boots.
+        foreach (SceneLoad load in _loads)
+            load.Building.Wait();
+    }
+
+    private static SceneLoad Request(SceneLoad load)
+    {
+        _loads.Add(load);
+        return load;
+    }
+
+    private static void Land(SceneLoad load)
+    {
+        SceneObject? holder = load.Building.GetAwaiter().GetResult();
+        _loads.Remove(load);
+        load.IsDone = true;
+        Assets.LogErrors();
+        if (holder is null)
+            return;
+
+        var scene = new Scene(load.Name);
+        if (load.Mode == ESceneMode.Single)
+        {
+            DropBackgroundLoads();
+            Destroy([.. _loaded]);
+            Active = scene;
+        }
+        _loaded.Add(scene);
+        load.Scene = scene;
+
+        SceneObject[] roots = [.. holder.Children];
+        foreach (SceneObject root in roots)
+            root.Place(null, scene);
+        SceneObject.RefreshLive(roots);
+        Announce(scene, load.Mode);
+    }
+
+    // They were meant for the world that is being replaced.
+    private static void DropBackgroundLoads()
+    {
+        foreach (SceneLoad load in _loads.Where(load => load is { IsUrgent: false, Mode: ESceneMode.Additive }))
+        {
+            load.Building.Wait();
+            load.IsDone = true;
+        }
+        _loads.RemoveAll(load => load.IsDone);
+    }
+
+    private static void Announce(Scene scene, ESceneMode mode)
+    {
+        foreach (Action<Scene, ESceneMode> listener in Delegate.EnumerateInvocationList(SceneLoaded))
+        {
+            try
+            {
+                listener(scene, mode);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, listener.Target as EngineObject);
+            }
+        }
+    }
+
+    private static void Destroy(Scene[] scenes)
+    {
+        foreach (Scene scene in scenes)
+            scene.IsLoaded = false;
+
+        // A destroy callback may create yet more objects in a scene that is going.
+        while (scenes.SelectMany(scene => scene.RootList).ToArray() is { Length: > 0 } roots)
+            SceneObject.DestroyNow(roots);
+
+        _loaded.RemoveAll(scene => !scene.IsLoaded);
+        if (!Active.IsLoaded)
+            Active = _loaded.Count > 0 ? _loaded[0] : Persistent;
+    }
+
+    [ResetOnBoot]
+    private static void Reset()
+    {
+        _loads.Clear();
+        _unloads.Clear();
+        _loaded.Clear();
+        SceneLoaded = null;
+        Persistent = new Scene("Persistent");
+        _loaded.Add(Active = new Scene(""));
+    }
+}
