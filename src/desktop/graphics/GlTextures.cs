@@ -1,0 +1,103 @@
+using Silk.NET.OpenGL;
+using Texture = Umbrawake.Engine.Texture;
+
+namespace Umbrawake.Desktop;
+
+/// <summary>The device's copies of textures, made when first used, and the frame buffers of those that are drawn into.</summary>
+internal sealed unsafe class GlTextures(GL gl)
+{
+    private readonly Dictionary<Texture, Entry> _entries = [];
+    private readonly uint[] _samplers =
+    [
+        CreateSampler(gl, GLEnum.Nearest, GLEnum.ClampToEdge),
+        CreateSampler(gl, GLEnum.Linear, GLEnum.ClampToEdge),
+        CreateSampler(gl, GLEnum.Nearest, GLEnum.Repeat),
+        CreateSampler(gl, GLEnum.Linear, GLEnum.Repeat),
+    ];
+
+    public void Bind(Texture texture, int unit, bool smooth)
+    {
+        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        Entry entry = Find(texture);
+        gl.BindTexture(TextureTarget.Texture2D, entry.Handle);
+        gl.BindSampler((uint)unit, _samplers[(texture.Repeats ? 2 : 0) + (smooth ? 1 : 0)]);
+        while (entry.PatchesUploaded < texture.PatchCount)
+        {
+            Upload(texture.GetPatch(entry.PatchesUploaded++));
+        }
+    }
+
+    /// <summary>The frame buffer that draws into a texture, or the window's.</summary>
+    public uint FrameBufferOf(RenderTexture? target)
+    {
+        if (target is null)
+        {
+            return 0;
+        }
+        Entry entry = Find(target);
+        if (entry.FrameBuffer == 0)
+        {
+            entry.Stencil = gl.GenRenderbuffer();
+            gl.BindRenderbuffer(GLEnum.Renderbuffer, entry.Stencil);
+            gl.RenderbufferStorage(GLEnum.Renderbuffer, GLEnum.Depth24Stencil8, (uint)target.Width, (uint)target.Height);
+            entry.FrameBuffer = gl.GenFramebuffer();
+            gl.BindFramebuffer(GLEnum.Framebuffer, entry.FrameBuffer);
+            gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, entry.Handle, 0);
+            gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthStencilAttachment, GLEnum.Renderbuffer, entry.Stencil);
+        }
+        return entry.FrameBuffer;
+    }
+
+    public void Release(Texture texture)
+    {
+        if (_entries.Remove(texture, out Entry? entry))
+        {
+            gl.DeleteFramebuffer(entry.FrameBuffer);
+            gl.DeleteRenderbuffer(entry.Stencil);
+            gl.DeleteTexture(entry.Handle);
+        }
+    }
+
+    private static uint CreateSampler(GL gl, GLEnum filter, GLEnum wrap)
+    {
+        uint sampler = gl.GenSampler();
+        gl.SamplerParameter(sampler, GLEnum.TextureMinFilter, (int)filter);
+        gl.SamplerParameter(sampler, GLEnum.TextureMagFilter, (int)filter);
+        gl.SamplerParameter(sampler, GLEnum.TextureWrapS, (int)wrap);
+        gl.SamplerParameter(sampler, GLEnum.TextureWrapT, (int)wrap);
+        return sampler;
+    }
+
+    private Entry Find(Texture texture)
+    {
+        if (!_entries.TryGetValue(texture, out Entry? entry))
+        {
+            _entries[texture] = entry = new Entry { Handle = gl.GenTexture() };
+            gl.BindTexture(TextureTarget.Texture2D, entry.Handle);
+            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, 0);
+            gl.TexImage2D(
+                GLEnum.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+                GLEnum.Rgba, GLEnum.UnsignedByte, null);
+        }
+        return entry;
+    }
+
+    private void Upload(Texture.Patch patch)
+    {
+        Picture picture = patch.Take();
+        fixed (byte* pixels = picture.Pixels)
+        {
+            gl.TexSubImage2D(
+                GLEnum.Texture2D, 0, patch.X, patch.Y, (uint)picture.Width, (uint)picture.Height,
+                GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+        }
+    }
+
+    private sealed class Entry
+    {
+        public uint Handle;
+        public uint FrameBuffer;
+        public uint Stencil;
+        public int PatchesUploaded;
+    }
+}

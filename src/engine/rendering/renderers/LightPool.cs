@@ -1,0 +1,49 @@
+namespace Umbrawake.Engine;
+
+/// <summary>A banded pool of light that warms what lies behind it.</summary>
+public sealed class LightPool : Renderer
+{
+    private const float FlickerSpeed = 7f;
+
+    private static readonly Material Surfaces = new() { Shader = Shader.Light, Blend = EBlend.Brighten };
+    private static readonly Material Air = new() { Shader = Shader.Light, Blend = EBlend.Additive };
+
+    public LightPool()
+    {
+        SortingLayer = ESortingLayer.Light;
+        Color = Color.FromBytes(255, 150, 70);
+    }
+
+    [Authored] public float Radius { get; set; } = 1f;
+
+    /// <summary>How much brighter surfaces become; at 1 the middle of the pool doubles them, at 2 it quadruples them.</summary>
+    [Authored] public float Intensity { get; set; } = 1f;
+
+    /// <summary>How much of the colour hangs in the air, and so shows also on what is black.</summary>
+    [Authored] public float Haze { get; set; } = 0.22f;
+
+    /// <summary>The share by which the light wavers, as a flame's does.</summary>
+    [Authored] public float Flicker { get; set; }
+
+    protected internal override Rect LocalBounds => Rect.FromCenter(Vector2.Zero, new Vector2(Radius * 2f));
+
+    protected internal override void Draw(DrawList list)
+    {
+        float phase = Clock.Game.Time * FlickerSpeed + Sequence;
+        float waver = 1f + Flicker * (MathF.Sin(phase) * 0.6f + MathF.Sin(phase * 2.3f) * 0.4f);
+
+        // Whole pixels either side of the middle, so that the dither stays still while the bands breathe.
+        var reach = new Vector2(MathF.Round(Radius * Sprite.PixelsPerUnit * (1f + (waver - 1f) * 0.4f)));
+        var texels = Rect.FromCenter(Vector2.Zero, reach * 2f);
+        var area = Rect.FromCenter(Vector2.Zero, reach * 2f / Sprite.PixelsPerUnit);
+
+        list.SetMaterial(Surfaces);
+        for (float left = Intensity * waver; left > 0f; left--)
+            list.Quad(Texture.White, texels, area, Color.WithAlpha(Alpha * MathF.Min(left, 1f)));
+        if (Haze > 0f)
+        {
+            list.SetMaterial(Air);
+            list.Quad(Texture.White, texels, area, Color.WithAlpha(Alpha * Haze * waver));
+        }
+    }
+}

@@ -1,0 +1,47 @@
+namespace Umbrawake.Engine;
+
+/// <summary>The cells of a tilemap, with (0, 0) at the bottom left. Copies of a tilemap share their grid.</summary>
+public sealed class TileGrid(int width, int height)
+{
+    private readonly Tile[] _tiles = new Tile[width * height];
+
+    public int Width => width;
+
+    public int Height => height;
+
+    /// <summary>How far the largest sprite reaches from its pivot, in world units.</summary>
+    internal float Reach { get; private set; }
+
+    public Tile this[int x, int y] => _tiles[y * width + x];
+
+    public void Set(int x, int y, Sprite? sprite, Color? tint = null)
+    {
+        _tiles[y * width + x] = new Tile(sprite, tint ?? Color.White);
+        if (sprite is not null)
+        {
+            Vector2 reach = Vector2.Max(-sprite.Bounds.Min, sprite.Bounds.Max);
+            Reach = MathF.Max(Reach, MathF.Max(reach.X, reach.Y));
+        }
+    }
+
+    /// <summary>Reads <c>legend</c>, from letter to sprite, and <c>rows</c>, top first. A dot or a blank is an empty cell.</summary>
+    [ContentConverter]
+    private static TileGrid Read(ContentNode node, ContentReader reader)
+    {
+        node.AllowOnly("legend", "rows");
+        var legend = node.Require("legend").Entries.ToDictionary(entry => entry.Key, entry => reader.Read<Sprite>(entry.Value));
+        IReadOnlyList<ContentNode> rows = node.Require("rows").AsList(1, int.MaxValue);
+        var grid = new TileGrid(rows.Max(row => row.Text.Length), rows.Count);
+        foreach ((int line, ContentNode row) in rows.Index())
+        {
+            foreach ((int x, char letter) in row.Text.Index().Where(cell => cell.Item is not ('.' or ' ')))
+            {
+                Sprite sprite = legend.GetValueOrDefault($"{letter}") ?? throw row.Error($"the legend has no '{letter}'");
+                grid.Set(x, rows.Count - 1 - line, sprite);
+            }
+        }
+        return grid;
+    }
+
+    public readonly record struct Tile(Sprite? Sprite, Color Tint);
+}

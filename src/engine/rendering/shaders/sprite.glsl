@@ -1,0 +1,1 @@
+vec4 shade() { return texel(vTexel) * vColor; }

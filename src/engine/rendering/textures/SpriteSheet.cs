@@ -1,0 +1,120 @@
+using System.Collections.Concurrent;
+using Newtonsoft.Json;
+
+namespace Umbrawake.Engine;
+
+/// <summary>A baked picture with its named sprites. Content names it by its source's path, without the ending.</summary>
+public sealed class SpriteSheet
+{
+    private static readonly ConcurrentDictionary<string, Lazy<SpriteSheet>> Loaded = [];
+
+    private readonly Dictionary<string, Sprite> _sprites = [];
+    private readonly ConcurrentDictionary<string, Sprite[]> _motions = [];
+    private readonly ConcurrentDictionary<Sprite, Texture> _patterns = [];
+    private readonly string _pictureFile;
+    private readonly Vector2 _placeInAtlas;
+
+    /// <param name="path">What content calls the sheet.</param>
+    /// <param name="stem">Its two files, without their endings.</param>
+    internal SpriteSheet(string path, string stem)
+    {
+        Path = path;
+        _pictureFile = stem + ".png";
+        Table table = JsonConvert.DeserializeObject<Table>(File.ReadAllText(stem + ".json")) ?? new Table([]);
+        (int width, int height) = Picture.ReadSize(_pictureFile);
+        (Texture page, int x, int y) = Atlas.Shared.Reserve(width, height);
+        page.AddPatch(x, y, () => Picture.Read(_pictureFile).Premultiply());
+        _placeInAtlas = new Vector2(x, y);
+
+        foreach ((string name, Cell cell) in table.Sprites ?? [])
+        {
+            if (cell is not { Rect: [var left, var top, var wide, var high], Pivot.Length: 2, Border: null or { Length: 4 } })
+                throw new InvalidDataException($"the sprite '{name}' in {stem}.json is incomplete");
+            Vector4 border = cell.Border is null ? default : new Vector4(cell.Border);
+            _sprites[name] = new Sprite(name, page, new Rect(x + left, y + top, wide, high), new Vector2(cell.Pivot), border);
+        }
+    }
+
+    public string Path { get; }
+
+    public IReadOnlyCollection<string> Names => _sprites.Keys;
+
+    private static string Folder => System.IO.Path.Combine(ContentFiles.BakedFolder, "sprites");
+
+    /// <exception cref="ContentException">The sheet has no such sprite.</exception>
+    public Sprite this[string name] =>
+        Find(name) ?? throw new ContentException(Path, $"no sprite '{name}'{Spelling.Hint(name, Names)}");
+
+    public static bool Exists(string path) => StemOf(path) is not null;
+
+    /// <exception cref="ContentException">The sheet is missing or damaged.</exception>
+    public static SpriteSheet Load(string path)
+    {
+        string stem = StemOf(path) ?? throw new ContentException(path, "no such picture has been baked");
+        try
+        {
+            return Loaded.GetOrAdd(stem, _ => new Lazy<SpriteSheet>(() => new SpriteSheet(path, stem))).Value;
+        }
+        catch (Exception problem) when (problem is IOException or InvalidDataException or JsonException)
+        {
+            throw new ContentException(path + ".png", problem.Message);
+        }
+    }
+
+    public Sprite? Find(string name) => _sprites.GetValueOrDefault(name);
+
+    /// <summary>The sprites <c>name.0</c>, <c>name.1</c> and so on, or else the one of that name, or else none.</summary>
+    public IReadOnlyList<Sprite> Frames(string name) => _motions.GetOrAdd(name, CollectFrames);
+
+    /// <summary>The sheet that a <c>sheet#name</c> reference names.</summary>
+    internal static SpriteSheet Of(ContentNode reference) => Read(reference.WithText(reference.Text.Split('#')[0]), null);
+
+    /// <summary>The frames that a <c>sheet#name</c> reference names; without a name, all of the sheet.</summary>
+    internal static IReadOnlyList<Sprite> ReadFrames(ContentNode reference)
+    {
+        SpriteSheet sheet = Of(reference);
+        string[] parts = reference.Text.Split('#', 2);
+        IReadOnlyList<Sprite> frames = parts.Length == 1 ? [.. sheet._sprites.Values] : sheet.Frames(parts[1]);
+        return frames.Count > 0 ? frames : throw reference.WithText(parts[^1]).Unknown($"sprite of {sheet.Path}", sheet.Names);
+    }
+
+    internal Texture PatternOf(Sprite sprite) => _patterns.GetOrAdd(sprite, _ =>
+    {
+        Rect area = sprite.Rect.Moved(-_placeInAtlas);
+        (int width, int height) = ((int)area.Width, (int)area.Height);
+        return Texture.Pattern(
+            width, height, () => Picture.Read(_pictureFile).Crop((int)area.X, (int)area.Y, width, height).Premultiply());
+    });
+
+    // A hand-made picture with its table in the content folder takes the place of a baked one.
+    private static string? StemOf(string path)
+    {
+        if (ContentFiles.Exists(path + ".png"))
+            return System.IO.Path.ChangeExtension(ContentFiles.FullPath(path + ".png"), null);
+        string stem = System.IO.Path.Combine(Folder, path);
+        return Loaded.ContainsKey(stem) || File.Exists(stem + ".png") ? stem : null;
+    }
+
+    [ContentConverter]
+    private static SpriteSheet Read(ContentNode node, ContentReader? reader)
+    {
+        string path = node.AsPath();
+        if (Exists(path))
+            return Load(path);
+        IEnumerable<string> files = Directory.Exists(Folder) ? Directory.EnumerateFiles(Folder, "*.png", SearchOption.AllDirectories) : [];
+        throw node.WithText(path).Unknown(
+            "picture", files.Select(file => System.IO.Path.GetRelativePath(Folder, file)[..^".png".Length].Replace('\\', '/')));
+    }
+
+    private Sprite[] CollectFrames(string name)
+    {
+        var frames = new List<Sprite>();
+        while (Find($"{name}.{frames.Count}") is { } frame)
+            frames.Add(frame);
+        return frames.Count == 0 && Find(name) is { } only ? [only] : [.. frames];
+    }
+
+    private sealed record Table(Dictionary<string, Cell>? Sprites);
+
+    private sealed record Cell(float[]? Rect, float[]? Pivot, float[]? Border);
+}
