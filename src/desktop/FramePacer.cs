@@ -21,6 +21,14 @@ internal sealed class FramePacer
 
     private double Now => _clock.Elapsed.TotalSeconds;
 
+    /// <summary>The seconds since the last frame, without waiting.</summary>
+    public float Measure()
+    {
+        double previous = _last;
+        _last = Now;
+        return (float)(_last - previous);
+    }
+
     /// <summary>Waits until the next frame is due, and returns the seconds since the last one.</summary>
     public float WaitForFrame(float refreshRate)
     {
@@ -39,9 +47,7 @@ internal sealed class FramePacer
             _due = Now;
         }
 
-        double now = Now;
-        double elapsed = now - _last;
-        _last = now;
+        double elapsed = Measure();
         _unreported += elapsed - period;
         if (Math.Abs(elapsed - period) < period * Tolerance && Math.Abs(_unreported) < period * Tolerance * 2.0)
         {

@@ -29,7 +29,7 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
 
         _window = SDL_CreateWindow(
-            "Umbrawake", width, height,
+            UmbrawakeGame.Title, width, height,
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         _context = _window is null ? null : SDL_GL_CreateContext(_window);
         if (_context is null)

@@ -16,6 +16,9 @@ public static class Screen
 
     private static Vector4 _safeInsets;
 
+    /// <summary>The window has come to the front again.</summary>
+    public static event Action? FocusGained;
+
     /// <summary>The width that the game is drawn at, in pixels: the window's, times the render scale.</summary>
     public static int Width => Math.Max((int)MathF.Round(WindowWidth * RenderScale.X), 1);
 
@@ -55,10 +58,13 @@ public static class Screen
         _safeInsets = safeInsets;
     }
 
+    public static void ReportFocus() => FocusGained?.Invoke();
+
     [ResetOnBoot]
     private static void Reset()
     {
         ReportWindow(DefaultWidth, DefaultHeight);
+        FocusGained = null;
         RenderScale = Vector2.One;
         WindowMode = EWindowMode.Windowed;
         VSyncCount = 1;

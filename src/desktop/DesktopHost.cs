@@ -1,0 +1,61 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Umbrawake.Desktop;
+
+/// <summary>Runs a game in a window, one frame for each call, so that the program and its tools can all drive it.</summary>
+public sealed unsafe class DesktopHost : IDisposable
+{
+    private readonly GameWindow _window;
+    private readonly FramePacer _pacer = new();
+
+    /// <exception cref="NoDisplayException">There is no display, or no OpenGL 3.3.</exception>
+    public DesktopHost(BootOptions options, Int2? size = null)
+    {
+        _window = new GameWindow(size?.X ?? Screen.DefaultWidth, size?.Y ?? Screen.DefaultHeight);
+        Graphics.Device = _window.Device;
+        GameLoop.Boot(options with { OpenLink = link => SDL_OpenURL(link.AbsoluteUri) });
+    }
+
+    /// <summary>Whether frames wait for the display and the frame cap. Without it they run as fast as they can.</summary>
+    public bool IsPaced { get; set; } = true;
+
+    /// <summary>Runs and shows one frame.</summary>
+    /// <param name="seconds">How much time the frame claims to take; without it, the time that has really passed.</param>
+    public void Step(float? seconds = null)
+    {
+        float elapsed = IsPaced ? _pacer.WaitForFrame(_window.RefreshRate) : _pacer.Measure();
+        _window.Synchronise();
+        HandleEvents();
+        GameLoop.Tick(seconds ?? elapsed);
+        if (!Graphics.IsSuspended)
+            _window.Present(IsPaced ? Screen.VSyncCount : 0);
+    }
+
+    public void Dispose()
+    {
+        GameLoop.Shutdown();
+        Graphics.Device = null;
+        _window.Dispose();
+    }
+
+    private void HandleEvents()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            switch (next.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                    Application.Quit();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                    Screen.ReportFocus();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                    _window.NoteFullScreen(next.Type == SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN);
+                    break;
+            }
+        }
+    }
+}

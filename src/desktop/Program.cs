@@ -1,0 +1,92 @@
+namespace Umbrawake.Desktop;
+
+internal static class Program
+{
+    private const float CountedFrameSeconds = 1f / 60f;
+
+    private static int Main(string[] arguments)
+    {
+        try
+        {
+            return Run(arguments);
+        }
+        catch (CommandLineException problem)
+        {
+            Console.Error.WriteLine($"{problem.Message}\n{CommandLine.Usage}");
+        }
+        catch (Exception problem) when (problem is NoDisplayException or ContentException)
+        {
+            Console.Error.WriteLine(problem.Message);
+        }
+        return 1;
+    }
+
+    private static int Run(string[] arguments)
+    {
+        var line = new CommandLine(arguments);
+        if (line.WantsHelp)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        int? frames = line.Frames;
+        using var host = new DesktopHost(OptionsFor(line, arguments), line.Size);
+        try
+        {
+            if (frames is { } count)
+                return RunCounted(host, count, line.Screenshot);
+            while (!Application.IsQuitRequested)
+                host.Step();
+            return 0;
+        }
+        catch (Exception failure) when (failure is not NoDisplayException)
+        {
+            Log.Exception(failure);
+            Console.Error.WriteLine($"Umbrawake had to stop. The log is in {Log.FilePath}");
+            return 1;
+        }
+    }
+
+    private static BootOptions OptionsFor(CommandLine line, string[] arguments)
+    {
+        BootOptions usual = UmbrawakeGame.Options(DataFolder.DefaultPath);
+        double[]? lookAt = line.LookAt;
+        return usual with
+        {
+            Arguments = arguments,
+            FirstScene = line.Scene ?? usual.FirstScene,
+            IsMobile = line.IsMobile,
+            Seed = line.Seed ?? (line.Frames is null ? Environment.TickCount : 0),
+            ExtraContent = line.Content is { } folder ? [folder] : [],
+            AfterFirstScene = lookAt is null ? usual.AfterFirstScene : usual.AfterFirstScene + (() => AddCamera(lookAt)),
+        };
+    }
+
+    private static void AddCamera(double[] view)
+    {
+        Camera camera = SceneObject.Create("Viewer").Add<Camera>();
+        camera.Position = new Vector2((float)view[0], (float)view[1]);
+        if (view is [_, _, double zoom])
+            camera.HalfHeight = (float)zoom;
+    }
+
+    /// <summary>Runs some frames, and fails if any of them logs an error.</summary>
+    private static int RunCounted(DesktopHost host, int frames, string? screenshot)
+    {
+        bool failed = false;
+        Log.MessageLogged += (level, _) => failed |= level == ELogLevel.Error;
+        while (frames > 0 && !Application.IsQuitRequested)
+        {
+            host.Step(CountedFrameSeconds);
+            if (!Scenes.IsLoading)
+                frames--;
+        }
+        if (screenshot is not null)
+        {
+            Graphics.SaveScreenshot(screenshot);
+            Console.WriteLine($"{screenshot}: {Graphics.DrawCalls} draw calls");
+        }
+        return failed ? 1 : 0;
+    }
+}
