@@ -11,7 +11,7 @@ public sealed class LightPool : Renderer
     public LightPool()
     {
         SortingLayer = ESortingLayer.Light;
-        Color = Color.FromBytes(255, 150, 70);
+        Color = Color.FromBytes(255, 128, 36);
     }
 
     [Authored] public float Radius { get; set; } = 1f;
@@ -20,7 +20,7 @@ public sealed class LightPool : Renderer
     [Authored] public float Intensity { get; set; } = 1f;
 
     /// <summary>How much of the colour hangs in the air, and so shows also on what is black.</summary>
-    [Authored] public float Haze { get; set; } = 0.22f;
+    [Authored] public float Haze { get; set; } = 0.3f;
 
     /// <summary>The share by which the light wavers, as a flame's does.</summary>
     [Authored] public float Flicker { get; set; }
