@@ -1,0 +1,89 @@
+namespace Umbrawake.Presentation;
+
+/// <summary>Shows frames one after the other, looping or once: what the world's and the UI's sheet players share.</summary>
+public abstract class SpritesheetAnimator : Component
+{
+    [Authored] private SpriteFrames _spriteArray = SpriteFrames.Empty;
+    [Authored] private float _interval = 0.09f;
+    [Authored] private bool _loop;
+    [Authored] private bool _autodestroy;
+    [Authored] private bool _disableRendererOnEnd;
+    [Authored] private bool _deactivateOnEnd;
+
+    private int _frame;
+    private float _transitionTimestamp;
+
+    public SpriteFrames Frames => _spriteArray;
+
+    public int FrameCount => _spriteArray.Count;
+
+    public float Interval => _interval;
+
+    public bool Loop
+    {
+        get => _loop;
+        set => _loop = value;
+    }
+
+    /// <summary>The renderer or image that shows the frames.</summary>
+    protected abstract Component Target { get; }
+
+    protected virtual float Now => Clock.Game.Time;
+
+    protected virtual bool CanStep => true;
+
+    protected virtual int FirstFrame => 0;
+
+    protected virtual int LoopFrame => 0;
+
+    protected abstract void Show(Sprite sprite);
+
+    /// <summary>Each time the animation steps past its last frame.</summary>
+    protected virtual void OnPassComplete()
+    {
+    }
+
+    protected override void OnEnable()
+    {
+        _transitionTimestamp = Now;
+        Target.Enabled = true;
+        GoTo(FirstFrame);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Now <= _transitionTimestamp + _interval || !CanStep)
+            return;
+
+        // Carrying the remainder over keeps the pace the same at any frame rate; time spent unseen is not made up for.
+        _transitionTimestamp = Now < _transitionTimestamp + 2f * _interval ? _transitionTimestamp + _interval : Now;
+        if (_frame + 1 < FrameCount)
+        {
+            GoTo(_frame + 1);
+            return;
+        }
+
+        OnPassComplete();
+        if (_loop)
+            GoTo(LoopFrame);
+        else
+            End();
+    }
+
+    private void GoTo(int frame)
+    {
+        _frame = frame;
+        if (frame < FrameCount)
+            Show(_spriteArray[frame]);
+    }
+
+    private void End()
+    {
+        if (_disableRendererOnEnd)
+            Target.Enabled = false;
+        if (_autodestroy)
+            Owner.Destroy();
+        else if (_deactivateOnEnd)
+            Owner.SetActive(false);
+    }
+}

@@ -1,0 +1,29 @@
+namespace Umbrawake.Presentation;
+
+/// <summary>Plays a run of sprites on a sprite renderer. It rests while no camera sees it.</summary>
+public sealed class SpritesheetController : SpritesheetAnimator
+{
+    [Authored] private SpriteRenderer? _customTargetRenderer;
+    [Authored] private int _loopFromFrame;
+    [Authored] private bool _forceUpdateIfNotVisible;
+    [Authored] private bool _startAtRandom;
+
+    private SpriteRenderer _spriteRenderer = null!;
+
+    /// <summary>Each time the animation steps past its last frame.</summary>
+    public event Action<SpritesheetController>? OnLoopComplete;
+
+    protected override Component Target => _spriteRenderer;
+
+    protected override bool CanStep => _forceUpdateIfNotVisible || _spriteRenderer.IsVisible;
+
+    protected override int FirstFrame => _startAtRandom ? Rng.Range(0, FrameCount) : 0;
+
+    protected override int LoopFrame => _loopFromFrame;
+
+    protected override void OnCreate() => _spriteRenderer = _customTargetRenderer ?? Require<SpriteRenderer>();
+
+    protected override void Show(Sprite sprite) => _spriteRenderer.Sprite = sprite;
+
+    protected override void OnPassComplete() => OnLoopComplete?.Invoke(this);
+}

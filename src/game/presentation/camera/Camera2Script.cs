@@ -1,0 +1,26 @@
+namespace Umbrawake.Presentation;
+
+/// <summary>Makes its camera draw into a texture, and hands that to a material.</summary>
+public sealed class Camera2Script : Component
+{
+    private const string BufferProperty = "_CameraBuffer";
+
+    [Authored] private Material _camera2Material = null!;
+
+    private RenderTexture? _cameraBuffer;
+
+    protected override void OnCreate()
+    {
+        _cameraBuffer = new RenderTexture(Screen.Width, Screen.Height);
+        _camera2Material.SetTexture(BufferProperty, _cameraBuffer);
+        Require<Camera>().Target = _cameraBuffer;
+    }
+
+    protected override void OnDestroy()
+    {
+        // The material outlives this camera, and another may have taken it over.
+        if (_camera2Material.Properties.TryGet(BufferProperty, out ShaderProperties.Entry held) && held.Reference == _cameraBuffer)
+            _camera2Material.SetTexture(BufferProperty, null);
+        _cameraBuffer?.Dispose();
+    }
+}

@@ -1,0 +1,151 @@
+namespace Umbrawake.Presentation;
+
+/// <summary>The gameplay camera. It aims at a scripted point, else at the active zone's target, else at the player.</summary>
+[CallbackOrder(Order)]
+public sealed partial class CameraController : Singleton<CameraController>
+{
+    /// <summary>Early, so that whatever else looks at the camera late in a frame finds it in its final place.</summary>
+    private const int Order = -200;
+
+    /// <summary>The share of the view by which its middle may lag behind the player.</summary>
+    private const float LongestLag = 0.4f;
+
+    private const float FloatModeSpeed = 80f;
+
+    [Authored] private Camera _camera = null!;
+    [Authored] private Camera[] _secondaryCameras = [];
+    [Authored] private Camera _uiCamera = null!;
+    [Authored] private AudioListener _audioListener = null!;
+    [Authored] private bool _DEBUG_FloatMode;
+
+    private PlayerController? _player;
+    private CameraSettingsSO _settings = null!;
+    private CameraZone? _activeCameraZone;
+    private Vector2 _activeCameraTargetPosition;
+    private Vector2 _previousCameraPositionNoShake;
+    private Vector2 _adjustedPlayerVelocityDelta;
+    private Vector2 _camAxis;
+    private float _originalZoom;
+    private float _currentZoom;
+
+    public Camera Camera => _camera;
+
+    public Camera CameraUI => _uiCamera;
+
+    public AudioListener AudioListener => _audioListener;
+
+    /// <summary>The size of the view in art pixels.</summary>
+    public Vector2 PixelCount => CameraFrustum.Size * Sprite.PixelsPerUnit;
+
+    /// <summary>The part of the world that is in view.</summary>
+    public Rect CameraFrustum => Rect.FromCenter(Position, new Vector2(Screen.Aspect, 1f) * _camera.HalfHeight * 2f);
+
+    public bool IsPlayerWallsliding { get; set; }
+
+    public void CameraZoneEnter(CameraZone zone) => _activeCameraZone = zone;
+
+    public void CameraZoneExit(CameraZone zone)
+    {
+        if (_activeCameraZone == zone)
+            _activeCameraZone = null;
+    }
+
+    /// <summary>Aims at a point until zero is given.</summary>
+    public void SetCameraTargetPosition(Vector2 targetPos) => _activeCameraTargetPosition = targetPos;
+
+    /// <summary>Jumps to the player, after a spawn or a teleport.</summary>
+    public void RecenterOnPlayer(PlayerController? setPlayer = null)
+    {
+        if (setPlayer.Exists())
+            _player = setPlayer;
+        if (_player.Exists())
+            Position = _previousCameraPositionNoShake = _player.Position + Vector2.UnitY * _settings.AddHeight;
+    }
+
+    public void SetBackgroundColor(Color newColor) => _camera.Background = newColor;
+
+    protected override void OnCreate()
+    {
+        RegisterSingleton(this);
+        _settings = AssetDatabaseSO.Instance.CameraSettings;
+        _originalZoom = _currentZoom = _camera.HalfHeight;
+        _previousCameraPositionNoShake = Position;
+    }
+
+    protected override void OnStart()
+    {
+        if (SceneController.Current is { } session)
+        {
+            session.OnPlayerSpawned += OnPlayerSpawned;
+            _player = session.Player;
+        }
+        if (PlayerInputFacade.Current is { } input)
+        {
+            input.OnCamHorizontalChange += OnCamHorizontalAxisInput;
+            input.OnCamVerticalChange += OnCamVerticalAxisInput;
+        }
+        CameraShakeStrengthFromOptions = OptionsController.Instance.CameraShakeStrength;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (SceneController.Current is { } session)
+            session.OnPlayerSpawned -= OnPlayerSpawned;
+        if (PlayerInputFacade.Current is { } input)
+        {
+            input.OnCamHorizontalChange -= OnCamHorizontalAxisInput;
+            input.OnCamVerticalChange -= OnCamVerticalAxisInput;
+        }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        float seconds = Clock.Game.Delta;
+        (Vector2 target, float zoom) = ChooseTarget(seconds);
+        _previousCameraPositionNoShake = Extensions.Damp(_previousCameraPositionNoShake, target, _settings.LerpSpeed, seconds);
+        _currentZoom = Extensions.Damp(_currentZoom, zoom, _settings.ZoomLerpSpeed, seconds);
+
+        (Vector2 shake, float shakeZoom) = SumShakes();
+        Position = _previousCameraPositionNoShake + shake;
+        _camera.HalfHeight = _currentZoom * shakeZoom;
+        foreach (Camera secondary in _secondaryCameras)
+            secondary.HalfHeight = _camera.HalfHeight;
+    }
+
+    private (Vector2 Target, float Zoom) ChooseTarget(float seconds)
+    {
+        Vector2 target = _previousCameraPositionNoShake;
+        if (_DEBUG_FloatMode)
+            target += _camAxis * FloatModeSpeed * Clock.Real.Delta;
+        else if (_player.Exists())
+            target = FollowPlayer(_player, seconds);
+
+        if (!_activeCameraTargetPosition.IsZero())
+            return (_activeCameraTargetPosition, _originalZoom);
+        if (_activeCameraZone.Exists())
+            return (_activeCameraZone.TargetPos, _activeCameraZone.AffectZoom ? _activeCameraZone.TargetZoom : _originalZoom);
+        return (target, _originalZoom);
+    }
+
+    private Vector2 FollowPlayer(PlayerController player, float seconds)
+    {
+        Vector2 lead = player.Pawn.Rigidbody.Velocity * _settings.PlayerVelocityMultiplier;
+        _adjustedPlayerVelocityDelta = Extensions.Damp(_adjustedPlayerVelocityDelta, lead, _settings.PlayerVelocityLerpSpeed, seconds);
+
+        Vector2 place = player.Owner.DrawnPosition;
+        Vector2 look = _camAxis.Normalized() * MathF.Min(_camAxis.Length(), 1f) * _settings.LookDownHeight;
+        Vector2 target = place + new Vector2(_adjustedPlayerVelocityDelta.X, _settings.AddHeight) + look;
+        if (!_activeCameraTargetPosition.IsZero() || _activeCameraZone.Exists())
+            return target;
+
+        Vector2 leash = CameraFrustum.Size * LongestLag;
+        _previousCameraPositionNoShake = Vector2.Clamp(_previousCameraPositionNoShake, place - leash, place + leash);
+        return Vector2.Clamp(target, place - leash, place + leash);
+    }
+
+    private void OnPlayerSpawned(PlayerController player) => _player = player;
+
+    private void OnCamHorizontalAxisInput(float axis) => _camAxis.X = axis;
+
+    private void OnCamVerticalAxisInput(float axis) => _camAxis.Y = axis;
+}

@@ -1,0 +1,80 @@
+namespace Umbrawake.Presentation;
+
+/// <summary>A zone for boss fights, whose target slides between limits as the tracked objects cross the arena.</summary>
+public sealed class CameraZoneArena : CameraZone
+{
+    private const float DesignedAspect = 16f / 9f;
+
+    private readonly List<SceneObject> _targetsTrack = [];
+
+    [Authored] private SceneObject _cameraLimitLeftBottom = null!;
+    [Authored] private SceneObject _cameraLimitRightTop = null!;
+    [Authored] private SceneObject _playerBoundsLeftBottom = null!;
+    [Authored] private SceneObject _playerBoundsRightTop = null!;
+    [Authored] private bool _useX = true;
+    [Authored] private bool _useY = true;
+
+    // How much further a narrow screen must travel to keep the arena's sides in view.
+    private float _aspectRatioOffset;
+
+    public override void Activate()
+    {
+        AddTargetTrack(SceneController.Instance.Player!.Owner);
+        base.Activate();
+    }
+
+    public override void Deactivate()
+    {
+        if (SceneController.Current?.Player is { } player)
+            RemoveTargetTRack(player.Owner);
+        base.Deactivate();
+    }
+
+    public void AddTargetTrack(SceneObject target)
+    {
+        Log.Info($"Camera tracking add: {target.Name}");
+        _targetsTrack.Add(target);
+
+        Camera camera = CameraController.Instance.Camera;
+        float designed = camera.HalfHeight * DesignedAspect;
+        float shown = camera.HalfHeight * camera.Aspect;
+        _aspectRatioOffset = MathF.Max(designed - shown, 0f);
+        Log.Info($"<color=blue>RATIO</color> targetW: {designed}; currentW: {shown}; ratio offset: {_aspectRatioOffset}");
+
+        if (_targetsTrack.Count == 1)
+            base.Activate();
+    }
+
+    public void RemoveTargetTRack(SceneObject target)
+    {
+        Log.Info($"Camera tracking remove: {target.Name}");
+        if (!_targetsTrack.Remove(target))
+            Log.Warning("CameraZoneArena::RemoveTargetTrack() - was unable to remove as it isn't contained");
+        if (_targetsTrack.Count == 0)
+            base.Deactivate();
+    }
+
+    public void Clear()
+    {
+        _targetsTrack.Clear();
+        base.Deactivate();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_targetsTrack.Count == 0)
+            return;
+        Vector2 average = Vector2.Zero;
+        foreach (SceneObject target in _targetsTrack)
+            average += target.DrawnPosition / _targetsTrack.Count;
+
+        (Vector2 from, Vector2 to) = (_playerBoundsLeftBottom.Position, _playerBoundsRightTop.Position);
+        (Vector2 least, Vector2 most) = (_cameraLimitLeftBottom.Position, _cameraLimitRightTop.Position);
+        Vector2 aim = TargetPos;
+        if (_useX)
+            aim.X = MathUtil.Lerp(least.X - _aspectRatioOffset, most.X + _aspectRatioOffset, MathUtil.InverseLerp(from.X, to.X, average.X));
+        if (_useY)
+            aim.Y = MathUtil.Lerp(least.Y, most.Y, MathUtil.InverseLerp(from.Y, to.Y, average.Y));
+        _targetPositionTransform.Position = aim;
+    }
+}

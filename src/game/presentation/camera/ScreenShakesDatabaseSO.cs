@@ -1,0 +1,15 @@
+namespace Umbrawake.Presentation;
+
+/// <summary>The shakes that animations and scene objects ask for by number.</summary>
+public sealed class ScreenShakesDatabaseSO : DataAsset
+{
+    [Authored] private CameraShakeProperties?[] _cameraShakes = [];
+
+    public void RunCameraShake(int index)
+    {
+        if (_cameraShakes.ElementAtOrDefault(index) is { } shake)
+            shake.Apply();
+        else
+            Log.Error($"ScreenShakesDatabaseSO::RunCameraShake() - Can't find CameraShake property at index {index}");
+    }
+}

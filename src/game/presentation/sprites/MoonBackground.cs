@@ -1,0 +1,26 @@
+namespace Umbrawake.Presentation;
+
+/// <summary>The moon in the sky: it changes with moonhunger, and is gone once it has been defeated.</summary>
+public sealed class MoonBackground : Component
+{
+    [Authored] private SpriteRenderer _renderer = null!;
+    [Authored] private Sprite? _normalSprite;
+    [Authored] private Sprite? _moonhungerSprite;
+
+    private WorldData? _world;
+
+    protected override void OnEnable()
+    {
+        _world = SavesHandler.ActiveSave.WorldData;
+        _world.OnMoonhungerStateChanged += OnMoonhungerStateChanged;
+        ShowFace(_world.MoonhungerActive);
+        if (_world.MoonStatus == WorldData.EMoonStatus.Defeated)
+            Owner.Destroy();
+    }
+
+    protected override void OnDisable() => _world?.OnMoonhungerStateChanged -= OnMoonhungerStateChanged;
+
+    private void OnMoonhungerStateChanged(bool isActive, bool _) => ShowFace(isActive);
+
+    private void ShowFace(bool isHungry) => _renderer.Sprite = isHungry ? _moonhungerSprite : _normalSprite;
+}

@@ -1,0 +1,17 @@
+namespace Umbrawake.Presentation;
+
+/// <summary>Turns its object towards the mouse pointer.</summary>
+public sealed class PointToMouse : Component
+{
+    public bool limitRotation;
+    public float minAngle;
+    public float maxAngle;
+
+    protected override void OnUpdate()
+    {
+        if (Camera.Main is not { } camera)
+            return;
+        float angle = (camera.ScreenToWorld(Pointers.MousePosition) - Position).Angle();
+        Owner.Rotation = limitRotation ? MathF.Min(MathF.Max(angle, minAngle), maxAngle) : angle;
+    }
+}

@@ -1,0 +1,19 @@
+namespace Umbrawake.Presentation;
+
+/// <summary>Settles on the ground just beneath it, and shows its sparks when it touches something.</summary>
+public sealed class SwordSparks : Component, ITriggerListener
+{
+    private const float GroundReach = 0.32f;
+
+    [Authored] private SceneObject _toEnable = null!;
+    [Authored] private Body _rb = null!;
+
+    public void OnTriggerEnter(Collider other) => _toEnable.SetActive(true);
+
+    protected override void OnCreate()
+    {
+        CastHit[] hits = Constants.Physics.HitPool;
+        if (Physics.Raycast(Position, -Vector2.UnitY, GroundReach, Constants.Physics.LevelCollisionsContactFilter, hits) > 0)
+            _rb.Position = hits[0].Point;
+    }
+}
