@@ -43,6 +43,7 @@ public static class GameLoop
         Lifecycle.RunStarts();
         Lifecycle.Run(ECallback.LateUpdate);
 
+        Audio.Update(realSeconds);
         Graphics.DrawFrame();
         Routines.ResumeAfter(EWaitKind.EndOfFrame);
         Lifecycle.DestroyDue();

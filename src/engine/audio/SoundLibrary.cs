@@ -1,0 +1,59 @@
+using Newtonsoft.Json;
+
+namespace Umbrawake.Engine;
+
+/// <summary>Every sound of the game by its identifier, from the lists that the baker leaves beside its WAV files.</summary>
+public static class SoundLibrary
+{
+    public const string FolderName = "sounds";
+    public const string ListName = "items.json";
+
+    private static readonly Dictionary<string, SoundItem> _added = [];
+
+    // Baked files do not change while the program runs, so the games of one process share them.
+    private static readonly Lazy<ILookup<string, SoundItem>> _baked = new(() => ReadLists().ToLookup(item => item.Id));
+
+    public static IEnumerable<string> Ids => _baked.Value.Select(items => items.Key).Concat(_added.Keys);
+
+    public static SoundItem? Find(string id) => _added.GetValueOrDefault(id) ?? _baked.Value[id].FirstOrDefault();
+
+    /// <summary>Adds an item that is not baked, until the next boot.</summary>
+    public static void Add(SoundItem item) => _added[item.Id] = item;
+
+    private static IEnumerable<SoundItem> ReadLists()
+    {
+        string root = Path.Combine(ContentFiles.BakedFolder, FolderName);
+        return Directory.Exists(root)
+            ? Directory.EnumerateFiles(root, ListName, SearchOption.AllDirectories).Order(StringComparer.Ordinal).SelectMany(ReadList)
+            : [];
+    }
+
+    private static SoundItem[] ReadList(string path)
+    {
+        try
+        {
+            SoundItem[] items = JsonConvert.DeserializeObject<SoundItem[]>(File.ReadAllText(path)) ?? [];
+            Array.ForEach(items, item => item.Folder = Path.GetDirectoryName(path)!);
+            return items;
+        }
+        catch (Exception fault) when (fault is IOException or JsonException)
+        {
+            Log.Error($"SoundLibrary::ReadList() - {path}: {fault.Message}");
+            return [];
+        }
+    }
+
+    [ContentCheck]
+    private static void CheckIdsAreUnique(ContentReader reader)
+    {
+        string root = Path.Combine(ContentFiles.BakedFolder, FolderName);
+        foreach (IGrouping<string, SoundItem> items in _baked.Value.Where(items => items.Count() > 1))
+        {
+            string[] sources = [.. items.Select(item => Path.GetRelativePath(root, item.Folder) + ".yaml")];
+            reader.Report(new ContentException(sources[1], $"the sound '{items.Key}' is also defined in {sources[0]}"));
+        }
+    }
+
+    [ResetOnBoot]
+    private static void Reset() => _added.Clear();
+}
