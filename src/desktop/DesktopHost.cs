@@ -8,6 +8,7 @@ public sealed unsafe class DesktopHost : IDisposable
 {
     private readonly GameWindow _window;
     private readonly FramePacer _pacer = new();
+    private readonly SdlAudio _audio;
 
     /// <exception cref="NoDisplayException">There is no display, or no OpenGL 3.3.</exception>
     public DesktopHost(BootOptions options, Int2? size = null)
@@ -15,6 +16,7 @@ public sealed unsafe class DesktopHost : IDisposable
         _window = new GameWindow(size?.X ?? Screen.DefaultWidth, size?.Y ?? Screen.DefaultHeight);
         Graphics.Device = _window.Device;
         GameLoop.Boot(options with { OpenLink = link => SDL_OpenURL(link.AbsoluteUri) });
+        _audio = new SdlAudio();
     }
 
     /// <summary>Whether frames wait for the display and the frame cap. Without it they run as fast as they can.</summary>
@@ -34,6 +36,7 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        _audio.Dispose();
         GameLoop.Shutdown();
         Graphics.Device = null;
         _window.Dispose();
