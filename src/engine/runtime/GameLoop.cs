@@ -27,6 +27,7 @@ public static class GameLoop
     public static void Tick(float realSeconds)
     {
         Clock.BeginFrame(realSeconds);
+        Devices.Update();
 
         Scenes.FinishOperations();
         if (Clock.Frame == 1)
