@@ -1,4 +1,8 @@
 // The folders of the game call one another freely, so each is in scope everywhere.
 global using NodeTree;
+global using SaveSystem;
+global using Umbrawake.Foundation;
+global using Umbrawake.Platform;
+global using Umbrawake.Player;
 global using Umbrawake.Presentation;
 global using Umbrawake.Units;
