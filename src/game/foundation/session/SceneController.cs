@@ -1,0 +1,201 @@
+using ScriptedEvents;
+using UmbrawakeUI;
+using UmbrawakeUI.MainMenu;
+
+namespace Umbrawake.Foundation;
+
+/// <summary>The owner of a game session: it spawns the hero, sees it through death and cloning, and saves on leaving.</summary>
+public sealed partial class SceneController : Singleton<SceneController>
+{
+    private const float PlayerDepth = -1f;
+    private const float ShadingFadeSeconds = 0.1f;
+
+    /// <summary>Where a new game begins.</summary>
+    [Authored] private SceneObject _playerDefaultSpawnPos = null!;
+    [Authored] private ShadingSettingsSO.EShadingChoice _spawnShading;
+    [Authored] private float _playerDeathRespawnDelay = 1f;
+
+    /// <summary>The moon can hunger once any of these is true.</summary>
+    [Authored, GlobalFlag] private List<string> _flagsRequiredForMoonhunger = [];
+    [Authored] private SceneObject _hubCloneSpawnPoint = null!;
+    [Authored] private float _cloneSpawnInterval = 2f;
+    [Authored] private EventTreeSO? _eventOnFirstDoppelgangerDeath;
+    [Authored] private bool _debugDoNotSaveOnQuit;
+
+    private readonly RetainCounter _saveRestriction = new("SaveRestriction");
+    private readonly RetainCounter _playerInteractRestriction = new("PlayerInteractRestriction");
+    private int _pauseRetainCount;
+
+    /// <summary>Raised for every new body: at the start, after a death and after cloning.</summary>
+    public event Action<PlayerController>? OnPlayerSpawned;
+    public event Action<PlayerController>? OnPlayerDeathCallback;
+
+    /// <summary>Raised when the player can move again after a sacrifice.</summary>
+    public event Action? OnPlayerReturnedControl;
+
+    /// <summary>The modifiers of the hero's body, while there is one.</summary>
+    public static PlayerModifierController? PlayerModifiers => Current?.Player.IfExists()?.Get<PlayerModifierController>();
+
+    /// <summary>The hero's latest body; null only before the session has started.</summary>
+    public PlayerController Player { get; private set; } = null!;
+
+    public bool PlayingAsOriginal { get; private set; } = true;
+
+    /// <summary>The save point whose zone the hero stands in.</summary>
+    public SavePoint? SavePointInPlayerZone { get; set; }
+
+    public SceneObject HubCloneSpawnPoint => _hubCloneSpawnPoint;
+
+    public bool SaveRestricted => _saveRestriction.IsHeld;
+
+    public bool PlayerInteractRestricted => _playerInteractRestriction.IsHeld;
+
+    public bool DEBUG_IsSaveOnQuitDisabled => _debugDoNotSaveOnQuit;
+
+    private static SaveData Save => SavesHandler.ActiveSave;
+
+    private static PlayerInstanceData ControlledBody => Save.PlayerData.GetControlledPlayerInstanceData();
+
+    private PlayerPawn Pawn => Player._playerPawn;
+
+    private HealthEntity Health => Pawn._healthEntityPlayer;
+
+    public bool DEBUG_ToggleSaveOnQuitDisable() => _debugDoNotSaveOnQuit = !_debugDoNotSaveOnQuit;
+
+    public void RetainPause()
+    {
+        if (_pauseRetainCount++ == 0)
+        {
+            SlowMoController.Instance._isPause = true;
+        }
+    }
+
+    public void ReleasePause()
+    {
+        if (--_pauseRetainCount <= 0)
+        {
+            SlowMoController.Instance._isPause = false;
+        }
+    }
+
+    public void SaveRestrictionRetain() => _saveRestriction.Retain();
+
+    public void SaveRestrictionRelease() => _saveRestriction.Release();
+
+    public void PlayerInteractRestrictionRetain() => _playerInteractRestriction.Retain();
+
+    public void PlayerInteractRestrictionRelease() => _playerInteractRestriction.Release();
+
+    /// <summary>Replaces the hero's body with a new one, as the save describes it. The dead wake at their save point.</summary>
+    public void RespawnPlayer(bool isDeath)
+    {
+        Player.IfExists()?.Owner.Destroy();
+
+        PlayerInstanceData body = ControlledBody;
+        bool isNewGame = body.Position.IsZero();
+        CreateBody(isNewGame ? _playerDefaultSpawnPos.Position : SpawnPlaceOf(body, isDeath), PlayingAsOriginal);
+        PlayerInventory.ModifyMana(body.CurrentManaMissing, affectDebt: false);
+        PlayerInventory.AddManaDebt(body.CurrentManaDebt);
+
+        CameraController.Instance.RecenterOnPlayer(Player);
+        ApplyShading(isNewGame ? _spawnShading : body.ShadingType);
+        PlayerInventory.LoadReinforcementBonuses(body.SavePointGUID);
+        IntroduceBody();
+    }
+
+    public static void RestartPlayerUI()
+    {
+        Scenes.Unload(Constants.Scenes.UI);
+        Scenes.Load(Constants.Scenes.UI, ESceneMode.Additive);
+    }
+
+    public void GoToMainMenu()
+    {
+        PlayerGravesController.Current?.DisableGraveSounds();
+        SaveOnQuit();
+        Scenes.Load(Constants.Scenes.MainMenu);
+    }
+
+    public void GoToMainMenuCredits()
+    {
+        MainMenuController.SetShowCreditsOnAwake();
+        GoToMainMenu();
+    }
+
+    /// <summary>Writes the save so that play resumes on the last safe ground, unless saving is restricted.</summary>
+    public void SaveOnQuit()
+    {
+        if (_debugDoNotSaveOnQuit || SaveRestricted)
+        {
+            return;
+        }
+
+        PlayerInstanceData body = ControlledBody;
+        body.Position = Player._graveSafeSpawnPos;
+        body.CurrentHealthMissing = MathUtil.RoundToInt(Health.MaxHP - Health.CurrentHP);
+        body.CurrentManaMissing = PlayerInventory.Mana - PlayerInventory.ManaMaxAvailable;
+        body.CurrentManaDebt = PlayerInventory.ManaDebt;
+        body.ShadingType = Pawn.ShaderController.TargetSettings.LinkedChoice;
+        Save.SaveToDisk();
+    }
+
+    protected override void OnCreate()
+    {
+        RegisterSingleton(this);
+        EventMessenger.Subscribe<EventPlayerDeath>(OnPlayerDeath);
+        EventMessenger.Subscribe<EventPlayerJumpDown>(OnPlayerJumpdown);
+        PlayerInventory.OnWeaponCloneAssigned += OnSpecialGenerated;
+    }
+
+    protected override void OnStart()
+    {
+        PlayingAsOriginal = Save.PlayerData.IsControllingOriginal;
+        PlayerInventory.ClearItems();
+        PlayerInventory.LoadFromSave();
+        RespawnPlayer(isDeath: false);
+    }
+
+    protected override void OnQuit()
+    {
+        if (Player is not null && !Health.IsDead)
+        {
+            SaveOnQuit();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        BlackScreenController.ResetPastAlpha();
+        EventMessenger.Unsubscribe<EventPlayerDeath>(OnPlayerDeath);
+        EventMessenger.Unsubscribe<EventPlayerJumpDown>(OnPlayerJumpdown);
+        PlayerInventory.OnWeaponCloneAssigned -= OnSpecialGenerated;
+        SetOneWayGroundSolid(true);
+    }
+
+    private static Vector2 SpawnPlaceOf(PlayerInstanceData body, bool isDeath) =>
+        isDeath && AssetDatabaseSO.Instance.SavePointsDatabase.GetSavePointInfo(body.SavePointGUID) is { } savePoint
+            ? savePoint.PositionTeleport
+            : body.Position;
+
+    private void CreateBody(Vector2 place, bool isOriginal)
+    {
+        PlayerInventory.RefillMana();
+        PlayerInventory.RefillSpellsCooldowns();
+        Player = AssetDatabaseSO.Instance.PlayerTemplate.CreateCopy(place, PlayerDepth);
+        Player.IsOriginal = isOriginal;
+        Player.Owner.SetActive(true);
+    }
+
+    private void IntroduceBody()
+    {
+        RestartPlayerUI();
+        OnPlayerSpawned?.Invoke(Player);
+    }
+
+    private void ApplyShading(ShadingSettingsSO.EShadingChoice shading)
+    {
+        ShadingSettingsSO settings = AssetDatabaseSO.Instance.SceneShadingSettings;
+        CameraController.Instance.SetBackgroundColor(settings.GetCameraBackgroundColor(shading));
+        Pawn.ApplyShading(shading, ShadingFadeSeconds);
+    }
+}
