@@ -1,0 +1,65 @@
+using static Umbrawake.Foundation.Constants.PlayerRelated;
+
+namespace Umbrawake.Player;
+
+public static partial class PlayerInventory
+{
+    private const int NoTier = -1;
+
+    public static event Action<PlayerItemWeapon?>? OnWeaponCloneAssigned;
+
+    /// <summary>The special weapon that the hero carries.</summary>
+    public static PlayerItemWeapon? CloneWeapon { get; private set; }
+
+    /// <summary>The special weapon chosen last, even if it has been taken away since.</summary>
+    public static PlayerItemWeapon? LastWeapon { get; private set; }
+
+    public static void AssignWeaponClone(PlayerItemWeapon weapon)
+    {
+        CloneWeapon = LastWeapon = weapon;
+        OnWeaponCloneAssigned?.Invoke(weapon);
+    }
+
+    public static void AssignNullCloneWeapon()
+    {
+        CloneWeapon = null;
+        Log.Info("PlayerInventory::AssignNullCloneWeapon() - Assigning null weapon for clone");
+        OnWeaponCloneAssigned?.Invoke(null);
+    }
+
+    /// <summary>Offers weapons of different types, the last one's type first. An offer that nothing matches is null.</summary>
+    public static PlayerItemWeapon?[] GenerateRandomWeaponOptions(int count)
+    {
+        PlayerItemWeapon[] weapons = [.. AssetDatabaseSO.Instance.ItemList.ItemRegularList.OfType<PlayerItemWeapon>()];
+        List<EPlayerWeaponType> typesLeft = [.. Enum.GetValues<EPlayerWeaponType>().Except([EPlayerWeaponType.None])];
+        var offers = new PlayerItemWeapon?[count];
+        for (int slot = 0; slot < count && typesLeft.Count > 0; slot++)
+        {
+            int tier = GetAvailableWeaponTier();
+            EPlayerWeaponType type = slot == 0 && LastWeapon is not null ? LastWeapon.WeaponType : Rng.Pick(typesLeft);
+            offers[slot] = weapons.LastOrDefault(weapon => weapon.Tier == tier && weapon.WeaponType == type);
+            if (offers[slot] is not null)
+            {
+                typesLeft.Remove(type);
+            }
+        }
+        return offers;
+    }
+
+    /// <summary>Rolls a tier by the last rule that the story has unlocked; -1 when there is none.</summary>
+    public static int GetAvailableWeaponTier()
+    {
+        FlagsContainer flags = SavesHandler.ActiveSave.GlobalFlags;
+        CloningSystemSettingSO.SpecialGenerationRule? rule = Settings.SpecialGenerationRules
+            .LastOrDefault(rule => rule.FlagRequired == "" || flags.GetFlagValueBool(rule.FlagRequired));
+        float roll = Rng.Value;
+        return rule is null ? NoTier : roll <= rule.ChanceTier1 ? 0 : roll <= rule.ChanceTier2 ? 1 : 2;
+    }
+
+    [ResetOnBoot]
+    private static void ResetWeapons()
+    {
+        CloneWeapon = LastWeapon = null;
+        OnWeaponCloneAssigned = null;
+    }
+}

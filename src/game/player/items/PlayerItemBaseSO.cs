@@ -1,0 +1,24 @@
+namespace Umbrawake.Player;
+
+/// <summary>Something that the hero can own. Items are shared and never change; the inventory counts them.</summary>
+public class PlayerItemBaseSO : DataAsset
+{
+    /// <summary>The term of the name that the player sees, which is not the name of the asset.</summary>
+    [Term] public new string Name = "";
+    [Term] public string Description = "";
+    public Sprite? Icon;
+    public EPlayerItemCategory Category;
+    public bool Stackable;
+    public Constants.Progression.ECurrencyType ShopCurrencyType;
+    public int ShopBuyPrice;
+    public int ShopSellPrice;
+
+    [Authored] private string _guid = "";
+
+    /// <summary>What saves know the item by, so it must never change.</summary>
+    public string ItemGUID => _guid;
+
+    public string NameLocalized => Name.ToLocalized();
+
+    public string DescriptionLocalized => Description.ToLocalized();
+}

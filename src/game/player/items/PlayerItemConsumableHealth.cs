@@ -1,0 +1,13 @@
+namespace Umbrawake.Player;
+
+/// <summary>Heals the hero.</summary>
+public sealed class PlayerItemConsumableHealth : PlayerItemConsumable
+{
+    [Authored] private int _health;
+
+    private static HealthEntity HeroHealth => SceneController.Instance.Player._playerPawn._healthEntityPlayer;
+
+    public override void UseConsumable() => HeroHealth.TakeHeal(_health);
+
+    public override bool GetIsUsable() => HeroHealth.CurrentHP < HeroHealth.MaxHP;
+}

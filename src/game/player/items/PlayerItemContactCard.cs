@@ -1,0 +1,12 @@
+namespace Umbrawake.Player;
+
+/// <summary>An item that moves the story on when it is sold.</summary>
+public sealed class PlayerItemContactCard : PlayerItemBaseSO
+{
+    [Authored, GlobalFlag] private string _flagSetOnSold = "";
+    [Authored] private bool _shouldCloseShopOnSold;
+
+    public string FlagSetOnSold => _flagSetOnSold;
+
+    public bool ShouldCloseShopOnSold => _shouldCloseShopOnSold;
+}

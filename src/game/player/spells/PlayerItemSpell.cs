@@ -1,0 +1,118 @@
+using static UmbrawakeUI.SystemMessagesSO;
+
+namespace Umbrawake.Player;
+
+/// <summary>A spell: it is checked at the button press, then paid for and released on its animation's action frame.</summary>
+public class PlayerItemSpell : PlayerItemBaseSO
+{
+    /// <summary>The effect starts at the caster's aim point and not at its feet.</summary>
+    [Authored] protected bool _spawnFromBehaviourRaycastPosition;
+
+    [Authored] private bool _isBuff;
+    [Authored] private int _shopCost = 100;
+    [Authored] private PlayerItemSpell? _spellToReplace;
+    [Authored] private int _cooldownPointsTotal = 1000;
+    [Authored] private float _cooldownTime = 3f;
+    [Authored] private int _spellAnimID;
+    [Authored] private int _upgradeLevel;
+    [Authored, SoundId] private string _spellAnimSoundID = "";
+    [Authored] private SceneObject? _onActionSpawnTemplate;
+    [Authored] private bool _templateSpawnLocalToPlayer;
+    [Authored] private bool _templateSpawnIgnoreFlip;
+    [Authored] private bool _useCameraShake;
+    [Authored] private CameraShakeProperties? _cameraShake;
+
+    private float _lastTimeUsed = float.NegativeInfinity;
+
+    public PlayerItemSpell() => Category = EPlayerItemCategory.Spell;
+
+    public bool IsBuff => _isBuff;
+
+    /// <summary>The bone powder that learning it costs.</summary>
+    public int ShopCost => _shopCost;
+
+    /// <summary>The lower spell that this one is an upgrade of.</summary>
+    public PlayerItemSpell? SpellToReplace => _spellToReplace;
+
+    /// <summary>The mana debt of a cast, before modifiers.</summary>
+    public int CooldownPointsTotal => _cooldownPointsTotal;
+
+    public int SpellAnimationID => _spellAnimID;
+
+    public int UpgradeLevel => _upgradeLevel;
+
+    public string SpellAnimationSoundID => _spellAnimSoundID;
+
+    public bool IsCooldownTimeReady => Clock.Game.Time > _lastTimeUsed + _cooldownTime;
+
+    public float CooldownTime01 => _cooldownTime > 0f ? MathUtil.Clamp01((Clock.Game.Time - _lastTimeUsed) / _cooldownTime) : 0f;
+
+    protected static Vector2 HeroAimPoint => SceneController.Instance.Player.BehaviourRaycastTarget.Position;
+
+    private int Cost => SceneController.PlayerModifiers is { } modifiers
+        ? MathUtil.RoundToInt((_isBuff ? modifiers.BuffCostModifier : modifiers.SpellCostModifier) * _cooldownPointsTotal)
+        : _cooldownPointsTotal;
+
+    /// <summary>A full bar without debt pays for anything, so that no spell is ever out of reach.</summary>
+    public virtual bool ValidateCostAvailable() => PlayerInventory.ManaDebtAvailable >= Cost
+        || (PlayerInventory.Mana == PlayerInventory.ManaMaxAvailable && PlayerInventory.ManaDebt == 0);
+
+    public virtual bool ValidateCanRun() => IsCooldownTimeReady && ValidateCostAvailable();
+
+    public virtual void AnimationStarted(PlayerPawn player)
+    {
+        if (_useCameraShake)
+        {
+            _cameraShake?.Apply(player.IsFlipX);
+        }
+    }
+
+    public virtual void DoAction(PlayerPawn player)
+    {
+        Pay(player.Require<PlayerModifierController>());
+        if (_onActionSpawnTemplate is { } effect)
+        {
+            if (_templateSpawnLocalToPlayer)
+            {
+                player.EffectsSpawner.SpawnEffectLocal(effect, _spawnFromBehaviourRaycastPosition);
+            }
+            else
+            {
+                player.EffectsSpawner.SpawnEffect(effect, _spawnFromBehaviourRaycastPosition, _templateSpawnIgnoreFlip);
+            }
+        }
+        _lastTimeUsed = Clock.Game.Time;
+    }
+
+    /// <summary>Passes a condition on, and tells the player why the cast is refused when it fails.</summary>
+    protected bool Demand(bool condition, EMessageTemplate otherwise)
+    {
+        if (!condition)
+        {
+            Hud.Message(otherwise, Icon);
+        }
+        return condition;
+    }
+
+    protected bool DemandGraveWithin(float range)
+    {
+        UnitsHandler.Instance.FindNearestGrave(HeroAimPoint, out float distance);
+        return Demand(distance <= range, EMessageTemplate.NoGraveInProximity);
+    }
+
+    private void Pay(PlayerModifierController modifiers)
+    {
+        if (!Rng.Chance(modifiers.SpellIchorDebtReturnChance))
+        {
+            PlayerInventory.AddManaDebt(Cost);
+        }
+        if (modifiers.SpellCostBP > 0)
+        {
+            PlayerInventory.RemoveGoldCurrentInstance(Math.Min(PlayerInventory.GoldCurrent, modifiers.SpellCostBP));
+        }
+        if (modifiers.SpellCostGlands > 0)
+        {
+            PlayerInventory.RemoveGland(Math.Min(PlayerInventory.GlandsCurrent, modifiers.SpellCostGlands));
+        }
+    }
+}

@@ -1,0 +1,26 @@
+namespace Umbrawake.Player;
+
+/// <summary>Blows up the enemy graves around the caster, the nearest first.</summary>
+public sealed class PlayerItemSpellDetonateGraves : PlayerItemSpell
+{
+    private const float FuseSeconds = 0.5f;
+    private const float FuseSecondsPerUnit = 0.25f;
+
+    [Authored] private float _range = 4f;
+    [Authored] private GraveDetonateRay _detonateRayTemplate = null!;
+
+    public override bool ValidateCanRun() => base.ValidateCanRun() && DemandGraveWithin(_range);
+
+    public override void DoAction(PlayerPawn player)
+    {
+        base.DoAction(player);
+        foreach (UnitSpawnerGrave grave in UnitsHandler.Instance.ActiveSpawnerGraves)
+        {
+            float distance = Vector2.Distance(HeroAimPoint, grave.Position);
+            if (distance < _range)
+            {
+                _detonateRayTemplate.CreateCopy(HeroAimPoint).Init(player, grave, FuseSeconds + distance * FuseSecondsPerUnit);
+            }
+        }
+    }
+}

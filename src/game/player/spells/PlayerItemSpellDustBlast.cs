@@ -1,0 +1,15 @@
+namespace Umbrawake.Player;
+
+/// <summary>A spell whose recoil throws the caster back.</summary>
+public sealed class PlayerItemSpellDustBlast : PlayerItemSpell
+{
+    /// <summary>For a caster who faces right.</summary>
+    [Authored] private Vector2 _pushbackForce;
+    [Authored] private float _postPushPhysicsPenaltyTime;
+
+    public override void DoAction(PlayerPawn player)
+    {
+        base.DoAction(player);
+        player.ApplyPushForce(_pushbackForce, player.IsFlipX, _postPushPhysicsPenaltyTime);
+    }
+}

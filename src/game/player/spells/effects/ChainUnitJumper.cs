@@ -1,0 +1,124 @@
+namespace Umbrawake.Player;
+
+/// <summary>An orb that hops from each enemy to the nearest other one.</summary>
+public sealed class ChainUnitJumper : Component
+{
+    private const float ArrivalDistance = 0.04f;
+
+    [Authored] private SpriteRenderer? _orbSpriteRenderer;
+    [Authored] private TrailRenderer? _trailRenderer;
+    [Authored] private int _jumpMaximumCount;
+    [Authored] private float _firstRange = 999f;
+    [Authored] private float _maxRangef;
+    [Authored] private float _moveSpeed;
+    [Authored] private float _onTargetWaitTime;
+    [Authored] private bool _doNotRepeatTargets;
+    [Authored] private bool _autoStart = true;
+    [Authored] private bool _checkRaycastCollisions;
+    [Authored] private bool _defaultToClosestWhenRaycastFailOnFirstJump = true;
+    [Authored, SoundId] private string _jumpSoundId = "";
+    [Authored, SoundId] private string _landSoundId = "";
+
+    private readonly List<UnitController> _previousTargets = [];
+    private int _jumpsDone;
+    private UnitController? _currentTarget;
+    private Routine? _chain;
+
+    public event Action<UnitController>? OnJumpDone;
+    public event Action? OnChainDone;
+
+    public SpriteRenderer? OrbSpriteRenderer => _orbSpriteRenderer;
+
+    public TrailRenderer? TrailRenderer => _trailRenderer;
+
+    /// <summary>Whether no solid ground lies between two points.</summary>
+    public static bool IsInSight(Vector2 from, Vector2 to) => Physics.Raycast(
+        from, (to - from).Normalized(), Vector2.Distance(from, to),
+        Constants.Physics.LevelCollisionsOnlyGroundContactFilter, Constants.Physics.RaycastHit2DPool) == 0;
+
+    public void StartActivity()
+    {
+        StopRoutine(_chain);
+        _currentTarget = null;
+        _jumpsDone = 0;
+        _previousTargets.Clear();
+        _chain = StartRoutine(CChain());
+    }
+
+    protected override void OnStart()
+    {
+        if (_autoStart)
+        {
+            StartActivity();
+        }
+    }
+
+    private IEnumerator<Wait> CChain()
+    {
+        while (_jumpsDone < _jumpMaximumCount && ChooseTarget() is { } target)
+        {
+            Audio.PlayAt(_jumpSoundId, Position);
+            _currentTarget = target;
+            _previousTargets.Add(target);
+            while (target.Exists() && !FlyTowards(target.BehaviourRaycastTarget.Position))
+            {
+                yield return Wait.Frame;
+            }
+            if (!target.Exists())
+            {
+                yield return Wait.Frame;
+                continue;
+            }
+
+            Audio.PlayAt(_landSoundId, Position);
+            _jumpsDone++;
+            OnJumpDone?.Invoke(target);
+            if (_onTargetWaitTime > 0f)
+            {
+                yield return Wait.Seconds(_onTargetWaitTime);
+            }
+        }
+        OnChainDone?.Invoke();
+    }
+
+    /// <summary>Moves one frame's worth, and tells whether the orb is there.</summary>
+    private bool FlyTowards(Vector2 point)
+    {
+        Position = MathUtil.MoveTowards(Position, point, _moveSpeed * Clock.Game.Delta);
+        return Vector2.Distance(Position, point) <= ArrivalDistance;
+    }
+
+    private UnitController? ChooseTarget()
+    {
+        if (UnitsHandler.Current is not { } units)
+        {
+            return null;
+        }
+
+        UnitController? nearest = null;
+        float radius = _jumpsDone == 0 ? _firstRange : _maxRangef;
+        foreach (UnitController unit in units.ActiveUnits)
+        {
+            Vector2 point = unit.BehaviourRaycastTarget.Position;
+            float distance = Vector2.Distance(Position, point);
+            if (distance < radius && CanTarget(unit) && (!_checkRaycastCollisions || IsInSight(Position, point)))
+            {
+                (nearest, radius) = (unit, distance);
+            }
+        }
+
+        if (nearest is null && _jumpsDone == 0 && _checkRaycastCollisions && _defaultToClosestWhenRaycastFailOnFirstJump)
+        {
+            Log.Info("ChainUnitJumper::DoNextJump() - failed to find first target with raycasts enabled. " +
+                "Defaulting to closest generally speaking");
+            return units.GetClosestActive(Position, out _, friendly: false).IfExists();
+        }
+        return nearest;
+    }
+
+    private bool CanTarget(UnitController unit) => unit.Exists()
+        && unit != _currentTarget
+        && !unit.HealthEntity.IsDead
+        && unit._targetableForChainJumper
+        && !(_doNotRepeatTargets && _previousTargets.Contains(unit));
+}

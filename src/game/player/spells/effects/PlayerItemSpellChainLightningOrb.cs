@@ -1,0 +1,34 @@
+namespace Umbrawake.Player;
+
+/// <summary>Makes a jumper strike each enemy that it reaches, harder with every hop.</summary>
+public sealed class PlayerItemSpellChainLightningOrb : Component
+{
+    private const float TrailFadeSeconds = 1f;
+
+    [Authored] private ChainUnitJumper _chainJumper = null!;
+    [Authored] private DamagingTrigger _damager = null!;
+    [Authored] private int _startDamage;
+    [Authored] private int _jumpAddDamage;
+    [Authored] private SceneObject? _fxSpawnOnJumpDone;
+
+    protected override void OnCreate()
+    {
+        _chainJumper.OnJumpDone += OnJumpDone;
+        _chainJumper.OnChainDone += OnChainDone;
+        _damager.OverrideDamage(_startDamage);
+    }
+
+    private void OnJumpDone(UnitController target)
+    {
+        _damager.Owner.SetActive(true);
+        _damager.OverrideDamage(_damager.Properties.Damage + _jumpAddDamage);
+        _fxSpawnOnJumpDone?.CreateCopy(Position, Owner.Depth);
+    }
+
+    private void OnChainDone()
+    {
+        _chainJumper.OrbSpriteRenderer?.Enabled = false;
+        _chainJumper.Enabled = false;
+        Owner.Destroy(TrailFadeSeconds);
+    }
+}

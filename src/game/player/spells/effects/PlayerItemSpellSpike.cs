@@ -1,0 +1,54 @@
+namespace Umbrawake.Player;
+
+/// <summary>A spike that flies the way it faces until it meets a wall, or something too big to pass through.</summary>
+public sealed class PlayerItemSpellSpike : Component, ICollisionListener
+{
+    [Authored] private float _speed;
+    [Authored] private bool _destroyOnDamage;
+    [Authored] private Body _rigidBody = null!;
+    [Authored] private DamagingTrigger _damagingTrigger = null!;
+    [Authored] private SceneObject? _spawnOnDeath;
+    [Authored, SoundId] private string _audioIdOnDeath = "";
+    [Authored] private CameraShakeProperties? _shakeOnHit;
+
+    private Vector2 _velocity;
+    private bool _isShattered;
+
+    public void OnCollisionEnter(Contact contact) => Shatter();
+
+    // Not at creation: the caster mirrors the spike only afterwards.
+    protected override void OnStart()
+    {
+        _velocity = new Vector2(_speed * MathUtil.Sign(Owner.Scale.X), 0f);
+        if (_destroyOnDamage)
+        {
+            _damagingTrigger.OnHitSomething += OnHit;
+        }
+    }
+
+    protected override void OnPhysicsStep() => _rigidBody.AddImpulse(_velocity - _rigidBody.Velocity);
+
+    protected override void OnDestroy() => _damagingTrigger.OnHitSomething -= OnHit;
+
+    private void OnHit(DamagingTrigger trigger, DamageReceiver receiver, int damage, bool wasKillingBlow)
+    {
+        if (receiver._shouldAbortSuperDashOnContact)
+        {
+            _shakeOnHit?.Apply(Rng.Chance(0.5f));
+            Shatter();
+        }
+    }
+
+    private void Shatter()
+    {
+        // Several contacts can arrive before the object is gone.
+        if (_isShattered)
+        {
+            return;
+        }
+        _isShattered = true;
+        _spawnOnDeath?.CreateCopy(Position, Owner.Depth);
+        Audio.PlayAt(_audioIdOnDeath, Position);
+        Owner.Destroy();
+    }
+}
