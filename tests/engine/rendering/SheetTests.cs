@@ -1,0 +1,47 @@
+namespace Umbrawake.Tests;
+
+public sealed class SheetTests
+{
+    private const string Table = """
+        {"sprites": {"run.0": {"rect": [0, 0, 4, 8], "pivot": [2, 8]}, "run.1": {"rect": [4, 0, 4, 8], "pivot": [2, 8]}}}
+        """;
+
+    [Fact]
+    public void Sheets_share_a_page_without_overlapping_until_it_is_full()
+    {
+        var atlas = new Atlas(256);
+        var random = new Random(1);
+        var placed = new List<(Texture Page, Rect Area)>();
+        for (int i = 0; i < 200; i++)
+        {
+            (int width, int height) = (random.Next(1, 60), random.Next(1, 60));
+            (Texture page, int x, int y) = atlas.Reserve(width, height);
+            var area = new Rect(x, y, width, height);
+            Assert.True(area.MaxX <= page.Width && area.MaxY <= page.Height);
+            Assert.DoesNotContain(placed, other => other.Page == page && other.Area.Overlaps(area));
+            placed.Add((page, area));
+        }
+
+        Assert.InRange(placed.DistinctBy(entry => entry.Page).Count(), 3, 4);
+        Assert.Equal(300, atlas.Reserve(300, 10).Texture.Width);
+    }
+
+    [Theory]
+    [InlineData("fox#run.1", true, null)]
+    [InlineData("fox#rnu.1", true, "run.1")]
+    [InlineData("fox#run.1", false, "fox.png")]
+    public void A_sprite_is_found_or_the_error_says_what_is_wrong(string sprite, bool pictureIsSound, string? error)
+    {
+        using var world = new TestWorld(
+            ("fox.json", Table), ("fox.png", "damaged"), ("den.yaml", $"components: {{ SpriteRenderer: {{ Sprite: {sprite} }} }}"));
+        if (pictureIsSound)
+            new Picture(8, 8, new byte[8 * 8 * Picture.BytesPerPixel]).Write(ContentFiles.FullPath("fox.png"));
+
+        SpriteRenderer renderer = Assets.Load<SpriteRenderer>("den");
+
+        if (error is null)
+            Assert.Equal(new Rect(-0.02f, 0f, 0.04f, 0.08f), renderer.Sprite!.Bounds);
+        else
+            Assert.Contains(error, Assert.Single(world.TakeErrors()));
+    }
+}
