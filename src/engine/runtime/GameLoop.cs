@@ -27,7 +27,9 @@ public static class GameLoop
     public static void Tick(float realSeconds)
     {
         Clock.BeginFrame(realSeconds);
+        UiEvents.BeginFrame();
         Devices.Update();
+        UiEvents.Update();
 
         Scenes.FinishOperations();
         if (Clock.Frame == 1)
