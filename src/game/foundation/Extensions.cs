@@ -14,6 +14,14 @@ public static class Extensions
     /// <summary>The term in the current language, or the term itself when it has no translation.</summary>
     public static string ToLocalized(this string term) => Localization.Translate(term) is { Length: > 0 } text ? text : term;
 
+    /// <summary>The term's text with its numbered placeholders filled in; those without an argument are left empty.</summary>
+    public static string ToLocalizedFormat(this string term, params object[] arguments)
+    {
+        var format = System.Text.CompositeFormat.Parse(term.ToLocalized());
+        object[] filled = [.. arguments, .. Enumerable.Repeat("", Math.Max(0, format.MinimumArgumentCount - arguments.Length))];
+        return string.Format(System.Globalization.CultureInfo.InvariantCulture, format, filled);
+    }
+
     /// <summary>Gives a text the font that the current language names, if it names one.</summary>
     public static void SetLocalizedFont(this UiText? text)
     {

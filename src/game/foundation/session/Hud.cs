@@ -9,5 +9,5 @@ public static class Hud
         ScreenUIController.Current?.ShowAnnouncement(type, parameters);
 
     public static void Message(SystemMessagesSO.EMessageTemplate template, Sprite? icon = null, params string[] arguments) =>
-        ScreenUIController.Current?._systemMessages.ShowMessageTemplate(template, icon, arguments);
+        ScreenUIController.Current?.SystemMessageController.ShowMessageTemplate(template, icon, arguments);
 }

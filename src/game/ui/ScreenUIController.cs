@@ -1,0 +1,142 @@
+namespace UmbrawakeUI;
+
+/// <summary>The root of the in-game interface. Gameplay reaches every view through it, and it owns the two menu locks.</summary>
+public sealed partial class ScreenUIController : Singleton<ScreenUIController>
+{
+    private const int CanvasSortingOrder = 40;
+
+    [Authored] private UiCanvas _canvas = null!;
+
+    private int _disableInputCount;
+    private int _disableOpenMenuCount;
+    private PlayerInputFacade? _input;
+
+    /// <summary>While true, menus, popups and submit holds ignore their input.</summary>
+    public bool IsInputDisabled => _disableInputCount > 0;
+
+    /// <summary>While true, gameplay input opens neither the character menu nor the map.</summary>
+    public bool IsOpenMenuDisabled => _disableOpenMenuCount > 0;
+
+    private static bool HasLivingPlayer => SceneController.Instance.Player is { } player && player.Exists() && !player.IsDead;
+
+    public void DisableInputRetain()
+    {
+        if (_disableInputCount++ == 0)
+        {
+            UiEvents.NavigationEnabled = false;
+        }
+    }
+
+    public void DisableInputRelease()
+    {
+        if (_disableInputCount-- == 1)
+        {
+            UiEvents.NavigationEnabled = true;
+        }
+    }
+
+    /// <summary>Holds the menu-input lock for a stretch of real time, or for one frame.</summary>
+    public Routine? DisableInputTemporarily(float duration, Action? onComplete = null) =>
+        StartRoutine(CInputDisableTemporary(duration, onComplete));
+
+    public void DisableOpenMenuRetain() => _disableOpenMenuCount++;
+
+    public void DisableOpenMenuRelease() => _disableOpenMenuCount--;
+
+    /// <summary>Opens the menu for an on-screen pause button, which the open-menu lock does not hold back.</summary>
+    public void OnlyPause()
+    {
+        if (PlayerInputFacade.Instance.GameInputEnabled && !IsInputDisabled && HasLivingPlayer)
+        {
+            Log.Info("Pause!");
+            OpenPicksOrMenu();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        RegisterSingleton(this);
+        _canvas.Camera = CameraController.Instance.CameraUI;
+        _canvas.SortingOrder = CanvasSortingOrder;
+
+        _characterScreenController?.Hide(instant: true);
+        _characterScreenController?.OnHidden += OnInventoryHidden;
+        _newItemPanel.Hide(instant: true);
+        _braveryBonusPickPanel?.Hide(instant: true);
+        if (SceneController.Instance.PlayingAsOriginal && TutorialController.BraverySystemActive)
+        {
+            _braveryStatus.Show(instant: true);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        _input = PlayerInputFacade.Instance;
+        _input.OnInventoryPressed += OnToggleInventory;
+        _input.OnOpenMapPressed += OnToggleLevelMap;
+    }
+
+    protected override void OnDestroy()
+    {
+        _input?.OnInventoryPressed -= OnToggleInventory;
+        _input?.OnOpenMapPressed -= OnToggleLevelMap;
+
+        // The toolkit's switch outlives this scene, and whoever holds the lock now will never release it.
+        if (IsInputDisabled)
+        {
+            UiEvents.NavigationEnabled = true;
+        }
+    }
+
+    private IEnumerator<Wait> CInputDisableTemporary(float duration, Action? onComplete)
+    {
+        DisableInputRetain();
+        yield return Wait.RealSeconds(duration);
+        DisableInputRelease();
+        onComplete?.Invoke();
+    }
+
+    private bool MayOpenMenu(bool isKeyDown) => isKeyDown && !IsInputDisabled && !IsOpenMenuDisabled && HasLivingPlayer;
+
+    private void OnToggleInventory(bool isKeyDown)
+    {
+        if (MayOpenMenu(isKeyDown))
+        {
+            OpenPicksOrMenu();
+        }
+    }
+
+    private void OnToggleLevelMap(bool isKeyDown)
+    {
+        if (MayOpenMenu(isKeyDown))
+        {
+            TryOpenCharacterMenu();
+        }
+    }
+
+    private void OpenPicksOrMenu()
+    {
+        if (SavesHandler.ActiveSave.BraveryData.BraveryPointsLeftToUse > 0)
+        {
+            ShowBraveryBonusPickPanel();
+        }
+        else
+        {
+            TryOpenCharacterMenu();
+        }
+    }
+
+    private bool TryOpenCharacterMenu()
+    {
+        if (_characterScreenController is not { IsViewActive: false })
+        {
+            return false;
+        }
+
+        _characterScreenController.Show(instant: false);
+        _hudController.HideForInventory(true);
+        return true;
+    }
+
+    private void OnInventoryHidden(UIView menu) => _hudController.HideForInventory(false);
+}

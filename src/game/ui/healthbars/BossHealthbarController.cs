@@ -1,0 +1,25 @@
+namespace UmbrawakeUI;
+
+/// <summary>A screen-wide health bar with a name.</summary>
+public sealed class BossHealthbarController : UIView
+{
+    [Authored] private UnitHealthbar _healthBar = null!;
+    [Authored] private UiText _unitNameText = null!;
+
+    public void ShowForUnit(UnitController unit, string unitName) => ShowForHealthEntity(unit.HealthEntity, unitName);
+
+    /// <param name="unitName">Already translated.</param>
+    public void ShowForHealthEntity(HealthEntity healthEntity, string unitName)
+    {
+        Show(instant: true);
+        _healthBar.Init(healthEntity);
+        _healthBar.Owner.SetActive(true);
+        _unitNameText.Write(unitName);
+    }
+
+    public override void Hide(bool instant = false)
+    {
+        _healthBar.Clear();
+        base.Hide(instant);
+    }
+}

@@ -1,0 +1,41 @@
+namespace UmbrawakeUI;
+
+/// <summary>The bone powder and gland counters, with an arrow on the one that the save point reinforces.</summary>
+public sealed class CurrencyView : UIView
+{
+    [Authored] private UiText _bonePowderText = null!;
+    [Authored] private SceneObject _bonePowderArrow = null!;
+    [Authored] private UiText _glandsText = null!;
+    [Authored] private SceneObject _glandsArrow = null!;
+    [Authored] private SceneObject _glandsParent = null!;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _bonePowderText.Write(PlayerInventory.GoldCurrent);
+        _glandsText.Write(PlayerInventory.GlandsCurrent);
+        _glandsParent.SetActive(TutorialController.CurrencyGlandsVisible);
+        OnReinforcementChanged(PlayerInventory.ReinforcementTypeCurrent);
+        PlayerInventory.OnGoldCurrentChanged += OnGoldChanged;
+        PlayerInventory.OnGlandsCurrentChanged += OnGlandsChanged;
+        PlayerInventory.OnReinforcementUpdated += OnReinforcementChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        PlayerInventory.OnGoldCurrentChanged -= OnGoldChanged;
+        PlayerInventory.OnGlandsCurrentChanged -= OnGlandsChanged;
+        PlayerInventory.OnReinforcementUpdated -= OnReinforcementChanged;
+    }
+
+    private void OnGoldChanged(int amount) => _bonePowderText.Write(amount);
+
+    private void OnGlandsChanged(int previous, int amount) => _glandsText.Write(amount);
+
+    private void OnReinforcementChanged(EReinforcementType type)
+    {
+        _bonePowderArrow.SetActive(type == EReinforcementType.BonePowder);
+        _glandsArrow.SetActive(type == EReinforcementType.Gland);
+    }
+}

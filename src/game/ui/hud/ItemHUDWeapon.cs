@@ -1,0 +1,13 @@
+namespace UmbrawakeUI;
+
+/// <summary>The icon of the special weapon; hidden while there is none.</summary>
+public sealed class ItemHUDWeapon : Component
+{
+    [Authored] private UiImage _image = null!;
+
+    public void Init(PlayerItemWeapon? item)
+    {
+        _image.Sprite = item?.Icon;
+        Owner.SetActive(item is not null);
+    }
+}

@@ -1,0 +1,22 @@
+namespace UmbrawakeUI;
+
+/// <summary>The two bars that slide in for cinematic moments.</summary>
+public sealed class LetterBoxController : Component
+{
+    [Authored] private UiRect _topPart = null!;
+    [Authored] private UiRect _bottomPart = null!;
+
+    private Transition? _slide;
+
+    public void Slide(bool enabled, float duration, Action? onCompleted = null)
+    {
+        _slide ??= new Transition(this, () => _topPart.Position.Y, PlaceBars);
+        _slide.Start(enabled ? 0f : _topPart.Size.Y, duration, onCompleted);
+    }
+
+    private void PlaceBars(float distanceOut)
+    {
+        _topPart.Position = new Vector2(0f, distanceOut);
+        _bottomPart.Position = new Vector2(0f, -distanceOut);
+    }
+}

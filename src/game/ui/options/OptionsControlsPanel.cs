@@ -1,0 +1,123 @@
+namespace UmbrawakeUI;
+
+/// <summary>The controls page: the rebinding rows, and the reset of all bindings.</summary>
+public sealed class OptionsControlsPanel : Component
+{
+    // Keeps the key that was just bound from also acting on the menu.
+    private const float CooldownSeconds = 0.1f;
+
+    [Authored] private OptionsElementRebindable[] _allRebindables = [];
+    [Authored] private List<OptionsElementRebindable> _keyboardOnly = [];
+    [Authored] private SceneObject _hintMove = null!;
+    [Authored] private SceneObject _hintAssign = null!;
+    [Authored] private SceneObject _hintReset = null!;
+
+    private PlayerInputNewUniversal _playerInputInstance = null!;
+    private PlayerInputNewUI _uiInputInstance = null!;
+    private bool _rebindingInProgress;
+
+    public OptionsElementRebindable? GetFirstVisibleElement() => Array.Find(_allRebindables, row => row.Owner.IsActive);
+
+    public void RefreshElementListVisibility(Constants.EPlatform platform)
+    {
+        foreach (OptionsElementRebindable row in _keyboardOnly)
+        {
+            row.Owner.SetActive(platform == Constants.EPlatform.PC);
+        }
+
+        // The selection is never left empty: a pad would have nothing to move from.
+        if (!Array.Exists(_allRebindables, row => row._button is { IsSelected: true, IsUsable: true }))
+        {
+            GetFirstVisibleElement()?.Select();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        foreach (OptionsElementRebindable row in _allRebindables)
+        {
+            row.OnStartRebinding += Rebindable_OnStartRebinding;
+            row.OnStopRebinding += Rebindable_OnStopRebinding;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        _playerInputInstance = PlayerInputNewUniversal.Instance!;
+        _playerInputInstance.OnPlatformChanged += RefreshElementListVisibility;
+        _uiInputInstance = PlayerInputNewUI.Instance;
+        _uiInputInstance.OnAlternatePressed += OnInputAlternate;
+        StartRoutine(CLateSelect());
+    }
+
+    protected override void OnDisable()
+    {
+        _playerInputInstance.OnPlatformChanged -= RefreshElementListVisibility;
+        _uiInputInstance.OnAlternatePressed -= OnInputAlternate;
+        SetRebinding(false);
+    }
+
+    private IEnumerator<Wait> CLateSelect()
+    {
+        yield return Wait.EndOfFrame;
+        RefreshElementListVisibility(InputPlatformSpecificController.Instance.CurrentPlatform);
+    }
+
+    private IEnumerator<Wait> CCooldown()
+    {
+        yield return Wait.RealSeconds(CooldownSeconds);
+        SetRebinding(false);
+    }
+
+    private void Rebindable_OnStartRebinding(OptionsElementRebindable row)
+    {
+        StopAllRoutines();
+        ShowHints(false);
+        SetRebinding(true);
+    }
+
+    private void Rebindable_OnStopRebinding(OptionsElementRebindable row)
+    {
+        ShowHints(true);
+        if (IsRunning)
+        {
+            StartRoutine(CCooldown());
+        }
+    }
+
+    private void SetRebinding(bool inProgress)
+    {
+        if (_rebindingInProgress == inProgress)
+        {
+            return;
+        }
+
+        _rebindingInProgress = inProgress;
+        _uiInputInstance.SetEnabled(!inProgress);
+        if (inProgress)
+        {
+            UiEvents.Suspend();
+        }
+        else
+        {
+            UiEvents.Resume();
+        }
+    }
+
+    private void ShowHints(bool shown)
+    {
+        _hintMove.SetActive(shown);
+        _hintAssign.SetActive(shown);
+        _hintReset.SetActive(shown);
+    }
+
+    private void OnInputAlternate()
+    {
+        _playerInputInstance.DeleteFile();
+        UISoundPlayer.PlayUISound(AudioUIDictionarySO.ESoundType.ButtonSuccess);
+        foreach (OptionsElementRebindable row in _allRebindables)
+        {
+            row.UpdateImage();
+        }
+    }
+}

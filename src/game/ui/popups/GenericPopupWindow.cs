@@ -1,0 +1,145 @@
+using ESound = AudioUIDictionarySO.ESoundType;
+
+namespace UmbrawakeUI;
+
+/// <summary>The modal popup: a header, a body, and OK or a yes/no choice. Gameplay controls are locked while it is open.</summary>
+public class GenericPopupWindow : UIView
+{
+    // Keeps the press that opened the popup from answering it.
+    private const float InputGuardSeconds = 0.5f;
+
+    private static int _activeCount;
+
+    [Authored] private UiText _headerText = null!;
+    [Authored] private UiText _bodyText = null!;
+    [Authored] private ButtonExpanded? _okButton;
+    [Authored] private SceneObject? _backHint;
+    [Authored] private EPlayerTriggerListenType _triggerListenType = EPlayerTriggerListenType.OnAction;
+    [Authored] private ESound _openSound = ESound.GenericPopup;
+    [Authored] private ESound _okSound = ESound.ButtonSuccess;
+    [Authored] private ESound _returnSound = ESound.CloseWindow;
+
+    private Action? _onOkCallback;
+    private Action? _onNoCallback;
+    private string _defaultHeaderText = "";
+    private string _defaultBodyText = "";
+    private PlayerInputNewUI? _cancelSource;
+    private PlayerInputFacade? _lockedControls;
+    private int _questionsAsked;
+
+    public enum EPlayerTriggerListenType
+    {
+        OnHoldPerformed,
+        OnAction,
+    }
+
+    /// <summary>Other screens ignore their input while this is true.</summary>
+    public static bool IsAnyActive => _activeCount > 0;
+
+    public string HeaderText => _headerText.Text;
+
+    public string BodyText => _bodyText.Text;
+
+    /// <summary>Header and body are terms; without them the popup shows its own.</summary>
+    public void ShowSimple(string? header, string? content, Action? onOkCallback) =>
+        Ask(header, content, onOkCallback, null, doubleChoice: false);
+
+    /// <summary>As <see cref="ShowSimple"/>, and the cancel input answers no.</summary>
+    public void ShowYesNo(string? header, string? content, Action? onOkCallback, Action? onNoCallback) =>
+        Ask(header, content, onOkCallback, onNoCallback, doubleChoice: true);
+
+    public void Clean()
+    {
+        _onOkCallback = null;
+        _onNoCallback = null;
+    }
+
+    public void OnOkButton() => Answer(_onOkCallback, _okSound);
+
+    public void OnNoButton() => Answer(_onNoCallback, _returnSound);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _defaultHeaderText = AuthoredTerm(_headerText);
+        _defaultBodyText = AuthoredTerm(_bodyText);
+        if (_triggerListenType == EPlayerTriggerListenType.OnAction)
+        {
+            _okButton?.Clicked += OnOkButton;
+        }
+        else
+        {
+            _okButton?.OnHoldCompleted += OnOkButton;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _activeCount++;
+        _lockedControls = PlayerInputFacade.Current;
+        _lockedControls?.RetainLockControls();
+        if (_okButton is not null)
+        {
+            StartRoutine(CDelayedSelect(_okButton));
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Clean();
+        ListenForCancel(false);
+        if (_lockedControls.Exists())
+        {
+            _lockedControls.ReleaseLockControlsDelayed();
+        }
+        _activeCount--;
+    }
+
+    [ResetOnBoot]
+    private static void ResetCount() => _activeCount = 0;
+
+    // A label that localises itself has been checked against the terms, so that is how popups state their own texts.
+    private static string AuthoredTerm(UiText label) => label.Get<LocalizedText>()?.Term ?? label.Text;
+
+    private void Ask(string? header, string? content, Action? onOk, Action? onNo, bool doubleChoice)
+    {
+        _questionsAsked++;
+        _onOkCallback = onOk;
+        _onNoCallback = onNo;
+        Show(instant: false);
+        ListenForCancel(doubleChoice && Owner.IsLive);
+        WriteTerm(_headerText, string.IsNullOrEmpty(header) ? _defaultHeaderText : header);
+        WriteTerm(_bodyText, string.IsNullOrEmpty(content) ? _defaultBodyText : content);
+
+        if (ScreenUIController.Current is { } screen)
+        {
+            screen.DisableInputTemporarily(InputGuardSeconds);
+        }
+        UISoundPlayer.PlayUISound(_openSound);
+    }
+
+    private static void WriteTerm(UiText label, string term) => label.Write(term.ToLocalized());
+
+    private void ListenForCancel(bool listen)
+    {
+        _backHint?.SetActive(listen);
+        _cancelSource?.OnCancelPressed -= OnNoButton;
+        _cancelSource = listen ? PlayerInputNewUI.Instance : null;
+        _cancelSource?.OnCancelPressed += OnNoButton;
+    }
+
+    private void Answer(Action? callback, ESound sound)
+    {
+        int question = _questionsAsked;
+        callback?.Invoke();
+        UISoundPlayer.PlayUISound(sound);
+
+        // The callback may have put the next question to this same popup.
+        if (question == _questionsAsked)
+        {
+            Hide(instant: false);
+        }
+    }
+}
