@@ -6,3 +6,4 @@ global using Umbrawake.Platform;
 global using Umbrawake.Player;
 global using Umbrawake.Presentation;
 global using Umbrawake.Units;
+global using UmbrawakeUI;
