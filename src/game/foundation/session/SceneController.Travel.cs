@@ -16,7 +16,7 @@ public sealed partial class SceneController
         }
     }
 
-    public void TeleportPlayerToSavePoint(SavePointsDatabaseSO.SavePointInfo info)
+    public void TeleportPlayerToSavePoint(SavePointInfo info)
     {
         Pawn.Teleport(info.PositionTeleport);
         Pawn.SetFlipLeft(false, true);

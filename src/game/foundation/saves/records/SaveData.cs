@@ -43,21 +43,21 @@ public sealed class SaveData
 
     public void ResetUnitsDead() => _levelDatas.ForEach(level => level.ResetUnitsDead());
 
-    public void SetGoldPickupUsed(GoldPickup pickup) => LevelOf(pickup).SetPickupUsed(pickup._guid);
+    public void SetGoldPickupUsed(GoldPickup pickup) => LevelOf(pickup).SetPickupUsed(pickup.GUID);
 
-    public bool GetIsGoldPickupUsed(GoldPickup pickup) => LevelOf(pickup).GetIsPickupUsed(pickup._guid);
+    public bool GetIsGoldPickupUsed(GoldPickup pickup) => LevelOf(pickup).GetIsPickupUsed(pickup.GUID);
 
-    public void SetGlandPickupUsed(GlandPickup pickup) => LevelOf(pickup).SetPickupUsed(pickup._guid);
+    public void SetGlandPickupUsed(GlandPickup pickup) => LevelOf(pickup).SetPickupUsed(pickup.GUID);
 
-    public bool GetIsGlandPickupUsed(GlandPickup pickup) => LevelOf(pickup).GetIsPickupUsed(pickup._guid);
+    public bool GetIsGlandPickupUsed(GlandPickup pickup) => LevelOf(pickup).GetIsPickupUsed(pickup.GUID);
 
-    public void SetBonusPickupUsed(BonusPickup pickup) => LevelOf(pickup).SetPickupUsed(pickup._guid);
+    public void SetBonusPickupUsed(BonusPickup pickup) => LevelOf(pickup).SetPickupUsed(pickup.GUID);
 
-    public bool GetIsBonusPickupUsed(BonusPickup pickup) => LevelOf(pickup).GetIsPickupUsed(pickup._guid);
+    public bool GetIsBonusPickupUsed(BonusPickup pickup) => LevelOf(pickup).GetIsPickupUsed(pickup.GUID);
 
-    public void SetItemPikcupUsed(ItemPickup pickup) => LevelOf(pickup).SetPickupUsed(pickup._guid);
+    public void SetItemPikcupUsed(ItemPickup pickup) => LevelOf(pickup).SetPickupUsed(pickup.GUID);
 
-    public bool GetIsItemPickupUsed(ItemPickup pickup) => LevelOf(pickup).GetIsPickupUsed(pickup._guid);
+    public bool GetIsItemPickupUsed(ItemPickup pickup) => LevelOf(pickup).GetIsPickupUsed(pickup.GUID);
 
     public bool GetIsPickupUsed_SlowSearch(string guid) => _levelDatas.Exists(level => level.GetIsPickupUsed(guid));
 

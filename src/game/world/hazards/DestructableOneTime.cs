@@ -1,0 +1,22 @@
+namespace Umbrawake.World;
+
+/// <summary>Breakable scenery that stays broken.</summary>
+public sealed class DestructableOneTime : DestructableSimple
+{
+    [Authored] private string _useFlag = "";
+    [Authored, SoundId] private string _destroySoundID = "";
+
+    public override void DestroyThis()
+    {
+        base.DestroyThis();
+        Audio.PlayAt(_destroySoundID, Position);
+        WorldFlags.Set(_useFlag, true);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (WorldFlags.IsTrue(_useFlag))
+            Owner.Destroy();
+    }
+}

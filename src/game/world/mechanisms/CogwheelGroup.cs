@@ -1,0 +1,143 @@
+namespace Umbrawake.World;
+
+/// <summary>Drives cogwheels together. A signal pauses or reverses them smoothly, for good or for a while.</summary>
+public sealed class CogwheelGroup : Component
+{
+    [Authored] private Cogwheel[] _cogwheels = [];
+    [Authored] private ECogsState _defaultState = ECogsState.Normal;
+    [Authored] private CrushDamagers[] _crushDamagers = [];
+    [Authored] private TriggerReceiver? _triggerReceiver;
+    [Authored] private ETriggerBehaviour _triggerBehaviour;
+    [Authored] private string _globalFlagUsed = "";
+    [Authored] private float _speedChangeSpeed = 1f;
+
+    /// <summary>Above 0, a signal changes the state only for so many seconds.</summary>
+    [Authored] private float _temporaryTriggerDuration = -1f;
+    [Authored, SoundId] private string _triggerSoundId = "Cogwheel_Trigger";
+
+    private ECogsState _currentState;
+    private float _currentSpeedMultiplier;
+    private Routine? _temporaryTriggerRoutine;
+
+    /// <summary>Each value is also the wheels' speed factor.</summary>
+    public enum ECogsState { Stopped = 0, Normal = 1, Reverse = -1 }
+
+    public enum ETriggerBehaviour { PauseResume, Reverse }
+
+    public IReadOnlyList<CrushDamagers> Damagers => _crushDamagers;
+
+    private float TargetSpeedMultiplier => (int)_currentState;
+
+    private bool IsTemporarilyChanged => _temporaryTriggerRoutine is { IsRunning: true };
+
+    protected override void OnCreate()
+    {
+        _triggerReceiver?.OnReceivedTriggerSimple += OnSignal;
+        foreach (CrushDamagers damager in _crushDamagers.Where(damager => damager.AngleRangesActive.Length == 0))
+            damager.Setup();
+    }
+
+    protected override void OnEnable()
+    {
+        _currentState = (ECogsState?)WorldFlags.Get<int>(_globalFlagUsed) ?? _defaultState;
+        SetSpeedMultiplier(TargetSpeedMultiplier);
+    }
+
+    protected override void OnDisable()
+    {
+        StopRoutine(ref _temporaryTriggerRoutine);
+        SetSpeedMultiplier(TargetSpeedMultiplier);
+    }
+
+    protected override void OnDestroy() => _triggerReceiver?.OnReceivedTriggerSimple -= OnSignal;
+
+    protected override void OnPhysicsStep()
+    {
+        float step = _speedChangeSpeed * Clock.PhysicsStep;
+        bool arrives = MathF.Abs(TargetSpeedMultiplier - _currentSpeedMultiplier) <= step;
+        SetSpeedMultiplier(arrives ? TargetSpeedMultiplier : MathUtil.MoveTowards(_currentSpeedMultiplier, TargetSpeedMultiplier, step));
+        foreach (CrushDamagers damager in _crushDamagers)
+            damager.Damager.SetActive(damager.IsCrushing(_currentState));
+    }
+
+    private void OnSignal()
+    {
+        if (!IsRunning || IsTemporarilyChanged)
+            return;
+
+        if (_temporaryTriggerDuration > 0f)
+            _temporaryTriggerRoutine = StartRoutine(CTemporaryChange());
+        else
+            ChangeState(isLasting: true);
+        _triggerReceiver?.SetAcceptingTriggers(false);
+    }
+
+    private IEnumerator<Wait> CTemporaryChange()
+    {
+        ChangeState(isLasting: false);
+        yield return Wait.Seconds(_temporaryTriggerDuration);
+        ChangeState(isLasting: true);
+    }
+
+    private void ChangeState(bool isLasting)
+    {
+        _currentState = _triggerBehaviour == ETriggerBehaviour.PauseResume
+            ? _currentState == ECogsState.Stopped ? ECogsState.Normal : ECogsState.Stopped
+            : _currentState == ECogsState.Normal ? ECogsState.Reverse : ECogsState.Normal;
+        if (isLasting)
+            WorldFlags.Set(_globalFlagUsed, (int)_currentState);
+        Audio.PlayAt(_triggerSoundId, Position);
+    }
+
+    /// <summary>Levers are refused until the wheels have settled.</summary>
+    private void SetSpeedMultiplier(float multiplier)
+    {
+        _currentSpeedMultiplier = multiplier;
+        foreach (Cogwheel wheel in _cogwheels)
+            wheel.SpeedMultiplier = multiplier;
+        _triggerReceiver?.SetAcceptingTriggers(multiplier == TargetSpeedMultiplier && !IsTemporarilyChanged);
+    }
+
+    /// <summary>A hazard that is live while a tooth of its wheel passes.</summary>
+    public sealed class CrushDamagers
+    {
+        private const float FullTurn = 360f;
+
+        public SceneObject Damager = null!;
+        public Cogwheel LinkedCogwheel = null!;
+        public ECogsState[] TargetStates = [];
+
+        /// <summary>From and to, in degrees; a range may wrap through 0. Left empty, it is worked out from the teeth.</summary>
+        public Vector2[] AngleRangesActive = [];
+
+        [Authored] private int _teethCount;
+        [Authored] private float _firstAngleMiddle;
+        [Authored] private float _angleRadius;
+
+        public void Setup()
+        {
+            AngleRangesActive = new Vector2[_teethCount];
+            for (int tooth = 0; tooth < _teethCount; tooth++)
+            {
+                float middle = _firstAngleMiddle + tooth * FullTurn / _teethCount;
+                AngleRangesActive[tooth] =
+                    new Vector2(MathUtil.Wrap(middle - _angleRadius, FullTurn), MathUtil.Wrap(middle + _angleRadius, FullTurn));
+            }
+        }
+
+        public bool IsCrushing(ECogsState state)
+        {
+            if (Array.IndexOf(TargetStates, state) < 0)
+                return false;
+
+            float angle = LinkedCogwheel.AngleClamped;
+            foreach (Vector2 range in AngleRangesActive)
+            {
+                if (range.X < range.Y ? angle >= range.X && angle <= range.Y : angle >= range.X || angle <= range.Y)
+                    return true;
+            }
+
+            return false;
+        }
+    }
+}

@@ -1,0 +1,86 @@
+namespace Umbrawake.World;
+
+/// <summary>A living barrier that the player can tear open, for good, once they have learnt how.</summary>
+public sealed class FleshWall : Component
+{
+    [Authored] private SpriteRenderer _spriteRenderer = null!;
+    [Authored] private SpritesheetController _spritesheetControllerIdle = null!;
+    [Authored] private SpritesheetController _spritesheetControllerOpen = null!;
+    [Authored] private Sprite? _spriteOpen;
+    [Authored] private Collider _physicsCollider = null!;
+    [Authored] private PlayerTrigger _playerTrigger = null!;
+    [Authored] private string _useFlag = "";
+    [Authored] private HintInteractable? _hintInteractable;
+    [Authored, SoundId] private string _soundLoopID = "";
+    [Authored, SoundId] private string _soundOpenID = "";
+
+    private PlayerData _playerData = null!;
+    private Sound? _soundLoop;
+
+    public string GUID => _useFlag;
+
+    protected override void OnCreate()
+    {
+        _playerData = SavesHandler.ActiveSave.PlayerData;
+        _playerTrigger.OnPlayerUseAction += OnPlayerUse;
+        _spritesheetControllerOpen.OnLoopComplete += OnTornOpen;
+        if (WorldFlags.IsTrue(_useFlag))
+        {
+            SetUpAsOpen();
+            return;
+        }
+
+        _soundLoop = Audio.PlayOn(_soundLoopID, Owner);
+        _playerTrigger.Owner.SetActive(_playerData.Upgrade_FleshWall);
+        if (!_playerData.Upgrade_FleshWall)
+            _playerData.OnAbilityUnlockedFleshWall += OnAbilityUnlocked;
+    }
+
+    protected override void OnDestroy()
+    {
+        _soundLoop?.Stop();
+        _playerTrigger.OnPlayerUseAction -= OnPlayerUse;
+        _spritesheetControllerOpen.OnLoopComplete -= OnTornOpen;
+        _playerData.OnAbilityUnlockedFleshWall -= OnAbilityUnlocked;
+    }
+
+    private void OnAbilityUnlocked()
+    {
+        _playerData.OnAbilityUnlockedFleshWall -= OnAbilityUnlocked;
+        _playerTrigger.Owner.SetActive(true);
+    }
+
+    private void OnPlayerUse(PlayerTrigger trigger, PlayerController player)
+    {
+        if (!_playerData.Upgrade_FleshWall)
+            return;
+
+        _playerTrigger.OnPlayerUseAction -= OnPlayerUse;
+        _spritesheetControllerIdle.Enabled = false;
+        _spritesheetControllerOpen.Enabled = true;
+        _playerTrigger.Owner.SetActive(false);
+        Audio.PlayAt(_soundOpenID, Position);
+    }
+
+    private void OnTornOpen(SpritesheetController animation)
+    {
+        WorldFlags.Set(_useFlag, true);
+        SetUpAsOpen();
+    }
+
+    /// <summary>Leaves nothing but the picture.</summary>
+    private void SetUpAsOpen()
+    {
+        foreach (Component part in (ReadOnlySpan<Component>)[_physicsCollider, _spritesheetControllerIdle, _spritesheetControllerOpen])
+        {
+            part.Enabled = false;
+            part.DestroyComponent();
+        }
+
+        _spriteRenderer.Sprite = _spriteOpen;
+        _hintInteractable.IfExists()?.Owner.SetActive(false);
+        _playerTrigger.Owner.SetActive(false);
+        _playerTrigger.Owner.Destroy();
+        DestroyComponent();
+    }
+}

@@ -1,0 +1,86 @@
+namespace Umbrawake.World;
+
+/// <summary>A lift that goes to its next stop when the player uses any of its handles.</summary>
+public sealed class TEMP_Elevator : Component
+{
+    private const float SlowestShare = 0.25f;
+    private const float ArrivalDistance = 0.01f;
+
+    [Authored] private Rigidbody _elevator = null!;
+    [Authored] private float _speed = 1f;
+    [Authored] private SceneObject[] _targetLocations = [];
+    [Authored] private PlayerTrigger[] _triggerZones = [];
+    [Authored] private SpriteRenderer?[] _handleSprites = [];
+
+    private int _currentLocation;
+    private Routine? _moveRoutine;
+
+    private Vector2 Stop => _targetLocations[_currentLocation].Position;
+
+    public void GoNextLocation()
+    {
+        if (_moveRoutine is not null)
+            return;
+
+        _currentLocation = (_currentLocation + 1) % _targetLocations.Length;
+        FlipHandles();
+        _moveRoutine = StartRoutine(CMove());
+    }
+
+    public void JumpNextLocation()
+    {
+        EndMove();
+        _currentLocation = (_currentLocation + 1) % _targetLocations.Length;
+        _elevator.Position = Stop;
+    }
+
+    protected override void OnCreate()
+    {
+        foreach (PlayerTrigger zone in _triggerZones)
+            zone.OnPlayerUseAction += OnPlayerUse;
+    }
+
+    // Streaming can switch the chunk off mid-journey, which ends the routine without a word.
+    protected override void OnEnable()
+    {
+        if (_moveRoutine is { IsRunning: false })
+            _moveRoutine = StartRoutine(CMove());
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (PlayerTrigger zone in _triggerZones)
+            zone.OnPlayerUseAction -= OnPlayerUse;
+    }
+
+    private void OnPlayerUse(PlayerTrigger trigger, PlayerController player) => GoNextLocation();
+
+    private IEnumerator<Wait> CMove()
+    {
+        Vector2 start = _elevator.Position;
+        do
+        {
+            Vector2 here = _elevator.Position;
+            float nearestEnd = MathF.Min(Vector2.Distance(here, Stop), Vector2.Distance(here, start));
+            float speed = Math.Clamp(nearestEnd, SlowestShare * _speed, _speed);
+            _elevator.MoveTo(MathUtil.MoveTowards(here, Stop, speed * Clock.PhysicsStep));
+            yield return Wait.PhysicsStep;
+        }
+        while (Vector2.Distance(_elevator.Position, Stop) >= ArrivalDistance);
+
+        EndMove();
+    }
+
+    private void EndMove()
+    {
+        if (_moveRoutine is not null)
+            FlipHandles();
+        StopRoutine(ref _moveRoutine);
+    }
+
+    private void FlipHandles()
+    {
+        foreach (SpriteRenderer? handle in _handleSprites)
+            handle?.FlipX = !handle.FlipX;
+    }
+}

@@ -1,0 +1,46 @@
+namespace Umbrawake.World;
+
+/// <summary>A drawbridge that comes down for a player who carries its key.</summary>
+public sealed class TEMP_ExteriorBridge : Component
+{
+    private const float RaisedAngle = 90f;
+
+    [Authored] private PlayerTrigger _trigger = null!;
+    [Authored] private PlayerItemBaseSO? _requiredKey;
+    [Authored] private SceneObject _rotationPoint = null!;
+    [Authored] private float _animDuration = 3f;
+    [Authored, SoundId] private string _lowerSoundID = "";
+
+    private bool _lowered;
+
+    private bool HasKey => _requiredKey is not null && PlayerInventory.IsItemOwned(_requiredKey);
+
+    protected override void OnCreate()
+    {
+        _trigger.OnPlayerEnter += OnPlayerEnter;
+        _lowered = HasKey;
+    }
+
+    protected override void OnEnable() => _rotationPoint.LocalRotation = _lowered ? 0f : RaisedAngle;
+
+    protected override void OnDestroy() => _trigger.OnPlayerEnter -= OnPlayerEnter;
+
+    private void OnPlayerEnter(PlayerTrigger trigger, PlayerController player)
+    {
+        if (!_lowered && HasKey)
+            StartRoutine(CLower());
+    }
+
+    private IEnumerator<Wait> CLower()
+    {
+        _lowered = true;
+        Audio.PlayAt(_lowerSoundID, Position);
+        foreach (float progress in Clock.Game.Over(_animDuration))
+        {
+            _rotationPoint.LocalRotation = MathUtil.Lerp(RaisedAngle, 0f, progress);
+            yield return Wait.Frame;
+        }
+
+        _rotationPoint.LocalRotation = 0f;
+    }
+}

@@ -1,0 +1,19 @@
+namespace Umbrawake.World;
+
+/// <summary>Teaches the gauntlet or the long dash.</summary>
+public sealed class AbilityPickup : Pickup
+{
+    [Authored] private bool _isGauntlet;
+    [Authored] private bool _isLongDash;
+
+    protected override bool IsSpent => SavesHandler.ActiveSave.PlayerData is var known
+        && ((_isGauntlet && known.Upgrade_Gauntlet) || (_isLongDash && known.Upgrade_LongDash));
+
+    protected override void Collect(PlayerController player)
+    {
+        if (_isGauntlet)
+            player.PlayerPawn.UnlockGauntlet();
+        if (_isLongDash)
+            player.PlayerPawn.UnlockLongDash();
+    }
+}

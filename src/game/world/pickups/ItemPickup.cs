@@ -1,0 +1,70 @@
+using UmbrawakeUI;
+
+namespace Umbrawake.World;
+
+/// <summary>An item lying in a level. It can depend on a flag, on not being owned yet, and on moonhunger.</summary>
+public sealed class ItemPickup : RememberedPickup
+{
+    [Authored] private PlayerItemBaseSO? _item;
+    [Authored] private bool _showSystemMessage = true;
+    [Authored] private bool _showPopup = true;
+    [Authored] private bool _dontCheckItemOwnership;
+    [Authored] private bool _checkMoonhunger;
+    [Authored] private bool _requiredMoonhunger;
+    [Authored, GlobalFlag] private string _flagCheck = "";
+
+    /// <summary>Shows the item's own icon, if given.</summary>
+    [Authored] private SpriteRenderer? _iconRenderer;
+
+    public bool IsMoonhungerDependant => _checkMoonhunger;
+
+    public bool RequiredMoonhunger => _requiredMoonhunger;
+
+    protected override bool IsSpent => base.IsSpent
+        || (_flagCheck != "" && !WorldFlags.IsTrue(_flagCheck))
+        || (!_dontCheckItemOwnership && _item is not null && PlayerInventory.IsItemOwned(_item));
+
+    public void ApplyItemIcon()
+    {
+        if (_item?.Icon is { } icon)
+            _iconRenderer?.Sprite = icon;
+    }
+
+    public void ShowPopup()
+    {
+        if (_item is not null)
+            ScreenUIController.Current?.ShowNewItem(_item);
+    }
+
+    protected override void OnStart()
+    {
+        ApplyItemIcon();
+        if (_checkMoonhunger)
+            ItemPickupManager.Instance.RegisterMoonhungerDependantItem(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_checkMoonhunger)
+            ItemPickupManager.Current?.UnregisterMoonhungerDependantItem(this);
+    }
+
+    protected override bool IsRecordedIn(SaveData save) => save.GetIsItemPickupUsed(this);
+
+    protected override void RecordIn(SaveData save) => save.SetItemPikcupUsed(this);
+
+    protected override void Give()
+    {
+        if (_item is not null)
+            PlayerInventory.AddItemToInventory(_item, false, 1);
+    }
+
+    protected override void Announce()
+    {
+        if (_showSystemMessage && _item is not null)
+            Hud.Message(SystemMessagesSO.EMessageTemplate.ItemAdded, _item.Icon, _item.NameLocalized);
+        if (_showPopup)
+            ShowPopup();
+    }
+}

@@ -1,0 +1,29 @@
+namespace Umbrawake.World;
+
+/// <summary>A pickup whose taking is kept in its scene's record in the save. Without a GUID it returns with its scene.</summary>
+public abstract class RememberedPickup : Pickup
+{
+    [Authored] private string _guid = "";
+    [Authored] private AudioUIDictionarySO.ESoundType _pickupSound = AudioUIDictionarySO.ESoundType.ItemPickup;
+
+    public string GUID => _guid;
+
+    protected override bool IsSpent => _guid != "" && IsRecordedIn(SavesHandler.ActiveSave);
+
+    protected abstract bool IsRecordedIn(SaveData save);
+
+    protected abstract void RecordIn(SaveData save);
+
+    protected abstract void Give();
+
+    protected abstract void Announce();
+
+    protected sealed override void Collect(PlayerController player)
+    {
+        Give();
+        if (_guid != "")
+            RecordIn(SavesHandler.ActiveSave);
+        UISoundPlayer.PlayUISound(_pickupSound);
+        Announce();
+    }
+}

@@ -1,0 +1,168 @@
+using UmbrawakeUI;
+
+namespace Umbrawake.World;
+
+/// <summary>A mirror. Holding use at it rests and saves, or unlocks it, which at a corrupted one is a sacrifice.</summary>
+public sealed partial class SavePoint : Component
+{
+    [Authored] private ShadingSettingsSO.EShadingChoice _shading;
+    [Authored] private string _savePointGUID = "";
+    [Authored] private string _savePointName = "Unnamed Save";
+    [Authored] private bool _isHub;
+    [Authored] private bool _playerCantUnlock;
+    [Authored] private bool _startsCorrupted = true;
+    [Authored] private SceneObject _lockedText = null!;
+    [Authored] private SpritesheetController _spritesheetController = null!;
+    [Authored, SoundId] private string _loopSoundID = "";
+    [Authored] private SceneObject _forceGraveSpawnPos = null!;
+    [Authored] private SpriteRenderer _spriteRenderer = null!;
+    [Authored] private Sprite? _spriteRegular;
+    [Authored] private Sprite? _spriteCorrupted;
+    [Authored] private bool _tutorialSkillTree;
+    [Authored] private bool _tutorialHub;
+
+    private PlayerTrigger _trigger = null!;
+    private Sound? _loopSound;
+
+    public string SaveGUID => _savePointGUID;
+
+    public string SaveName => _savePointName;
+
+    /// <summary>Where the grave goes when the player dies at this mirror.</summary>
+    public SceneObject ForceGraveSpawnPos => _forceGraveSpawnPos;
+
+    private static SaveData Save => SavesHandler.ActiveSave;
+
+    private static SavePointsDatabaseSO Database => AssetDatabaseSO.Instance.SavePointsDatabase;
+
+    private bool IsUnlocked => Save.WorldData.GetIsSavePointUnlocked(_savePointGUID);
+
+    private bool IsCloneHere => Save.PlayerData.GetEvilCloneActiveForGUID(_savePointGUID);
+
+    public void SaveActiveSave() => Save.SaveToDisk();
+
+    protected override void OnCreate()
+    {
+        _trigger = Require<PlayerTrigger>();
+        _trigger.OnHoldPerformed += OnPlayerUse;
+        _trigger.OnPlayerEnter += OnPlayerEnter;
+        _trigger.OnPlayerExit += OnPlayerExit;
+    }
+
+    protected override void OnEnable() => ShowStillPicture();
+
+    protected override void OnDestroy()
+    {
+        _trigger.OnHoldPerformed -= OnPlayerUse;
+        _trigger.OnPlayerEnter -= OnPlayerEnter;
+        _trigger.OnPlayerExit -= OnPlayerExit;
+    }
+
+    private void OnPlayerEnter(PlayerTrigger trigger, PlayerController player)
+    {
+        SceneController.Current?.SavePointInPlayerZone = this;
+        if (IsUnlocked && !IsCloneHere)
+            Awaken();
+    }
+
+    private void OnPlayerExit(PlayerTrigger trigger, PlayerController player)
+    {
+        // After a journey between mirrors, the new one's entry may come before this exit.
+        if (SceneController.Current is { } session && session.SavePointInPlayerZone == this)
+            session.SavePointInPlayerZone = null;
+        _spritesheetController.Enabled = false;
+        ShowStillPicture();
+        StopLoopSound();
+    }
+
+    private void OnPlayerUse(PlayerTrigger trigger, PlayerController player)
+    {
+        if (Save.WorldData.TutorialStage == WorldData.ETutorialStage.HubInside)
+            return;
+
+        if (IsCloneHere || (Save.PlayerData.PlayerCloneDataActive && !IsUnlocked))
+        {
+            Log.Info("SavePoint::OnPlayerUse() - aborting save, savepoint in use by doppelganger");
+            _lockedText.SetActive(true);
+        }
+        else if (IsUnlocked)
+        {
+            Rest(player);
+        }
+        else if (_playerCantUnlock)
+        {
+            _lockedText.SetActive(true);
+        }
+        else if (TutorialController.Current is { SavePointShouldShowFirstSacrificePopup: true })
+        {
+            ScreenUIController.Instance.TutorialUIController.ShowPopupFirstSacrifice(OnPlayerChoseUnlockThis, null);
+        }
+        else
+        {
+            OnPlayerChoseUnlockThis();
+        }
+    }
+
+    private void OnPlayerChoseUnlockThis()
+    {
+        Save.WorldData.UnlockSavePoint(_savePointGUID);
+        if (_startsCorrupted)
+        {
+            Sacrifice();
+            return;
+        }
+
+        RecordBodyHere(Save.PlayerData.GetControlledPlayerInstanceData());
+        Hud.Announce(AnnouncementsController.EAnnouncementType.DarkMirrorUnlocked);
+        Awaken();
+        if (Save.SaveToDisk())
+            Hud.Message(SystemMessagesSO.EMessageTemplate.GameSaved);
+    }
+
+    /// <summary>The original wakes in the hub, and a clone is left standing at this mirror.</summary>
+    private void Sacrifice()
+    {
+        Save.WorldData.DoppelgangerCreationCount++;
+        PlayerInstanceData original = Save.PlayerData.GetControlledPlayerInstanceData();
+        RecordRestedBody(original, SceneController.Instance.HubCloneSpawnPoint.Position);
+        original.ShadingType = ShadingSettingsSO.EShadingChoice.Regular;
+        original.SavePointGUID = Database.HubID;
+
+        RecordBodyHere(Save.PlayerData.CreateAndUseNewCloneInstanceData());
+        SceneController.Instance.RespawnAfterSacrifice();
+    }
+
+    private void RecordBodyHere(PlayerInstanceData body)
+    {
+        RecordRestedBody(body, Position);
+        body.ShadingType = _shading;
+        if (_savePointGUID != "")
+            BindToMirror(body, _savePointGUID);
+    }
+
+    private static void RecordRestedBody(PlayerInstanceData body, Vector2 position)
+    {
+        body.Position = position;
+        body.ClearMissing();
+    }
+
+    private static void BindToMirror(PlayerInstanceData body, string guid)
+    {
+        body.SavePointGUID = guid;
+        PlayerInventory.LoadReinforcementBonuses(guid);
+    }
+
+    private void ShowStillPicture() => _spriteRenderer.Sprite = _startsCorrupted && !IsUnlocked ? _spriteCorrupted : _spriteRegular;
+
+    private void Awaken()
+    {
+        _spritesheetController.Enabled = true;
+        _loopSound ??= Audio.PlayOn(_loopSoundID, Owner);
+    }
+
+    private void StopLoopSound()
+    {
+        _loopSound?.Stop();
+        _loopSound = null;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Umbrawake.World;
+
+/// <summary>Mirrors that the travel picker lists under one heading.</summary>
+public sealed class SavePointGroupInfo
+{
+    public string GroupName = "";
+    public string[] SavePointGUIDs = [];
+}

@@ -1,0 +1,64 @@
+namespace Umbrawake.World;
+
+/// <summary>Blocks saving while the player stands in it; with a flag, only while that flag is true.</summary>
+public sealed class SaveRestrictedZone : Component
+{
+    [Authored] private PlayerTrigger _trigger = null!;
+    [Authored, GlobalFlag] private string _flagCheck = "";
+
+    private FlagsContainer? _watchedFlags;
+    private bool _activated;
+
+    private bool IsValidated => _flagCheck == "" || WorldFlags.IsTrue(_flagCheck);
+
+    protected override void OnCreate()
+    {
+        _trigger.OnPlayerEnter += OnPlayerEnter;
+        _trigger.OnPlayerExit += OnPlayerExit;
+    }
+
+    protected override void OnDestroy()
+    {
+        _trigger.OnPlayerEnter -= OnPlayerEnter;
+        _trigger.OnPlayerExit -= OnPlayerExit;
+        Leave();
+    }
+
+    private void OnPlayerEnter(PlayerTrigger trigger, PlayerController player)
+    {
+        SetActivated(IsValidated);
+        if (_flagCheck == "" || _watchedFlags is not null)
+            return;
+
+        _watchedFlags = SavesHandler.ActiveSave.GlobalFlags;
+        _watchedFlags.OnFlagUpdate += OnFlagUpdate;
+    }
+
+    private void OnPlayerExit(PlayerTrigger trigger, PlayerController player) => Leave();
+
+    private void OnFlagUpdate(SFlag flag)
+    {
+        if (flag.Key == _flagCheck)
+            SetActivated(IsValidated);
+    }
+
+    private void Leave()
+    {
+        SetActivated(false);
+        _watchedFlags?.OnFlagUpdate -= OnFlagUpdate;
+        _watchedFlags = null;
+    }
+
+    private void SetActivated(bool activated)
+    {
+        if (activated == _activated)
+            return;
+
+        _activated = activated;
+        Log.Info($"Save Restricted area {(activated ? "activating" : "deactivating")}: {Owner.Name}");
+        if (activated)
+            SceneController.Current?.SaveRestrictionRetain();
+        else
+            SceneController.Current?.SaveRestrictionRelease();
+    }
+}

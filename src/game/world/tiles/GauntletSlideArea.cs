@@ -1,0 +1,25 @@
+namespace Umbrawake.World;
+
+/// <summary>A stretch of wall on which the gauntlet can slide.</summary>
+public sealed class GauntletSlideArea : Component
+{
+    [Authored] private PlayerTrigger _trigger = null!;
+
+    protected override void OnCreate()
+    {
+        _trigger.OnPlayerEnter += OnPlayerEnter;
+        _trigger.OnPlayerExit += OnPlayerExit;
+    }
+
+    protected override void OnDestroy()
+    {
+        _trigger.OnPlayerEnter -= OnPlayerEnter;
+        _trigger.OnPlayerExit -= OnPlayerExit;
+    }
+
+    private void OnPlayerEnter(PlayerTrigger trigger, PlayerController player) =>
+        player.PlayerPawn.SetGauntletSlidingAreaAvailable(this);
+
+    private void OnPlayerExit(PlayerTrigger trigger, PlayerController player) =>
+        player.PlayerPawn.SetGauntletSlidingAreaAvailable(null);
+}

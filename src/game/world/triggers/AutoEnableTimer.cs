@@ -1,0 +1,9 @@
+namespace Umbrawake.World;
+
+/// <summary>Switches another object on after a while.</summary>
+public sealed class AutoEnableTimer : AutoTimer
+{
+    [Authored] private SceneObject? _target;
+
+    protected override void OnDue() => _target.IfExists()?.SetActive(true);
+}

@@ -1,0 +1,158 @@
+using ScriptedEvents;
+
+namespace Umbrawake.World;
+
+/// <summary>Counts contacts, signals and deaths; when enough have happened it runs a story event, signals and rewards, once.</summary>
+public sealed class TriggerGate : Component
+{
+    [Authored] private int _triggerReceiveCountToRun = 1;
+    [Authored] private string _useFlag = "";
+    [Authored] private List<PlayerTrigger> _collisionTriggers = [];
+    [Authored] private TriggerReceiver[] _triggerReceivers = [];
+    [Authored] private List<UnitSpawner> _spawnerDeaths = [];
+    [Authored] private List<Cocoon> _cocoonDeaths = [];
+    [Authored] private float _delay;
+    [Authored] private float _interval = 0.5f;
+    [Authored] private EventTreeSO? _eventTree;
+    [Authored] private string _triggerBroadcast = "";
+    [Authored] private TriggerReceiver?[] _triggerDirect = [];
+    [Authored] private int _addBP;
+    [Authored] private int _addGlands;
+    [Authored] private PlayerItemBaseSO[] _addItems = [];
+    [Authored] private string _setFlagKey = "";
+    [Authored] private string _setFlagValue = "";
+    [Authored] private QuerySetList? _querySetList;
+
+    private int _currentCount;
+    private bool _activated;
+    private bool _ignoreDelay;
+
+    public string FlagKeyToSet => _setFlagKey;
+
+    protected override void OnCreate()
+    {
+        foreach (PlayerTrigger trigger in _collisionTriggers)
+            trigger.OnPlayerEnter += OnPlayerEnter;
+        foreach (TriggerReceiver receiver in _triggerReceivers)
+            receiver.OnReceivedTriggerSimple += CountOne;
+        foreach (UnitSpawner spawner in _spawnerDeaths)
+            spawner.OnUnitDeath += OnSpawnerUnitDeath;
+        foreach (Cocoon cocoon in _cocoonDeaths)
+        {
+            cocoon.OnUnitDeath += OnCocoonUnitDeath;
+            cocoon.OnUnitSpawned += OnCocoonUnitSpawned;
+            cocoon.OnRewardDropped += CountCocoon;
+        }
+
+        SceneController.Current?.OnPlayerDeathCallback += OnPlayerDeath;
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (PlayerTrigger trigger in _collisionTriggers)
+            trigger.OnPlayerEnter -= OnPlayerEnter;
+        foreach (TriggerReceiver receiver in _triggerReceivers)
+            receiver.OnReceivedTriggerSimple -= CountOne;
+        foreach (UnitSpawner spawner in _spawnerDeaths)
+            spawner.OnUnitDeath -= OnSpawnerUnitDeath;
+        _cocoonDeaths.ForEach(StopWatching);
+        SceneController.Current?.OnPlayerDeathCallback -= OnPlayerDeath;
+    }
+
+    private void OnPlayerDeath(PlayerController player) => _ignoreDelay = true;
+
+    private void OnPlayerEnter(PlayerTrigger trigger, PlayerController player)
+    {
+        trigger.OnPlayerEnter -= OnPlayerEnter;
+        _collisionTriggers.Remove(trigger);
+        CountOne();
+    }
+
+    private void OnSpawnerUnitDeath(UnitSpawner spawner, UnitController unit)
+    {
+        spawner.OnUnitDeath -= OnSpawnerUnitDeath;
+        _spawnerDeaths.Remove(spawner);
+        CountOne();
+    }
+
+    private void OnCocoonUnitDeath(Cocoon cocoon, UnitController unit) => CountCocoon(cocoon);
+
+    private void OnCocoonUnitSpawned(Cocoon cocoon, UnitController unit)
+    {
+        if (unit.IsFriendly)
+            CountCocoon(cocoon);
+    }
+
+    private void CountCocoon(Cocoon cocoon)
+    {
+        StopWatching(cocoon);
+        _cocoonDeaths.Remove(cocoon);
+        CountOne();
+    }
+
+    private void StopWatching(Cocoon cocoon)
+    {
+        cocoon.OnUnitDeath -= OnCocoonUnitDeath;
+        cocoon.OnUnitSpawned -= OnCocoonUnitSpawned;
+        cocoon.OnRewardDropped -= CountCocoon;
+    }
+
+    private void CountOne()
+    {
+        if (_activated || ++_currentCount < _triggerReceiveCountToRun)
+            return;
+
+        _activated = true;
+        if (WorldFlags.IsTrue(_useFlag))
+            return;
+
+        WorldFlags.Set(_useFlag, true);
+        if (_querySetList?.Validate() ?? true)
+            StartRoutine(CSequence());
+    }
+
+    private IEnumerator<Wait> CSequence()
+    {
+        yield return SkippableWait(_delay);
+        if (_eventTree is not null)
+        {
+            EventTreeFacade.Instance.RunEventTree(_eventTree);
+            yield return SkippableWait(_interval);
+        }
+
+        List<TriggerReceiver> broadcast = _triggerBroadcast == "" ? [] : TriggerReceiver.GetTriggers(_triggerBroadcast);
+        foreach (TriggerReceiver? receiver in broadcast.Concat(_triggerDirect))
+        {
+            if (!receiver.Exists())
+            {
+                Log.Info("triggering direct gameobject null (exploded by amulet)");
+                continue;
+            }
+
+            receiver.TriggerSimple();
+            yield return SkippableWait(_interval);
+        }
+
+        GiveRewards();
+        Owner.SetActive(false);
+    }
+
+    // Once the player has died the scene is about to go, and the rest must happen before it does.
+    private Wait SkippableWait(float seconds)
+    {
+        float end = Clock.Game.Time + seconds;
+        return Wait.Until(() => _ignoreDelay || Clock.Game.Time >= end);
+    }
+
+    private void GiveRewards()
+    {
+        if (_addBP != 0)
+            PlayerInventory.AddGoldCurrentInstance(_addBP);
+        if (_addGlands != 0)
+            PlayerInventory.AddGlands(_addGlands);
+        foreach (PlayerItemBaseSO item in _addItems)
+            PlayerInventory.AddItemToInventory(item, false, 1);
+        if (_setFlagKey != "")
+            SavesHandler.ActiveSave.GlobalFlags.SetFlag(_setFlagKey, _setFlagValue);
+    }
+}
