@@ -7,3 +7,4 @@ global using Umbrawake.Player;
 global using Umbrawake.Presentation;
 global using Umbrawake.Units;
 global using UmbrawakeUI;
+global using Umbrawake.World;
