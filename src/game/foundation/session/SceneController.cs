@@ -66,7 +66,7 @@ public sealed partial class SceneController : Singleton<SceneController>
     {
         if (_pauseRetainCount++ == 0)
         {
-            SlowMoController.Instance._isPause = true;
+            SlowMoController.Instance.SetPause(true);
         }
     }
 
@@ -74,7 +74,7 @@ public sealed partial class SceneController : Singleton<SceneController>
     {
         if (--_pauseRetainCount <= 0)
         {
-            SlowMoController.Instance._isPause = false;
+            SlowMoController.Instance.SetPause(false);
         }
     }
 

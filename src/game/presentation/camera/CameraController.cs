@@ -84,7 +84,7 @@ public sealed partial class CameraController : Singleton<CameraController>
             input.OnCamHorizontalChange += OnCamHorizontalAxisInput;
             input.OnCamVerticalChange += OnCamVerticalAxisInput;
         }
-        CameraShakeStrengthFromOptions = OptionsController.Instance.CameraShakeStrength;
+        CameraShakeStrengthFromOptions = OptionsController.Instance.Options.CameraShakeStrength;
     }
 
     protected override void OnDestroy()

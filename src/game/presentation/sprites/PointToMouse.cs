@@ -9,9 +9,9 @@ public sealed class PointToMouse : Component
 
     protected override void OnUpdate()
     {
-        if (Camera.Main is not { } camera)
+        if (Camera.Main is not { } camera || Pointers.Find(Pointer.MouseId) is not { } mouse)
             return;
-        float angle = (camera.ScreenToWorld(Pointers.MousePosition) - Position).Angle();
+        float angle = (camera.ScreenToWorld(mouse.Position) - Position).Angle();
         Owner.Rotation = limitRotation ? MathF.Min(MathF.Max(angle, minAngle), maxAngle) : angle;
     }
 }

@@ -8,7 +8,7 @@ public sealed class ShadowController : Component
 
     private const float ShadowDepth = -0.9f;
 
-    private readonly CastHit[] _hitPool = new CastHit[1];
+    private readonly RaycastHit[] _hitPool = new RaycastHit[1];
 
     [Authored] private SpriteRenderer _renderer = null!;
     [Authored] private float _maxDist = 1f;

@@ -12,7 +12,7 @@ public sealed class SwordSparks : Component, ITriggerListener
 
     protected override void OnCreate()
     {
-        CastHit[] hits = Constants.Physics.HitPool;
+        RaycastHit[] hits = Constants.Physics.RaycastHit2DPool;
         if (Physics.Raycast(Position, -Vector2.UnitY, GroundReach, Constants.Physics.LevelCollisionsContactFilter, hits) > 0)
             _rb.Position = hits[0].Point;
     }
