@@ -15,6 +15,9 @@ public class PlayerItemBaseSO : DataAsset
 
     [Authored] private string _guid = "";
 
+    /// <summary>The page of the inventory on which an item is shown.</summary>
+    public enum EPlayerItemCategory { Hidden, Spell, StoryItem, Amulet, Consumable, Weapon }
+
     /// <summary>What saves know the item by, so it must never change.</summary>
     public string ItemGUID => _guid;
 

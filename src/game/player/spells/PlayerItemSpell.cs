@@ -70,18 +70,25 @@ public class PlayerItemSpell : PlayerItemBaseSO
     public virtual void DoAction(PlayerPawn player)
     {
         Pay(player.Require<PlayerModifierController>());
-        if (_onActionSpawnTemplate is { } effect)
-        {
-            if (_templateSpawnLocalToPlayer)
-            {
-                player.EffectsSpawner.SpawnEffectLocal(effect, _spawnFromBehaviourRaycastPosition);
-            }
-            else
-            {
-                player.EffectsSpawner.SpawnEffect(effect, _spawnFromBehaviourRaycastPosition, _templateSpawnIgnoreFlip);
-            }
-        }
+        DoActionGenericUnit(player);
         _lastTimeUsed = Clock.Game.Time;
+    }
+
+    /// <summary>Releases the spell's effect from any unit, free of charge.</summary>
+    public virtual void DoActionGenericUnit(UnitPawn unit)
+    {
+        if (_onActionSpawnTemplate is not { } effect)
+        {
+            return;
+        }
+        if (_templateSpawnLocalToPlayer)
+        {
+            unit.EffectsSpawner.SpawnEffectLocal(effect, _spawnFromBehaviourRaycastPosition);
+        }
+        else
+        {
+            unit.EffectsSpawner.SpawnEffect(effect, _spawnFromBehaviourRaycastPosition, _templateSpawnIgnoreFlip);
+        }
     }
 
     /// <summary>Passes a condition on, and tells the player why the cast is refused when it fails.</summary>

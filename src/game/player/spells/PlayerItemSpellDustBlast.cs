@@ -7,9 +7,9 @@ public sealed class PlayerItemSpellDustBlast : PlayerItemSpell
     [Authored] private Vector2 _pushbackForce;
     [Authored] private float _postPushPhysicsPenaltyTime;
 
-    public override void DoAction(PlayerPawn player)
+    public override void DoActionGenericUnit(UnitPawn unit)
     {
-        base.DoAction(player);
-        player.ApplyPushForce(_pushbackForce, player.IsFlipX, _postPushPhysicsPenaltyTime);
+        base.DoActionGenericUnit(unit);
+        unit.ApplyPushForce(_pushbackForce, unit.IsFlipX, _postPushPhysicsPenaltyTime);
     }
 }
