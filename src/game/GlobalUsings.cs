@@ -8,3 +8,6 @@ global using Umbrawake.Presentation;
 global using Umbrawake.Units;
 global using UmbrawakeUI;
 global using Umbrawake.World;
+global using BehaviourStateMachine;
+global using ScriptedEvents;
+global using UmbrawakeDialogue;

@@ -25,6 +25,9 @@ public abstract class DataAsset : EngineObject
         OnDestroy();
     }
 
+    /// <summary>Destroys the asset at the end of the frame, for when others may still be told about it.</summary>
+    public void DestroyAfterFrame() => Lifecycle.Doom(this, 0f);
+
     public override string ToString() => $"{Name} ({GetType().Name})";
 
     protected virtual void OnDestroy()

@@ -55,6 +55,8 @@ internal static class Lifecycle
                 _doomed[kept++] = (thing, time);
             else if (thing is Component component)
                 component.Owner.RemoveNow(component);
+            else if (thing is DataAsset asset)
+                asset.Destroy();
             else
                 ((SceneObject)thing).DestroyNow();
         }

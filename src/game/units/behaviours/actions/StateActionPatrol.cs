@@ -1,0 +1,51 @@
+using static Umbrawake.Units.UnitPawn.EMovementAvailabilityCheckType;
+
+namespace BehaviourStateMachine;
+
+/// <summary>Strolls about the place where the state began, with a rest after each walk.</summary>
+public sealed class StateActionPatrol : StateActionCommand
+{
+    [Authored, ShortForm] private float _roamRadius = 1f;
+    [Authored] private float _roamInterval = 3f;
+    [Authored] private bool _forceOpposingSides = true;
+    [Authored] private int _lastDirection = 1;
+
+    private Vector2 _startingPos;
+    private float _moveStopTimestamp;
+    private bool _moving;
+
+    public override void Reset()
+    {
+        base.Reset();
+        (_moving, _moveStopTimestamp, _startingPos) = (false, 0f, Vector2.Zero);
+    }
+
+    protected override void TimedUpdate(State parentState)
+    {
+        // There is nothing to wait for: a patrol is complete as soon as it has had its first turn.
+        HasSucceeded = true;
+        if (parentState.ParentBehaviour.OverrideDoNotPatrol)
+            return;
+
+        if (_startingPos.IsZero())
+        {
+            _startingPos = parentState.Unit.Position;
+            Move(parentState.Unit);
+        }
+        else if (!_moving && Clock.Game.Time > _moveStopTimestamp + _roamInterval)
+        {
+            Move(parentState.Unit);
+        }
+    }
+
+    protected override void OnCommandEnded(bool succeeded) => (_moving, _moveStopTimestamp) = (false, Clock.Game.Time);
+
+    private void Move(UnitController unit)
+    {
+        _moving = true;
+        float offset = _forceOpposingSides ? Rng.Range(0f, _roamRadius) * _lastDirection : Rng.Range(-_roamRadius, _roamRadius);
+        if (_forceOpposingSides)
+            _lastDirection = -_lastDirection;
+        Give(unit, new UnitCommandMoveTo(unit, _startingPos + new Vector2(offset, 0f), WallAndFalls, true));
+    }
+}

@@ -1,0 +1,58 @@
+using static Umbrawake.Units.UnitPawn.EMovementAvailabilityCheckType;
+
+namespace BehaviourStateMachine;
+
+/// <summary>Runs to the target, or a step away from it; complete on arriving or on being stopped by the terrain.</summary>
+public sealed class StateActionRunToPlayer : StateActionCommand
+{
+    private const float RetreatStep = 1f;
+
+    [Authored] private bool _otherWay;
+    [Authored, ShortForm] private UnitPawn.EMovementAvailabilityCheckType _movementCheckType = WallOnly;
+    [Authored] private bool _checkTriggers;
+
+    protected override void TimedUpdate(State parentState)
+    {
+        if (parentState.ParentBehaviour.PlayerTargetUnit is not { Position: var goal })
+        {
+            HasSucceeded = true;
+            return;
+        }
+
+        UnitController unit = parentState.Unit;
+        if (_otherWay)
+            goal.X = unit.Position.X + MathUtil.Sign(unit.Position.X - goal.X) * RetreatStep;
+        Give(unit, new UnitCommandMoveTo(unit, goal, _movementCheckType, _checkTriggers));
+    }
+}
+
+/// <summary>Runs to a fixed place, or to the one that two flags give.</summary>
+public sealed class StateActionRunToPosition : StateActionCommand
+{
+    [Authored, ShortForm] private Vector2 _targetPos;
+    [Authored] private bool _useFlags;
+    [Authored] private string _flagX = "";
+    [Authored] private string _flagY = "";
+
+    protected override void TimedUpdate(State parentState)
+    {
+        Vector2 goal = _targetPos;
+        if (_useFlags)
+        {
+            BehaviourSO behaviour = parentState.ParentBehaviour;
+            if (behaviour.GetFlag(_flagX) is not { } x || behaviour.GetFlag(_flagY) is not { } y)
+            {
+                Log.Error("StateActionRunToPosition::TimedUpdate() - flags not found by key");
+                return;
+            }
+            goal = new Vector2(x.Value, y.Value);
+        }
+        Give(parentState.Unit, new UnitCommandMoveTo(parentState.Unit, goal, None, false));
+    }
+}
+
+/// <summary>Makes the body stand still.</summary>
+public sealed class StateActionStopMovement : StateActionBase
+{
+    protected override void DoAction(State parentState) => parentState.Unit.SetMoveTarget(Vector2.Zero, WallAndFalls, false);
+}

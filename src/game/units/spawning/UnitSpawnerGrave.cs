@@ -1,0 +1,71 @@
+namespace Umbrawake.Units;
+
+/// <summary>An enemy's grave. Revived, it raises a wave of units; it can also be made to burst. Either happens once.</summary>
+public sealed class UnitSpawnerGrave : Component
+{
+    private const float ShadingFadeSeconds = 0.1f;
+
+    [Authored] private UnitController[] _unitSpawnList = [];
+    [Authored] private UnitController[] _unitFriendlySpawnList = [];
+    [Authored] private SceneObject[] _spawnPositions = [];
+    [Authored] private float _spawnInterval = 0.2f;
+    [Authored] private SceneObject? _spawnEffect;
+    [Authored, SoundId] private string _spawnSoundId = "";
+
+    private bool _activated;
+
+    public event Action<UnitSpawnerGrave>? OnGraveSpawned;
+    public event Action<UnitSpawnerGrave>? OnGraveDestroyed;
+
+    [Authored] public ShadingSettingsSO.EShadingChoice SpawnShading { get; set; }
+
+    public void Spawn(bool friendly)
+    {
+        if (Activate())
+            StartRoutine(CSpawnWave(friendly ? _unitFriendlySpawnList : _unitSpawnList));
+    }
+
+    public void Destroy()
+    {
+        if (Activate())
+            OnGraveDestroyed?.Invoke(this);
+    }
+
+    protected override void OnEnable()
+    {
+        _activated = false;
+        UnitsHandler.Instance.RegisterGrave(this);
+    }
+
+    protected override void OnDisable() => UnitsHandler.Current?.UnregisterGrave(this);
+
+    private bool Activate()
+    {
+        bool isFirst = !_activated;
+        _activated = true;
+        return isFirst;
+    }
+
+    private IEnumerator<Wait> CSpawnWave(UnitController[] templates)
+    {
+        for (int i = 0; i < _spawnPositions.Length; i++)
+        {
+            if (i > 0)
+                yield return Wait.Seconds(_spawnInterval);
+            Raise(Rng.Pick(templates), _spawnPositions[i].Position);
+        }
+        OnGraveSpawned?.Invoke(this);
+    }
+
+    private void Raise(UnitController template, Vector2 position)
+    {
+        UnitController unit = template.CreateCopy(position, UnitSource.UnitDepth, 0f);
+        unit.UnitPawn.ApplyShading(SpawnShading, ShadingFadeSeconds);
+        unit.Owner.MoveToScene(Owner.Scene);
+        if (SceneController.Instance.PlayingAsOriginal && UnitSource.RollRavenousByBravery())
+            unit.SetRavenous();
+
+        _spawnEffect?.CreateCopy(Position).MoveToScene(Owner.Scene);
+        Audio.PlayAt(_spawnSoundId, Position);
+    }
+}

@@ -1,0 +1,30 @@
+namespace Umbrawake.Units;
+
+/// <summary>A grave that a level has from the start, if the moon and the story allow. It is gone once it has been used.</summary>
+public sealed class UnitSpawnerGraveOnLevel : Component
+{
+    [Authored] private UnitSpawnerGrave _spawnerGrave = null!;
+    [Authored] private bool _checkCustomMoonhunger;
+    [Authored] private bool _requiredMoonhunger;
+    [Authored, GlobalFlag] private string _checkFlagBoolIsTrue = "";
+
+    protected override void OnCreate()
+    {
+        _spawnerGrave.OnGraveSpawned += OnGraveUsed;
+        _spawnerGrave.OnGraveDestroyed += OnGraveUsed;
+
+        SaveData save = SavesHandler.ActiveSave;
+        bool moonAllows = !_checkCustomMoonhunger || save.WorldData.MoonhungerActive == _requiredMoonhunger;
+        bool flagAllows = _checkFlagBoolIsTrue == "" || save.GlobalFlags.GetFlagValueBool(_checkFlagBoolIsTrue);
+        if (!moonAllows || !flagAllows)
+            Owner.Destroy();
+    }
+
+    protected override void OnDestroy()
+    {
+        _spawnerGrave.OnGraveSpawned -= OnGraveUsed;
+        _spawnerGrave.OnGraveDestroyed -= OnGraveUsed;
+    }
+
+    private void OnGraveUsed(UnitSpawnerGrave grave) => Owner.Destroy();
+}

@@ -1,0 +1,72 @@
+namespace Umbrawake.World;
+
+/// <summary>Plays one cutscene at a time: locks the player out, loads the cutscene's scene, and undoes both at its end.</summary>
+public sealed class CutsceneManager : Singleton<CutsceneManager>
+{
+    private const float FadeSeconds = 1f;
+
+    [Authored] private string[] _cutsceneSceneNames = [];
+
+    /// <summary>The callback comes when the cutscene has been unloaded and the locks are released.</summary>
+    public void RunCutscene(int index, bool doFade, Action? onComplete)
+    {
+        if (index >= 0 && index < _cutsceneSceneNames.Length)
+        {
+            StartRoutine(CRunCutscene(_cutsceneSceneNames[index], doFade, onComplete));
+            return;
+        }
+
+        Log.Error($"CutsceneManager::RunCutscene() - no cutscene with index {index}");
+        onComplete?.Invoke();
+    }
+
+    protected override void OnCreate() => RegisterSingleton(this);
+
+    private static IEnumerator<Wait> CRunCutscene(string sceneName, bool doFade, Action? onComplete)
+    {
+        ScreenUIController screen = ScreenUIController.Instance;
+        HealthEntity? health = SceneController.Instance.Player?.HealthEntity;
+        PlayerInputFacade.Instance.RetainLockControls();
+        screen.DisableInputRetain();
+        health?.RetainIgnoreDamage();
+
+        if (doFade)
+        {
+            screen.BlackScreenController.FadeIn(FadeSeconds, Color.Black, false, null, false);
+            screen.FadeHUD(0f, FadeSeconds, null);
+            yield return Wait.RealSeconds(FadeSeconds);
+        }
+
+        yield return Wait.For(CPlay(sceneName));
+
+        if (doFade)
+        {
+            screen.BlackScreenController.FadeOut(FadeSeconds, null, false);
+            screen.FadeHUD(1f, FadeSeconds, null);
+            yield return Wait.RealSeconds(FadeSeconds);
+        }
+
+        PlayerInputFacade.Instance.ReleaseLockControls();
+        screen.IfExists()?.DisableInputRelease();
+        health.IfExists()?.ReleaseIgnoreDamage();
+        onComplete?.Invoke();
+    }
+
+    private static IEnumerator<Wait> CPlay(string sceneName)
+    {
+        SceneLoad load = Scenes.LoadInBackground(sceneName, ESceneMode.Additive);
+        yield return Wait.Until(() => load.IsDone);
+
+        if (CutsceneController.Current is { } cutscene)
+        {
+            bool isOver = false;
+            cutscene.OnCompleted += _ => isOver = true;
+            yield return Wait.Until(() => isOver);
+        }
+        else
+        {
+            Log.Error($"CutsceneManager::RunCutscene() - no CutsceneController in {sceneName}");
+        }
+        Scenes.Unload(load.Scene);
+    }
+}

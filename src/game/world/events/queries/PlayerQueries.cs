@@ -1,0 +1,48 @@
+namespace ScriptedEvents;
+
+public sealed class EventTreeQueryPlayingAsOriginal : EventTreeQueryBase
+{
+    protected override bool Test() => SceneController.Instance.PlayingAsOriginal;
+}
+
+public sealed class EventTreeQueryDoppelgangerActive : EventTreeQueryBase
+{
+    protected override bool Test() => Save.PlayerData.IsDoppelgangerActive;
+}
+
+public sealed class EventTreeQueryIsDoppelAtSavePoint : EventTreeQueryBase
+{
+    [Authored, ShortForm] private string _savePointGUID = "";
+
+    protected override bool Test() => Save.PlayerData.GetEvilCloneActiveForGUID(_savePointGUID);
+}
+
+public sealed class EventTreeQueryMoonhunger : EventTreeQueryBase
+{
+    [Authored, ShortForm] private bool _checkValue = true;
+
+    protected override bool Test() => Save.WorldData.MoonhungerActive == _checkValue;
+}
+
+/// <summary>Whether the body being played carries enough of the currencies that are asked about.</summary>
+public sealed class EventTreeQueryCurrencyOwned : EventTreeQueryBase
+{
+    [Authored] private bool _checkBonePowder;
+    [Authored] private int _minBonePowder;
+    [Authored] private bool _checkGlands;
+    [Authored] private int _minGlands;
+
+    protected override bool Test() =>
+        (!_checkBonePowder || PlayerInventory.GoldCurrent >= _minBonePowder)
+        && (!_checkGlands || PlayerInventory.GlandsCurrent >= _minGlands);
+}
+
+/// <summary>Whether the player owns an item, and enough of it if it stacks.</summary>
+public sealed class EventTreeQueryItemOwning : EventTreeQueryBase
+{
+    [Authored, ShortForm] private PlayerItemBaseSO _item = null!;
+    [Authored] private int _stackMinimumCount = 1;
+
+    protected override bool Test() =>
+        PlayerInventory.IsItemOwned(_item) && (!_item.Stackable || PlayerInventory.GetItemAmount(_item) >= _stackMinimumCount);
+}
