@@ -1,0 +1,73 @@
+using Umbrawake.Baker;
+
+IBakeStep[] steps =
+[
+    new ArtStep(),
+    new FigureStep(),
+];
+
+string codeFolder = Path.Combine(ContentFiles.ProjectFolder, "src", "baker");
+var bakery = new Bakery(ContentFiles.ContentFolder, ContentFiles.BakedFolder, steps, CodeVersion);
+try
+{
+    return args switch
+    {
+        [] => Bake(),
+        ["sheet", string name, .. string[] filters] => Sheet(name, filters),
+        _ => Fail("usage: baker [sheet NAME [SPRITE-PREFIX ...]]"),
+    };
+}
+catch (ContentException error)
+{
+    return Report([error]);
+}
+
+int Bake()
+{
+    (int baked, ContentException[] errors) = bakery.Run();
+    Console.WriteLine($"Baked {baked} source(s).");
+    return Report(errors);
+}
+
+int Sheet(string name, string[] filters)
+{
+    var matches = bakery.Sources.Where(item => item.Step is PictureStep)
+        .Where(item => item.Source == name || $"/{item.Source[..^item.Step.Suffix.Length]}".EndsWith($"/{name}", StringComparison.Ordinal))
+        .ToList();
+    if (matches is not [(string source, PictureStep step)])
+    {
+        return Fail(matches.Count == 0 ? $"No picture source is called '{name}'." : $"Which one? {string.Join(", ", matches.Select(item => item.Source))}");
+    }
+    BakeJob job = bakery.JobFor(source, step);
+    string file = Path.Combine(ContentFiles.ProjectFolder, "artifacts", "sheets", $"{Path.GetFileName(job.Name)}.png");
+    Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+    File.WriteAllBytes(file, step.Preview(job, filters).ToPng());
+    Console.WriteLine(file);
+    return 0;
+}
+
+// Sound and pictures share no code, so a change to one does not bake the other again.
+string CodeVersion(IBakeStep step)
+{
+    string sound = Path.Combine(codeFolder, "sound");
+    return BakeRecord.Digest(string.Concat(Directory.EnumerateFiles(codeFolder, "*.cs", SearchOption.AllDirectories)
+        .Where(file => Path.GetDirectoryName(file) != codeFolder && file.StartsWith(sound, StringComparison.Ordinal) != (step is PictureStep))
+        .Order()
+        .Select(File.ReadAllText)));
+}
+
+// The "file: error: text" form is the one that the build shows as an error.
+static int Report(ContentException[] errors)
+{
+    foreach (ContentException error in errors)
+    {
+        Console.Error.WriteLine($"baker: error BAKE: content/{error.Message}");
+    }
+    return errors.Length == 0 ? 0 : 1;
+}
+
+static int Fail(string message)
+{
+    Console.Error.WriteLine(message);
+    return 2;
+}

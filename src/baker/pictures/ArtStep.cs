@@ -1,0 +1,66 @@
+namespace Umbrawake.Baker;
+
+/// <summary>Bakes props, icons, effects and backdrops from shapes and letter grids.</summary>
+public sealed class ArtStep : PictureStep
+{
+    public const string Extension = ".art.yaml";
+
+    public override string Suffix => Extension;
+
+    public override SpriteSheet Draw(BakeJob job)
+    {
+        job.Root.AllowOnly([.. Kit.Keys, "sprites", "outline"]);
+        Kit kit = new Kit(job).Add(job.Root);
+        var sheet = new SpriteSheet();
+        foreach ((string name, ContentNode node) in job.Root.Section("sprites"))
+        {
+            Drawing drawing = kit.Part(name, node);
+            bool animated = drawing.Setting("frames") is not null || drawing.Grids.Length > 1;
+            for (int frame = 0; frame < drawing.Frames; frame++)
+            {
+                sheet.Add(DrawSprite(animated ? $"{name}.{frame}" : name, drawing, frame, kit, job.Root["outline"]));
+            }
+        }
+        return sheet;
+    }
+
+    /// <summary>The variables that tell a formula which frame it is in.</summary>
+    public static Variables FrameVariables(int frame, int frames) => new()
+    {
+        ["f"] = frame,
+        ["t"] = frame / (float)frames,
+        ["p"] = frame / Math.Max(frames - 1f, 1f),
+        ["i"] = 0f,
+        ["u"] = 0f,
+    };
+
+    private static SpriteSheet.Entry DrawSprite(string name, Drawing drawing, int frame, Kit kit, ContentNode? fileOutline)
+    {
+        Picture? grid = drawing.Grid(frame, kit.Palette);
+        ContentNode? outline = drawing.Setting("outline") ?? fileOutline;
+        Rgba? ink = outline is null ? (grid is null ? Rgba.Ink : null)
+            : outline.Text == "none" ? null
+            : kit.Palette.Ramp(outline.Text, outline)[0];
+
+        // A grid is drawn about its pivot; a sprite with a size is drawn from its lower left corner.
+        (Picture? fixedArea, Vector2 pivot) = (null, Vector2.Zero);
+        if (grid is not null && drawing.Lines.Length == 0)
+        {
+            Vector2 corner = -drawing.Pivot(grid.Width, grid.Height);
+            int rim = ink is null ? 0 : 1;
+            fixedArea = new Picture((int)corner.X - rim, (int)corner.Y - rim, grid.Width + (2 * rim), grid.Height + (2 * rim));
+        }
+        else if (drawing.Setting("size")?.Numbers(2) is [float width, float height])
+        {
+            (fixedArea, pivot) = (new Picture(0, 0, (int)width, (int)height), drawing.Pivot((int)width, (int)height));
+        }
+
+        var painter = new Painter(kit);
+        painter.Draw(drawing, new Pen(Matrix3x2.Identity, FrameVariables(frame, drawing.Frames)));
+        return new SpriteSheet.Entry(name, painter.Finish(ink, drawing.Node, fixedArea), pivot, ReadBorder(drawing.Setting("border")));
+    }
+
+    private static int[]? ReadBorder(ContentNode? border) => border is null ? null
+        : border.Words().Length == 1 ? [.. Enumerable.Repeat((int)border.Numbers(1)[0], 4)]
+        : [.. border.Numbers(4).Select(side => (int)side)];
+}
