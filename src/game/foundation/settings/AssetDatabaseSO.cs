@@ -42,6 +42,7 @@ public sealed class AssetDatabaseSO : DataAsset
     public KeysUISO KeysUI = null!;
     public GamepadVibrationSO GamepadVibrations = null!;
     public ScreenShakesDatabaseSO ScreenShakesDatabase = null!;
+    public DialogueGruntsSO DialogueGrunts = null!;
 
     public static AssetDatabaseSO Instance =>
         _instance.Exists() ? _instance : _instance = Assets.Load<AssetDatabaseSO>(ContentPath);

@@ -52,6 +52,6 @@ public sealed partial class EventTreeSO
         for (; HeldControlLocks > 0; HeldControlLocks--)
             PlayerInputFacade.Instance.ReleaseLockControls();
         if (HoldsCamera)
-            CameraController.Instance.SetFixedTargetPosition(Vector2.Zero);
+            CameraController.Instance.SetCameraTargetPosition(Vector2.Zero);
     }
 }

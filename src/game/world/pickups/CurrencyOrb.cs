@@ -20,7 +20,7 @@ public sealed class CurrencyOrb : Component
 
     public enum EDropType { BonePowder = 0, Gland = 2 }
 
-    public void SetVelocity(float x, float y) => _rb.IfExists()?.Velocity = new Vector2(x, y);
+    public void SetVelocity(Vector2 velocity) => _rb.IfExists()?.Velocity = velocity;
 
     protected override void OnEnable()
     {

@@ -23,7 +23,7 @@ public sealed class WorldspaceHint : Component
             return;
 
         _completed = true;
-        _canvas.Show(false, false);
+        _canvas.Hide();
         StopListening();
         if (_useFlag != "")
             SavesHandler.ActiveSave.GlobalFlags.SetFlag(_useFlag, true);
@@ -42,7 +42,7 @@ public sealed class WorldspaceHint : Component
 
     protected override void OnCreate()
     {
-        _canvas.Show(false, true);
+        _canvas.Hide(instant: true);
         if (_useFlag != "" && SavesHandler.ActiveSave.GlobalFlags.GetFlagValueBool(_useFlag))
         {
             Owner.Destroy();
@@ -74,7 +74,7 @@ public sealed class WorldspaceHint : Component
     private void OnPlayerEnter(PlayerTrigger trigger, PlayerController player)
     {
         if (!_canvas.IsViewActive && (!_requireTutorialStep || TutorialController.Instance.CurrentStage == _targetTutorialStage))
-            _canvas.Show(true, false);
+            _canvas.Show();
     }
 
     private void OnPlayerExit(PlayerTrigger trigger, PlayerController player)
@@ -85,7 +85,7 @@ public sealed class WorldspaceHint : Component
         if (_completeOnExit)
             Complete();
         else
-            _canvas.Show(false, false);
+            _canvas.Hide();
     }
 
     private void OnPlayerAction(PlayerTrigger trigger, Constants.PlayerRelated.EPlayerAction action) => Complete();

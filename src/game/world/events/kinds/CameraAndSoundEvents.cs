@@ -20,7 +20,7 @@ public sealed class Event_General_SetCameraPos : InstantEvent
     protected override void Act(EventTreeSO eventTree)
     {
         eventTree.HoldsCamera = !_unset;
-        CameraController.Instance.SetFixedTargetPosition(_unset ? Vector2.Zero : _targetPos);
+        CameraController.Instance.SetCameraTargetPosition(_unset ? Vector2.Zero : _targetPos);
     }
 }
 

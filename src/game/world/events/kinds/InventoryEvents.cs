@@ -24,7 +24,7 @@ public sealed class Event_Player_GiveCurrency : InstantEvent
 
         add(count);
         if (_showSysMessage)
-            ScreenUI.SystemMessageController.ShowMessageTemplate(message, null, [count.ToString()]);
+            Hud.Message(message, null, count.ToString());
     }
 }
 
@@ -42,7 +42,7 @@ public abstract class ItemEvent : InstantEvent
     protected void Tell(SystemMessagesSO.EMessageTemplate message, PlayerItemBaseSO item)
     {
         if (_showSysMessage)
-            ScreenUI.SystemMessageController.ShowMessageTemplate(message, item.Icon, [item.NameLocalized]);
+            Hud.Message(message, item.Icon, item.NameLocalized);
     }
 }
 

@@ -66,7 +66,7 @@ public sealed class Event_General_SavePointUnlock : InstantEvent
             return;
         }
 
-        ScreenUI.ShowAnnouncement(AnnouncementsController.EAnnouncementType.DarkMirrorUnlocked, []);
+        Hud.Announce(AnnouncementsController.EAnnouncementType.DarkMirrorUnlocked);
         SavesHandler.ActiveSave.WorldData.UnlockSavePoint(_savePointGUID);
     }
 }
