@@ -1,0 +1,76 @@
+namespace Umbrawake.Tests;
+
+public sealed class SceneTests
+{
+    private static TestWorld World() => new(
+        ("One.scene.yaml", "objects: { A: { components: { Probe: { Id: a } } }, B: { components: { Probe: { Id: b, Friend: $A } } } }"),
+        ("Two.scene.yaml", "objects: [ { components: { Probe: { Id: c } } } ]"));
+
+    [Fact]
+    public void A_load_lands_on_the_next_frame_with_the_notice_between_enables_and_starts()
+    {
+        using TestWorld world = World();
+        Scenes.SceneLoaded += (scene, _) => Probe.Journal.Add(scene.Name);
+
+        Scenes.LoadInBackground("One", ESceneMode.Additive);
+        Assert.Null(Scenes.Find("One"));
+        world.Step();
+
+        Assert.Equal("a.create b.create a.enable b.enable One a.start b.start", Probe.Take());
+        Assert.Equal("a", Scenes.Find("One")!.Roots[1].Require<Probe>().Friend!.Id);
+    }
+
+    [Theory]
+    [InlineData(ESceneMode.Single)]
+    [InlineData(ESceneMode.Additive)]
+    public void A_reloaded_scene_is_destroyed_before_its_successor_is_created(ESceneMode mode)
+    {
+        using TestWorld world = World();
+        Scenes.Load("Two", mode);
+        world.Step();
+        Probe.Take();
+
+        Scenes.Load("Two", mode);
+        if (mode == ESceneMode.Additive)
+            Scenes.Unload("Two");
+        Assert.Equal("", Probe.Take());
+        world.Step();
+
+        Assert.Equal("c.disable c.destroy c.create c.enable c.start", Probe.Take());
+    }
+
+    [Fact]
+    public void An_object_goes_with_the_scene_it_was_moved_to_unless_it_is_kept_and_time_goes_on()
+    {
+        using TestWorld world = World();
+        Scenes.Load("One");
+        Scenes.Load("Two", ESceneMode.Additive);
+        world.StepSeconds(1f);
+        SceneObject moved = SceneObject.Create("Moved"), stays = SceneObject.Create("Stays"), kept = SceneObject.Create("Kept");
+        moved.MoveToScene(Scenes.Find("Two"));
+        kept.KeepAcrossScenes();
+
+        Scenes.Unload("Two");
+        world.Step();
+        Assert.Equal((false, "One"), (moved.Exists(), stays.Scene!.Name));
+
+        Scenes.Load("Two");
+        world.Step();
+        Assert.Equal((false, true), (stays.Exists(), kept.Exists()));
+        Assert.True(Clock.Game.Time > 1f);
+    }
+
+    [Fact]
+    public void A_missing_scene_is_an_error_that_leaves_the_present_one_alone()
+    {
+        using TestWorld world = World();
+        Scenes.Load("One");
+        world.Step();
+
+        SceneLoad load = Scenes.Load("Twoo");
+        world.Step();
+
+        Assert.Equal((true, "One"), (load.IsDone, Scenes.Active.Name));
+        Assert.Contains("did you mean 'Two'?", Assert.Single(world.TakeErrors()));
+    }
+}

@@ -1,0 +1,47 @@
+namespace Umbrawake.Tests;
+
+public sealed class StorageTests
+{
+    [Theory]
+    [InlineData("../outside")]
+    [InlineData("a/b")]
+    [InlineData("..\\outside")]
+    [InlineData("..")]
+    [InlineData("")]
+    public void A_name_that_could_leave_the_data_folder_is_refused(string name)
+    {
+        using var world = new TestWorld();
+
+        Assert.Throws<IOException>(() => DataFolder.WriteText(name, "x"));
+        Assert.False(DataFolder.Exists(name));
+    }
+
+    [Fact]
+    public void A_write_that_fails_leaves_the_old_file()
+    {
+        using var world = new TestWorld();
+        DataFolder.WriteText("Slot", "old");
+        Directory.CreateDirectory(DataFolder.PathOf("Slot.tmp"));
+
+        Assert.True(DataFolder.IsFileFailure(Record.Exception(() => DataFolder.WriteText("Slot", "new"))));
+        Assert.Equal("old", DataFolder.ReadText("Slot"));
+    }
+
+    [Fact]
+    public void Preferences_outlast_a_restart_and_a_damaged_file_gives_the_defaults()
+    {
+        using var folder = new TempFolder();
+        TestWorld Boot() => new(options => options with { DataFolder = folder.Data });
+
+        using (Boot())
+            Preferences.SetInt("size", 3);
+        using (Boot())
+        {
+            Assert.Equal(3, Preferences.GetInt("size"));
+            DataFolder.WriteText("Preferences", "{ \"size\": [");
+        }
+        using TestWorld world = Boot();
+        Assert.Equal(9, Preferences.GetInt("size", 9));
+        Assert.Single(world.Warnings);
+    }
+}
