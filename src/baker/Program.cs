@@ -4,6 +4,8 @@ IBakeStep[] steps =
 [
     new ArtStep(),
     new FigureStep(),
+    new SoundStep(),
+    new MusicStep(),
 ];
 
 string codeFolder = Path.Combine(ContentFiles.ProjectFolder, "src", "baker");
