@@ -44,6 +44,7 @@ public static class GameLoop
 
         // What this frame has created is set up before it is first animated and drawn.
         Lifecycle.RunStarts();
+        Physics.World.Interpolate();
         Lifecycle.Run(ECallback.LateUpdate);
 
         Audio.Update(realSeconds);
@@ -68,6 +69,7 @@ public static class GameLoop
     private static void StepPhysics()
     {
         Lifecycle.Run(ECallback.PhysicsStep);
+        Physics.World.Step();
         Routines.ResumeAfter(EWaitKind.PhysicsStep);
         Lifecycle.RunStarts();
     }
