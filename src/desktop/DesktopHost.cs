@@ -9,6 +9,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly GameWindow _window;
     private readonly FramePacer _pacer = new();
     private readonly SdlAudio _audio;
+    private readonly SdlInput _input;
 
     /// <exception cref="NoDisplayException">There is no display, or no OpenGL 3.3.</exception>
     public DesktopHost(BootOptions options, Int2? size = null)
@@ -17,6 +18,7 @@ public sealed unsafe class DesktopHost : IDisposable
         Graphics.Device = _window.Device;
         GameLoop.Boot(options with { OpenLink = link => SDL_OpenURL(link.AbsoluteUri) });
         _audio = new SdlAudio();
+        _input = new SdlInput();
     }
 
     /// <summary>Whether frames wait for the display and the frame cap. Without it they run as fast as they can.</summary>
@@ -30,12 +32,14 @@ public sealed unsafe class DesktopHost : IDisposable
         _window.Synchronise();
         HandleEvents();
         GameLoop.Tick(seconds ?? elapsed);
+        _input.AfterFrame();
         if (!Graphics.IsSuspended)
             _window.Present(IsPaced ? Screen.VSyncCount : 0);
     }
 
     public void Dispose()
     {
+        _input.Dispose();
         _audio.Dispose();
         GameLoop.Shutdown();
         Graphics.Device = null;
@@ -47,6 +51,7 @@ public sealed unsafe class DesktopHost : IDisposable
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {
+            _input.Handle(next);
             switch (next.Type)
             {
                 case SDL_EventType.SDL_EVENT_QUIT:
