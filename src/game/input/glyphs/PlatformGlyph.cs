@@ -1,0 +1,26 @@
+using static Umbrawake.Foundation.Constants;
+
+namespace Umbrawake.Input;
+
+/// <summary>Something that shows a button, and is redrawn when the player takes up another kind of device.</summary>
+public abstract class PlatformGlyph : Component
+{
+    private InputPlatformSpecificController? _controller;
+
+    protected static EPlatform Platform => InputPlatformSpecificController.Current?.CurrentPlatform ?? DefaultPlatform;
+
+    protected static KeysUISO Keys => AssetDatabaseSO.Instance.KeysUI;
+
+    protected abstract void Redraw();
+
+    protected override void OnEnable()
+    {
+        _controller = InputPlatformSpecificController.Current;
+        _controller?.OnInputPlatformChangedAction += OnPlatformChanged;
+        Redraw();
+    }
+
+    protected override void OnDisable() => _controller?.OnInputPlatformChangedAction -= OnPlatformChanged;
+
+    private void OnPlatformChanged(EPlatform platform) => Redraw();
+}

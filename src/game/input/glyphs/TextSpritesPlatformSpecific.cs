@@ -1,0 +1,30 @@
+using System.Text.RegularExpressions;
+
+namespace Umbrawake.Input;
+
+/// <summary>Gives a text's inline glyphs, such as <c>&lt;sprite name=jump&gt;</c>, the look of the device in use.</summary>
+public sealed partial class TextSpritesPlatformSpecific : PlatformGlyph
+{
+    private const string SizedGlyph = "<size=13.3>$0</size>";
+
+    [Authored] private ITextLabel _text = null!;
+
+    private LocalizedText? _localize;
+
+    public void UpdateAsset() => _text.Icons = Keys.GetSpriteAsset(Platform);
+
+    public void OnLocalizeEvent() => _text.Text = GlyphTag().Replace(_text.Text, SizedGlyph);
+
+    protected override void OnCreate()
+    {
+        _localize = Get<LocalizedText>();
+        _localize?.Localized += OnLocalizeEvent;
+    }
+
+    protected override void OnDestroy() => _localize?.Localized -= OnLocalizeEvent;
+
+    protected override void Redraw() => UpdateAsset();
+
+    [GeneratedRegex("<sprite name=[^>]*>")]
+    private static partial Regex GlyphTag();
+}

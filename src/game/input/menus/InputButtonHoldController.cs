@@ -1,0 +1,93 @@
+namespace UmbrawakeUI;
+
+/// <summary>Times how long the submit button is held, for hold-to-confirm and hold-to-skip.</summary>
+[CallbackOrder(InputOrder.Early)]
+public sealed class InputButtonHoldController : Singleton<InputButtonHoldController>
+{
+    private readonly Dictionary<HoldInfo, Routine?> _activeWaits = [];
+
+    private UIActionsAsset? _uiActionsAsset;
+    private bool _held;
+
+    /// <summary>Starts waiting for a fresh press that lasts the given real seconds. Any release cancels the wait.</summary>
+    public HoldInfo RegisterHold(float duration)
+    {
+        var info = new HoldInfo { Duration = duration };
+        _activeWaits[info] = StartRoutine(CHold(info));
+        return info;
+    }
+
+    public void UnregisterHold(HoldInfo info)
+    {
+        info.Status = HoldInfo.EStatus.Cancelled;
+        if (_activeWaits.Remove(info, out Routine? routine))
+            StopRoutine(routine);
+    }
+
+    protected override void OnCreate() => RegisterSingleton(this);
+
+    protected override void OnEnable()
+    {
+        _uiActionsAsset = new UIActionsAsset();
+        BoundAction submit = _uiActionsAsset.UI["SubmitHold"];
+        submit.Performed += OnPressed;
+        submit.Canceled += OnReleased;
+        _uiActionsAsset.Enable();
+    }
+
+    protected override void OnDisable() => _uiActionsAsset?.Disable();
+
+    private void OnPressed(ActionEvent press)
+    {
+        if (_activeWaits.Count > 1)
+            Log.Error($"performed, concurrent: {_activeWaits.Count}");
+        _held = true;
+    }
+
+    private void OnReleased(ActionEvent release)
+    {
+        if (_activeWaits.Count > 1)
+            Log.Error($"cancelled, concurrent: {_activeWaits.Count}");
+        _held = false;
+        foreach (HoldInfo info in _activeWaits.Keys)
+            UnregisterHold(info);
+    }
+
+    private IEnumerator<Wait> CHold(HoldInfo info)
+    {
+        while (!info.PassthroughInputDisabled && ScreenUIController.Current is { IsInputDisabled: true })
+            yield return Wait.Frame;
+        while (_held)
+            yield return Wait.Frame;
+        while (!_held)
+            yield return Wait.Frame;
+
+        info.Status = HoldInfo.EStatus.Waiting;
+        foreach (float progress in Clock.Real.Over(info.Duration))
+        {
+            info.Progress = progress;
+            yield return Wait.Frame;
+        }
+        info.Status = HoldInfo.EStatus.Performed;
+        _activeWaits.Remove(info);
+    }
+
+    /// <summary>One hold, which its owner polls.</summary>
+    public sealed class HoldInfo
+    {
+        public float Duration;
+        public float Progress;
+        public EStatus Status;
+
+        /// <summary>Lets the hold begin although menu input is disabled, as during a cutscene.</summary>
+        public bool PassthroughInputDisabled;
+
+        public enum EStatus
+        {
+            Preparing,
+            Waiting,
+            Performed,
+            Cancelled,
+        }
+    }
+}
