@@ -2,6 +2,7 @@
 global using NodeTree;
 global using SaveSystem;
 global using Umbrawake.Foundation;
+global using Umbrawake.Input;
 global using Umbrawake.Platform;
 global using Umbrawake.Player;
 global using Umbrawake.Presentation;
