@@ -32,9 +32,8 @@ public sealed class ChainUnitJumper : Component
     public TrailRenderer? TrailRenderer => _trailRenderer;
 
     /// <summary>Whether no solid ground lies between two points.</summary>
-    public static bool IsInSight(Vector2 from, Vector2 to) => Physics.Raycast(
-        from, (to - from).Normalized(), Vector2.Distance(from, to),
-        Constants.Physics.LevelCollisionsOnlyGroundContactFilter, Constants.Physics.RaycastHit2DPool) == 0;
+    public static bool IsInSight(Vector2 from, Vector2 to) => !Physics.Raycast(
+        from, (to - from).Normalized(), Vector2.Distance(from, to), Constants.Physics.LevelCollisionsOnlyGroundContactFilter, out _);
 
     public void StartActivity()
     {

@@ -1,11 +1,11 @@
 namespace Umbrawake.Player;
 
 /// <summary>A spike that flies the way it faces until it meets a wall, or something too big to pass through.</summary>
-public sealed class PlayerItemSpellSpike : Component, ICollisionListener
+public sealed class PlayerItemSpellSpike : Component
 {
     [Authored] private float _speed;
     [Authored] private bool _destroyOnDamage;
-    [Authored] private Body _rigidBody = null!;
+    [Authored] private Rigidbody _rigidBody = null!;
     [Authored] private DamagingTrigger _damagingTrigger = null!;
     [Authored] private SceneObject? _spawnOnDeath;
     [Authored, SoundId] private string _audioIdOnDeath = "";
@@ -14,7 +14,7 @@ public sealed class PlayerItemSpellSpike : Component, ICollisionListener
     private Vector2 _velocity;
     private bool _isShattered;
 
-    public void OnCollisionEnter(Contact contact) => Shatter();
+    protected override void OnCollisionEnter(Collision collision) => Shatter();
 
     // Not at creation: the caster mirrors the spike only afterwards.
     protected override void OnStart()

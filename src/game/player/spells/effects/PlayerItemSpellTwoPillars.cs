@@ -7,10 +7,9 @@ public sealed class PlayerItemSpellTwoPillars : Component
 
     protected override void OnEnable()
     {
-        RaycastHit[] hits = Constants.Physics.RaycastHit2DPool;
-        if (Physics.Raycast(Position, -Vector2.UnitY, GroundReach, Constants.Physics.LevelCollisionsContactFilter, hits) > 0)
+        if (Physics.Raycast(Position, -Vector2.UnitY, GroundReach, Constants.Physics.LevelCollisionsContactFilter, out var hit))
         {
-            Position = hits[0].Point;
+            Position = hit.Point;
         }
     }
 }
