@@ -32,7 +32,7 @@ public sealed class BraveryStatus : UIView
         _bravery.OnPointsChanged += OnBraveryPointsUpdate;
         _bravery.OnLevelChanged += OnBraveryNewLevel;
         _bravery.OnBonusAdded += OnBraveryNewBonus;
-        Fill(_bravery.BraveryPoints, _bravery.BraveryPointsToNextLevel());
+        Fill(_bravery.BraveryPoints, _bravery.BraveryPointsToNextLevel);
         RefreshBonuses();
     }
 

@@ -33,9 +33,9 @@ public sealed class CurrencyView : UIView
 
     private void OnGlandsChanged(int previous, int amount) => _glandsText.Write(amount);
 
-    private void OnReinforcementChanged(EReinforcementType type)
+    private void OnReinforcementChanged(WorldData.EReinforcementType type)
     {
-        _bonePowderArrow.SetActive(type == EReinforcementType.BonePowder);
-        _glandsArrow.SetActive(type == EReinforcementType.Gland);
+        _bonePowderArrow.SetActive(type == WorldData.EReinforcementType.BonePowder);
+        _glandsArrow.SetActive(type == WorldData.EReinforcementType.Gland);
     }
 }

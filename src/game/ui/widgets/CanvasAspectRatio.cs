@@ -19,7 +19,7 @@ public sealed class CanvasAspectRatio : Component
     protected override void OnUpdate()
     {
         float aspect = (float)Screen.Width / Screen.Height;
-        if (!MathUtil.Approximately(aspect, _previousAspect))
+        if (aspect != _previousAspect)
         {
             _previousAspect = aspect;
             Log.Info($"new aspect detected: {aspect}");
