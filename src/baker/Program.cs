@@ -6,6 +6,7 @@ IBakeStep[] steps =
     new FigureStep(),
     new SoundStep(),
     new MusicStep(),
+    new FontStep(),
 ];
 
 string codeFolder = Path.Combine(ContentFiles.ProjectFolder, "src", "baker");
