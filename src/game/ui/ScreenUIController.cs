@@ -63,7 +63,7 @@ public sealed partial class ScreenUIController : Singleton<ScreenUIController>
         _characterScreenController?.OnHidden += OnInventoryHidden;
         _newItemPanel.Hide(instant: true);
         _braveryBonusPickPanel?.Hide(instant: true);
-        if (SceneController.Instance.PlayingAsOriginal && TutorialController.BraverySystemActive)
+        if (SceneController.Instance.PlayingAsOriginal && TutorialController.Instance.BraverySystemActive)
         {
             _braveryStatus.Show(instant: true);
         }

@@ -14,7 +14,7 @@ public sealed class CurrencyView : UIView
         base.OnEnable();
         _bonePowderText.Write(PlayerInventory.GoldCurrent);
         _glandsText.Write(PlayerInventory.GlandsCurrent);
-        _glandsParent.SetActive(TutorialController.CurrencyGlandsVisible);
+        _glandsParent.SetActive(TutorialController.Instance.CurrencyGlandsVisible);
         OnReinforcementChanged(PlayerInventory.ReinforcementTypeCurrent);
         PlayerInventory.OnGoldCurrentChanged += OnGoldChanged;
         PlayerInventory.OnGlandsCurrentChanged += OnGlandsChanged;
