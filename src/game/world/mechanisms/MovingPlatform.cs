@@ -97,7 +97,6 @@ public sealed class MovingPlatform : Component, IChecksContent
     {
         if (!_isMoving)
         {
-            _rb.Velocity = Vector2.Zero;
             if (!IsDueToLeave)
                 return;
 
@@ -141,7 +140,6 @@ public sealed class MovingPlatform : Component, IChecksContent
         Vector2 to = MathUtil.MoveTowards(from, _posEnd, speed * Clock.PhysicsStep);
         bool arrives = Vector2.Distance(to, _posEnd) < ArrivalDistance;
 
-        _rb.Velocity = (to - from) / Clock.PhysicsStep;
         _rb.MoveTo(arrives ? _posEnd : to);
         _loopSound?.Pitch = _soundLoopSpeedToPitch.Evaluate(speed);
         SwitchCoveredLedges();

@@ -11,9 +11,12 @@ public sealed class TEMP_Elevator : Component
     [Authored] private SceneObject[] _targetLocations = [];
     [Authored] private PlayerTrigger[] _triggerZones = [];
     [Authored] private SpriteRenderer?[] _handleSprites = [];
+    [Authored, SoundId] private string _moveSoundID = "";
+    [Authored, SoundId] private string _stopSoundID = "";
 
     private int _currentLocation;
     private Routine? _moveRoutine;
+    private Sound? _moveSound;
 
     private Vector2 Stop => _targetLocations[_currentLocation].Position;
 
@@ -24,6 +27,7 @@ public sealed class TEMP_Elevator : Component
 
         _currentLocation = (_currentLocation + 1) % _targetLocations.Length;
         FlipHandles();
+        _moveSound = Audio.PlayOn(_moveSoundID, _elevator.Owner);
         _moveRoutine = StartRoutine(CMove());
     }
 
@@ -68,6 +72,8 @@ public sealed class TEMP_Elevator : Component
         }
         while (Vector2.Distance(_elevator.Position, Stop) >= ArrivalDistance);
 
+        _elevator.MoveTo(Stop);
+        Audio.PlayAt(_stopSoundID, Stop);
         EndMove();
     }
 
@@ -76,6 +82,7 @@ public sealed class TEMP_Elevator : Component
         if (_moveRoutine is not null)
             FlipHandles();
         StopRoutine(ref _moveRoutine);
+        _moveSound?.Stop();
     }
 
     private void FlipHandles()

@@ -13,9 +13,6 @@ public sealed class ItemPickup : RememberedPickup
     [Authored] private bool _requiredMoonhunger;
     [Authored, GlobalFlag] private string _flagCheck = "";
 
-    /// <summary>Shows the item's own icon, if given.</summary>
-    [Authored] private SpriteRenderer? _iconRenderer;
-
     public bool IsMoonhungerDependant => _checkMoonhunger;
 
     public bool RequiredMoonhunger => _requiredMoonhunger;
@@ -27,7 +24,7 @@ public sealed class ItemPickup : RememberedPickup
     public void ApplyItemIcon()
     {
         if (_item?.Icon is { } icon)
-            _iconRenderer?.Sprite = icon;
+            Get<SpriteRenderer>()?.Sprite = icon;
     }
 
     public void ShowPopup()
@@ -38,7 +35,6 @@ public sealed class ItemPickup : RememberedPickup
 
     protected override void OnStart()
     {
-        ApplyItemIcon();
         if (_checkMoonhunger)
             ItemPickupManager.Instance.RegisterMoonhungerDependantItem(this);
     }
