@@ -93,7 +93,7 @@ public sealed class SpikesHidden : Component
         _deployed = deploys;
         SetDangerous(deploys);
         Audio.PlayAt(deploys ? _deploySoundID : _hideSoundID, Position);
-        _spikeSprite.Masking = EMasking.VisibleInside;
+        _spikeSprite.Masking = EMaskInteraction.VisibleInside;
 
         Vector2 start = _spikeSprite.Owner.LocalPosition;
         foreach (float progress in Clock.Game.Over(deploys ? _deployDuration : _hideDuration))
@@ -108,7 +108,7 @@ public sealed class SpikesHidden : Component
     private void FinishMotion(bool isOut)
     {
         _spikeSprite.Owner.LocalPosition = RestingPlace(isOut);
-        _spikeSprite.Masking = isOut ? EMasking.None : EMasking.VisibleInside;
+        _spikeSprite.Masking = isOut ? EMaskInteraction.None : EMaskInteraction.VisibleInside;
         CheckActivity();
     }
 
