@@ -10,6 +10,8 @@ internal sealed class CommandLine(string[] arguments)
     public const string Usage = """
         Options:
           --scene NAME        start in this scene
+          --room NAME         skip the menus and play this chunk alone, or `world`
+          --start X,Y         with --room: where the hero begins
           --size WxH          the window's size
           --mobile            behave as on a phone, with the touch controls
           --seed N            repeat a run's random numbers

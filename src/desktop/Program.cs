@@ -50,11 +50,10 @@ internal static class Program
 
     private static BootOptions OptionsFor(CommandLine line, string[] arguments)
     {
-        BootOptions usual = UmbrawakeGame.Options(DataFolder.DefaultPath);
+        BootOptions usual = UmbrawakeGame.Options(DataFolder.DefaultPath, arguments);
         double[]? lookAt = line.LookAt;
         return usual with
         {
-            Arguments = arguments,
             FirstScene = line.Scene ?? usual.FirstScene,
             IsMobile = line.IsMobile,
             Seed = line.Seed ?? (line.Frames is null ? Environment.TickCount : 0),

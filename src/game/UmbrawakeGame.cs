@@ -5,9 +5,11 @@ public static class UmbrawakeGame
 {
     public const string Title = "Umbrawake";
 
-    public static BootOptions Options(string dataFolder) => new()
+    public static BootOptions Options(string dataFolder, params string[] arguments) => new()
     {
         DataFolder = dataFolder,
+        Arguments = arguments,
+        FirstScene = arguments.Contains(PracticeStart.RoomOption) ? Constants.Scenes.Root : Constants.Scenes.Splash,
         Assemblies = [typeof(UmbrawakeGame).Assembly],
     };
 }

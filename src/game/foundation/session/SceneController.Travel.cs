@@ -30,12 +30,12 @@ public sealed partial class SceneController
 
     private static Wait FadeToBlack(float seconds)
     {
-        ScreenUIController.Current?._blackScreenController.FadeIn(seconds, Color.Black, false, null, false);
+        ScreenUIController.Current?.BlackScreenController.FadeIn(seconds, Color.Black);
         return Wait.Seconds(seconds);
     }
 
     private static void FadeFromBlack() =>
-        ScreenUIController.Current?._blackScreenController.FadeOutWhenLoadingStops(Constants.UI.GenericFadeOutDuration, null, false);
+        ScreenUIController.Current?.BlackScreenController.FadeOutWhenLoadingStops(Constants.UI.GenericFadeOutDuration);
 
     /// <summary>Unloads the enemies and pickups around the hero, and returns the chunks that they belong to.</summary>
     private static List<AdditiveSceneController> EmptyTheWorld()

@@ -44,7 +44,7 @@ public sealed class PlayerGrave : Component
         if (GraveData.BonePowder != 0)
         {
             PlayerInventory.AddGoldCurrentInstance(GraveData.BonePowder);
-            Hud.Message(SystemMessagesSO.EMessageTemplate.BPAdded, AssetDatabaseSO.Instance.SystemMessages._iconBP,
+            Hud.Message(SystemMessagesSO.EMessageTemplate.BPAdded, AssetDatabaseSO.Instance.SystemMessages.IconBP,
                 GraveData.BonePowder.ToString(CultureInfo.InvariantCulture));
         }
         _onPickupFX?.CreateCopy(Position);

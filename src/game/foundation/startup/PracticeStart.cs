@@ -1,0 +1,66 @@
+using System.Globalization;
+
+namespace Umbrawake.Foundation;
+
+/// <summary>
+/// Skips the menus for a fresh game in a slot of its own: <c>--room NAME</c> plays that chunk alone, <c>--room world</c> the
+/// whole world, and <c>--start X,Y</c> says where the hero begins. It comes first in the root scene, before the streamer.
+/// </summary>
+public sealed class PracticeStart : Component
+{
+    public const string RoomOption = "--room";
+    public const string StartOption = "--start";
+    public const string WholeWorld = "world";
+    public const string SlotName = "Practice";
+
+    private static SceneDatabaseSO? _world;
+
+    [Authored] private SceneObject _spawnPoint = null!;
+    [Authored] private SceneObject _hubPoint = null!;
+
+    protected override void OnCreate()
+    {
+        if (ValueOf(RoomOption) is not { } room)
+        {
+            return;
+        }
+        if (_world is null)
+        {
+            _world = AssetDatabaseSO.Instance.SceneDatabase;
+            SavesHandler.CreateNewSaveData(SlotName);
+        }
+
+        // The main menu may since have opened a real slot.
+        AssetDatabaseSO.Instance.SceneDatabase = _world;
+        if (SavesHandler.SaveName != SlotName)
+        {
+            return;
+        }
+        if (room != WholeWorld)
+        {
+            ConfineTo(room, _world);
+        }
+        if (ValueOf(StartOption)?.Split(',') is [var x, var y])
+        {
+            _spawnPoint.Position = new Vector2(float.Parse(x, CultureInfo.InvariantCulture), float.Parse(y, CultureInfo.InvariantCulture));
+        }
+    }
+
+    private static string? ValueOf(string option) => Application.Arguments.SkipWhile(word => word != option).ElementAtOrDefault(1);
+
+    private void ConfineTo(string room, SceneDatabaseSO world)
+    {
+        string name = Path.GetFileName(room);
+        if (world.GetSceneInfo(name) is not { } chunk)
+        {
+            Log.Error($"There is no room '{name}'{Spelling.Hint(name, world.SceneList.Select(known => known.SceneName))}");
+            return;
+        }
+        AssetDatabaseSO.Instance.SceneDatabase = DataAsset.Create<SceneDatabaseSO>(name);
+        AssetDatabaseSO.Instance.SceneDatabase.AddScene(chunk);
+        _spawnPoint.Position = _hubPoint.Position = chunk.Start ?? chunk.SceneBounds.BoundingBox.Center;
+    }
+
+    [ResetOnBoot]
+    private static void Reset() => _world = null;
+}
