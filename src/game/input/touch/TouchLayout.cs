@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Umbrawake.Input;
 
@@ -44,6 +45,7 @@ public sealed class TouchLayout
     public int Count => _items.Count;
 
     /// <summary>The entry of the control with this object name.</summary>
+    [IndexerName("Entry")]
     public Item this[string id]
     {
         get => _items[id];

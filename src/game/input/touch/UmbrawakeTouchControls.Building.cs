@@ -39,7 +39,7 @@ public sealed partial class UmbrawakeTouchControls
     internal static SceneObject CreateElement(string name, SceneObject? parent)
     {
         SceneObject element = SceneObject.Create(name, parent);
-        element.Layer = Layers.Get("UI");
+        element.Layer = Layers.IndexOf("UI");
         return element;
     }
 

@@ -54,7 +54,7 @@ public sealed class OptionsElementRebindable : OptionsElementButton
         if (_waiting.Count > 0)
         {
             Log.Info($"On rebind start: {Owner.Name}");
-            _silencedActions = PlayerInputNewUniversal.Actions;
+            _silencedActions = PlayerInputNewUniversal.PlayerActionsAssetInstance;
             _silencedActions?.Disable();
             ShowWaiting(true);
             OnStartRebinding?.Invoke(this);
