@@ -1,0 +1,87 @@
+namespace Umbrawake.Units;
+
+public partial class UnitController
+{
+    [Authored] protected bool _doNotRegisterUnitDeath;
+    [Authored] protected float _dropGoldChance;
+
+    /// <summary>The least and the most bone powder, both included.</summary>
+    [Authored] protected Int2 _dropGoldRange;
+
+    [Authored] protected float _dropGlandChance;
+    [Authored] protected int _braveryPointsOnDeath = 1;
+
+    public event Action<UnitController>? OnDeathCallback;
+
+    public bool IsDead { get; protected set; }
+
+    /// <summary>The name under which the save remembers its death; empty for none.</summary>
+    public string UnitID { get; set; } = "";
+
+    public bool PermanentlyDead { get; set; }
+
+    /// <summary>The id of a trigger receiver that its death signals.</summary>
+    public string OnDeathTrigger { get; set; } = "";
+
+    public bool UnitIDdoNotSave
+    {
+        get => _doNotRegisterUnitDeath;
+        set => _doNotRegisterUnitDeath = value;
+    }
+
+    protected virtual void OnHealthEntityDeath(int deathAnimationIndex)
+    {
+        SaveData save = SavesHandler.ActiveSave;
+        IsDead = true;
+        if (UnitID != "" && !_doNotRegisterUnitDeath)
+            save.SetUnitDead(this, PermanentlyDead);
+        DiscardBehaviour();
+        _unitPawn.Die_Internal(deathAnimationIndex);
+
+        DropCurrency();
+        GiveItems();
+        if (_isRavenous)
+            _ravenousParticles?.Emitting = false;
+        save.BraveryData.AddPoints(_braveryPointsOnDeath);
+        if (!string.IsNullOrEmpty(_spawnerSettings.OnDeathSetFlagKey))
+            save.GlobalFlags.SetFlag(_spawnerSettings.OnDeathSetFlagKey, _spawnerSettings.OnDeathSetFlagValue);
+
+        if (!_doNotRegisterUnit)
+            UnitsHandler.Current?.UnregisterUnit(this, _isFriendly);
+        OnDeathCallback?.Invoke(this);
+        if (OnDeathTrigger != "")
+            TriggerReceiver.GetTrigger(OnDeathTrigger)?.TriggerSimple();
+        Owner.Destroy(Constants.AI.EnemyDissapearTime);
+    }
+
+    private void DropCurrency()
+    {
+        if (_dropGoldChance > Rng.Value)
+        {
+            float amount = Rng.Range(_dropGoldRange.X, _dropGoldRange.Y + 1) * PlayerInventory.ReinforcementBonusBP;
+            Drop(AssetDatabaseSO.Instance.CurrencyDropBP, CurrencyDrop.EDropType.BonePowder, MathUtil.RoundToInt(amount));
+        }
+        if (Rng.Value < _dropGlandChance + PlayerInventory.ReinforcementBonusGland)
+            Drop(AssetDatabaseSO.Instance.CurrencyDropGland, CurrencyDrop.EDropType.Gland, 1);
+    }
+
+    private void Drop(CurrencyDrop template, CurrencyDrop.EDropType type, int amount)
+    {
+        if (SceneController.Current?.Player.IfExists() is not { } player)
+            return;
+
+        template.CreateCopy(_behaviourRaycastTarget.Position, _behaviourRaycastTarget.Depth)
+            .Init(type, amount, _behaviourRaycastTarget, player.BehaviourRaycastTarget);
+    }
+
+    private void GiveItems()
+    {
+        foreach (PlayerItemBaseSO item in _spawnerSettings.ItemsDropOnDeath.OfType<PlayerItemBaseSO>())
+        {
+            if (PlayerInventory.IsItemOwned(item))
+                Log.Warning("UnitController::OnDeath() - item to drop already owned");
+            else
+                PlayerInventory.AddItemToInventory(item);
+        }
+    }
+}

@@ -1,0 +1,160 @@
+namespace Umbrawake.Units;
+
+/// <summary>A unit's body: it faces, walks, attacks, is pushed and stunned, and dies. The unit's controller tells it when.</summary>
+[CallbackOrder(-1)]
+public partial class UnitPawn : Component
+{
+    [Authored] protected bool _animParryVulnerableWindow;
+    [Authored] protected SpriteRenderer _spriteRenderer = null!;
+    [Authored] protected SceneObject _behaviourRaycastTarget = null!;
+    [Authored] protected Collider _physicsCollider = null!;
+
+    /// <summary>The children that are mirrored with the facing.</summary>
+    [Authored] protected List<SceneObject> _flippables = [];
+
+    [Authored] protected DamageReceiver _damageReceiver = null!;
+    [Authored] protected DamagingTriggerGroup _damagingTriggerGroup = null!;
+    [Authored] protected UnitModifierController _modifierController = null!;
+    [Authored] protected UnitShaderController _shaderController = null!;
+    [Authored] protected ShadowController? _shadowTemplate;
+    [Authored] protected SceneObject? _shadowCustomOrigin;
+
+    protected ShadowController? _shadowController;
+    protected UnitAnimatorController _unitAnimatorController = null!;
+    protected Rigidbody _rigidBody2d = null!;
+    protected HealthEntity _healthEntity = null!;
+    protected RigidbodySimpleLerp? _rigidbodyMover;
+    protected UnitEffectsSpawner _effectsSpawner = null!;
+    protected BehaviourSO? _behaviourInstance;
+    protected bool _flipX;
+
+    public event Action<UnitPawn>? OnDestroying;
+
+    public SceneObject BehaviourRaycastTarget => _behaviourRaycastTarget;
+    public UnitModifierController ModifierController => _modifierController;
+    public DamagingTriggerGroup DamagingTriggerGroup => _damagingTriggerGroup;
+    public UnitAnimatorController UnitAnimatorController => _unitAnimatorController;
+    public Rigidbody UnitRigidBody => _rigidBody2d;
+    public UnitEffectsSpawner EffectsSpawner => _effectsSpawner;
+    public HealthEntity HealthEntity => _healthEntity;
+    public UnitShaderController ShaderController => _shaderController;
+
+    /// <summary>Attack clips open this window; a parry within it staggers the attacker.</summary>
+    public bool IsParryVulnerable => _animParryVulnerableWindow;
+
+    /// <summary>True when it faces left.</summary>
+    public bool IsFlipX => _flipX;
+
+    public bool IsFriendly { get; private set; }
+    public virtual bool IsEngagedWithPlayer { get; set; }
+    public ShadingSettingsSO.EShadingChoice SpawnerInjectedShading { get; private set; }
+
+    /// <summary>Returns false when the animation forbids turning just now.</summary>
+    public virtual bool SetFlipLeft(bool newState, bool ignoreCheck = false)
+    {
+        if (!ignoreCheck && !GetIsFlipAvailable())
+            return false;
+        if (_flipX == newState)
+            return true;
+
+        _flipX = newState;
+        _spriteRenderer.FlipX = newState;
+        foreach (SceneObject flippable in _flippables)
+            flippable.LocalScale = new Vector2(AlongFacing(1f), 1f);
+        return true;
+    }
+
+    public virtual bool GetIsFlipAvailable() =>
+        !_unitAnimatorController.GetIsAnyPhaseEnabled(EAnimationPhase.Jump, EAnimationPhase.Attacking, EAnimationPhase.Stunned);
+
+    /// <summary>A forward amount as an amount along the x axis.</summary>
+    public float AlongFacing(float forward) => _flipX ? -forward : forward;
+
+    public virtual void Attack(Vector2 targetPos, int customAnim = -1, bool doNotFlip = false)
+    {
+        if (!doNotFlip)
+            SetFlipLeft(targetPos.X < Position.X);
+        _unitAnimatorController.AttackCustomAnim(customAnim);
+    }
+
+    /// <summary>Starts the jump's animation, which does the jumping.</summary>
+    public virtual void Jump()
+    {
+        if (!InAir)
+            _unitAnimatorController.Jump();
+    }
+
+    public virtual void ApplyShading(ShadingSettingsSO.EShadingChoice type, float duration)
+    {
+        SpawnerInjectedShading = type;
+        _shaderController.FadeTo(AssetDatabaseSO.Instance.SceneShadingSettings.GetPlayerShaderSettings(type), duration, true);
+        bool isDark = type is ShadingSettingsSO.EShadingChoice.Depths or ShadingSettingsSO.EShadingChoice.DepthsLight;
+        _shadowController.IfExists()?.Owner.SetActive(!isDark);
+        _spawnerGrave?.SpawnShading = type;
+    }
+
+    /// <summary>The animation has reported a trigger; the body hears of it before the behaviour does.</summary>
+    public virtual void BehaviourTriggerInvoked(EventInput.EStateTrigger trigger)
+    {
+    }
+
+    public void _SetIsFriendlyController(bool isFriendly)
+    {
+        IsFriendly = isFriendly;
+        _healthEntity.SetIsFriendly(isFriendly);
+    }
+
+    public void SetUsedBehaviourInstance(BehaviourSO? behaviour) => _behaviourInstance = behaviour;
+
+    protected override void OnCreate()
+    {
+        _unitAnimatorController = Require<UnitAnimatorController>();
+        _rigidBody2d = Require<Rigidbody>();
+        _healthEntity = Require<HealthEntity>();
+        _rigidbodyMover = Get<RigidbodySimpleLerp>();
+        _effectsSpawner = Require<UnitEffectsSpawner>();
+        RollMinistunStacks();
+
+        _healthEntity.OnHealthChanged += ShowHealthChange;
+        _damageReceiver.OnPushForceReceived += OnPushForceReceived;
+        _damageReceiver.OnTriggerHurtAnimation += _unitAnimatorController.GetHit;
+        _damageReceiver.OnTriggerHurtSimpleAnimation += _unitAnimatorController.GetHitSimple;
+        _damageReceiver.OnReceivedMinistunStacks += OnReceivedMinistunStacks;
+        _modifierController.OnModifierSelfAppliedEvent += OnModifierApplied;
+        _modifierController.OnModifierSelfRemovedEvent += OnModifierRemoved;
+        _spawnerGrave?.OnGraveSpawned += OnGraveSpawned;
+        _spawnerGrave?.OnGraveDestroyed += OnGraveDestroyed;
+
+        _shadowController = _shadowTemplate?.CreateCopy(Position, Owner.Depth);
+        _shadowController?.Init(_shadowCustomOrigin ?? Owner, this);
+        KeepShadowInScene();
+    }
+
+    // A spawner moves the unit into its own scene after creating it.
+    protected override void OnStart() => KeepShadowInScene();
+
+    protected override void OnDisable()
+    {
+        StopMoving();
+        (_animHorizontalSpeed, _animHorizontalForcedSpeed) = (0f, 0f);
+    }
+
+    protected override void OnDestroy()
+    {
+        OnDestroying?.Invoke(this);
+        _healthEntity.OnHealthChanged -= ShowHealthChange;
+        _damageReceiver.OnPushForceReceived -= OnPushForceReceived;
+        _damageReceiver.OnTriggerHurtAnimation -= _unitAnimatorController.GetHit;
+        _damageReceiver.OnTriggerHurtSimpleAnimation -= _unitAnimatorController.GetHitSimple;
+        _damageReceiver.OnReceivedMinistunStacks -= OnReceivedMinistunStacks;
+        _modifierController.OnModifierSelfAppliedEvent -= OnModifierApplied;
+        _modifierController.OnModifierSelfRemovedEvent -= OnModifierRemoved;
+        _spawnerGrave?.OnGraveSpawned -= OnGraveSpawned;
+        _spawnerGrave?.OnGraveDestroyed -= OnGraveDestroyed;
+        _shadowController.IfExists()?.Owner.Destroy();
+    }
+
+    protected override void OnUpdate() => ForgetOldMinistuns();
+
+    private void KeepShadowInScene() => _shadowController.IfExists()?.Owner.MoveToScene(Owner.Scene);
+}

@@ -1,0 +1,79 @@
+using static Umbrawake.Presentation.ShadingSettingsSO;
+
+namespace Umbrawake.Units;
+
+// How a hit looks and sounds.
+public partial class DamageReceiver
+{
+    private const string CritSound = "Crit";
+    private const int CritFontSize = 14;
+    private const float BloodDepth = 0.1f;
+
+    private static readonly Color DamageColor = new(1f, 0f, 0f);
+    private static readonly Color CritColor = Color.FromBytes(255, 235, 4);
+
+    [Authored] protected UnitBloodSpawner? _bloodSpawner;
+
+    /// <summary>One of them is shown for each hit.</summary>
+    [Authored] protected List<SceneObject> _onHitEffects = [];
+
+    [Authored, SoundId] protected string? _soundID;
+    [Authored] protected bool _showDamageText = true;
+    [Authored] protected Vector2 _offsetDamageText;
+    [Authored] protected List<SceneObject> _bloodTemplateOmni = [];
+    [Authored] protected List<SceneObject> _bloodTemplateDirectional = [];
+    [Authored] protected SoundHelper? _soundHelper;
+    [Authored] protected SceneObject? _goldFxLeft;
+    [Authored] protected SceneObject? _goldFxRight;
+    [Authored] protected SceneObject? _goldExplodeFx;
+
+    public enum EBloodFXType
+    {
+        None,
+        Omni,
+        Directional,
+    }
+
+    private void ShowImpact(in DamageTriggerProperties hit, EBloodFXType bloodType, bool isFlipped)
+    {
+        var facing = new Vector2(isFlipped ? -1f : 1f, 1f);
+        if (_onHitEffects.Count > 0)
+            Rng.Pick(_onHitEffects).CreateCopy(Position, Owner.Depth).LocalScale = facing;
+
+        List<SceneObject> blood = bloodType == EBloodFXType.Omni ? _bloodTemplateOmni : _bloodTemplateDirectional;
+        if (hit.SpawnBlood && bloodType != EBloodFXType.None && blood.Count > 0 && _unitPawn is not null)
+            _unitPawn.EffectsSpawner.SpawnEffect(Rng.Pick(blood), Owner, 0f, ignoreFlip: true, BloodDepth).LocalScale *= facing;
+
+        if (!hit.DontTriggerHurtSound)
+            Audio.PlayAt(string.IsNullOrEmpty(hit.HurtSoundOverride) ? _soundID : hit.HurtSoundOverride, Position);
+    }
+
+    private void ShowCrit()
+    {
+        SlowMoController.Current?.ApplyCritSlowmo();
+        Audio.PlayAt(CritSound, Position);
+        AssetDatabaseSO.Instance.SparksTemplate.CreateCopy(Position, Owner.Depth);
+    }
+
+    private void ShowWound(in DamageTriggerProperties hit, int damage, bool isCrit, bool isFlipped)
+    {
+        // Only the regular interiors have a wall behind every spot for blood to land on.
+        if (hit.SpawnBlood)
+            _bloodSpawner?.SpawnBlood(isFlipped, useMask: _unitPawn is { SpawnerInjectedShading: not EShadingChoice.Regular });
+        if (_showDamageText)
+            DamageText.Show(damage, _offsetDamageText, isCrit ? CritColor : DamageColor, Owner, isCrit ? CritFontSize : 0);
+    }
+
+    private void ShowArmourGlance(bool isFlipped)
+    {
+        _soundHelper?.PlaySoundLayerThisPosition(SoundHelper.ESoundType.Hurt);
+        (isFlipped ? _goldFxRight : _goldFxLeft)?.SetActive(true);
+    }
+
+    private void ShowArmourBreak()
+    {
+        _goldExplodeFx?.SetActive(true);
+        _soundHelper?.PlaySoundLayerThisPosition(SoundHelper.ESoundType.GildedArmorExplode);
+        SlowMoController.Current?.ApplyGildedArmorBreakSlowmo();
+    }
+}

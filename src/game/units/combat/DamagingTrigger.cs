@@ -1,0 +1,121 @@
+namespace Umbrawake.Units;
+
+/// <summary>A hitbox. Attack clips switch its object on and off.</summary>
+public class DamagingTrigger : ReceiverTrigger
+{
+    private const float HitEffectDepth = -0.02f;
+
+    [Authored] protected DamageTriggerProperties _properties;
+    [Authored] protected bool _useAnimationMultiplier;
+    [Authored] protected DamagingTriggerGroup? _damagingGroup;
+
+    /// <summary>Hits everything on its list again every second.</summary>
+    [Authored] protected bool _repeatOverTime;
+
+    [Authored] protected bool _shouldApplyRegularSlowmo;
+    [Authored] protected bool _shouldFreeze;
+    [Authored] protected float _freezeDuration;
+    [Authored] protected SceneObject? _onHitEffect;
+    [Authored] protected Vector2 _onHitEffectOffset;
+    [Authored] protected SceneObject? _onHitEffectReceiverLocal;
+    [Authored] protected DamageReceiver.EBloodFXType _bloodFXType;
+
+    private float _nextRepeatTime;
+
+    /// <summary>Carries the final damage and whether it killed.</summary>
+    public event Action<DamagingTrigger, DamageReceiver, int, bool>? OnHitSomething;
+
+    public DamageTriggerProperties Properties => _properties;
+    public DamagingTriggerGroup? DamagingTriggerGroup => _damagingGroup.IfExists();
+    public DamageReceiver.EBloodFXType BloodFXType => _bloodFXType;
+    public bool IsSpike => (MaskDamageType & EDamageReceiverLayer.Spike) != 0;
+    public float AnimationDamageModifier => _useAnimationMultiplier ? DamagingTriggerGroup?.AnimationDamageMultiplier ?? 1f : 1f;
+
+    public Vector2 OnHitFXOffset
+    {
+        get => _onHitEffectOffset;
+        set => _onHitEffectOffset = value;
+    }
+
+    public void OverrideDamage(int newDamage) => _properties.Damage = newDamage;
+
+    public void OverridePushForce(Vector2 newForce) => _properties.PushForce = newForce;
+
+    public void EnableDamageLayer(EDamageReceiverLayer layer) => MaskDamageType |= layer;
+
+    public void DisableDamageLayer(EDamageReceiverLayer layer) => MaskDamageType &= ~layer;
+
+    public void AssignDamageGroup(DamagingTriggerGroup? group) => _damagingGroup = group;
+
+    /// <summary>Its own modifiers, then those that its attacker adds to every hit.</summary>
+    public List<UnitModifierBase> GetModifiersToApply() => [.. _modifiersToApply, .. DamagingTriggerGroup?.GetModifiersApplyOnHit() ?? []];
+
+    public virtual void SendDamage(DamageReceiver receiver)
+    {
+        if (receiver.IsDead)
+            return;
+
+        if (_shouldApplyRegularSlowmo)
+            SlowMoController.Current?.ApplyRegularAttackSlowmo();
+        if (_shouldFreeze)
+            SlowMoController.Current?.ApplyFreeze(_freezeDuration);
+        Audio.Play(_properties.OnHitSound);
+
+        Vector2 scale = Owner.Scale;
+        Vector2 offset = _onHitEffectOffset.WithX(_onHitEffectOffset.X * scale.X);
+        _onHitEffect?.CreateCopy(Position + offset, Owner.Depth + HitEffectDepth).LocalScale = scale;
+        _onHitEffectReceiverLocal?.CreateCopy(receiver.Position, receiver.Owner.Depth).LocalScale = scale;
+        receiver.ApplyDamage(this, OnDamageApplied);
+    }
+
+    protected virtual void OnDamageApplied(DamageReceiver receiver, int finalDamage, bool wasKillingBlow)
+    {
+        DamagingTriggerGroup?.OnDamageDone(this, finalDamage, wasKillingBlow);
+        OnHitSomething?.Invoke(this, receiver, finalDamage, wasKillingBlow);
+    }
+
+    protected override void OnCreate() => DamagingTriggerGroup?.RegisterDamagingTrigger(this);
+
+    protected override void OnDestroy() => DamagingTriggerGroup?.UnregisterDamagingTrigger(this);
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Get<DamageReceiver>() is not { IsDead: false } receiver)
+            return;
+
+        ScheduleRepeat();
+        if (!TryActivate(receiver))
+            return;
+
+        // Counted before the hit, which may switch this hitbox off and so empty the list.
+        bool isFirst = _receiversActivated.Count == 1;
+        SendDamage(receiver);
+        if (isFirst)
+            ShakeIf(EShakeTriggerOptions.OnHitOnly);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (!_oneTimePerActive && other.TryGet(out DamageReceiver? receiver))
+            _receiversActivated.Remove(receiver);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_repeatOverTime || Clock.Game.Time <= _nextRepeatTime)
+            return;
+
+        ScheduleRepeat();
+
+        // A hit can take any number of entries off the list.
+        for (int i = _receiversActivated.Count - 1; i >= 0; i = Math.Min(i, _receiversActivated.Count) - 1)
+        {
+            if (_receiversActivated[i].IfExists() is { IsDead: false } receiver)
+                SendDamage(receiver);
+            else
+                _receiversActivated.RemoveAt(i);
+        }
+    }
+
+    private void ScheduleRepeat() => _nextRepeatTime = Clock.Game.Time + Constants.Physics.DamagingTriggerRepeatInterval;
+}

@@ -1,0 +1,183 @@
+namespace Umbrawake.Units;
+
+/// <summary>The hit points of a unit or a breakable thing. It dies once.</summary>
+[CallbackOrder(-2)]
+public class HealthEntity : Component
+{
+    private static readonly Color HealTextColor = new(0f, 1f, 0f);
+
+    [Authored] protected int _maxHP;
+    [Authored] protected bool _invincible;
+
+    /// <summary>The first one carries the gilded armour.</summary>
+    [Authored] protected List<DamageReceiver> _receivers = [];
+
+    [Authored, SoundId] protected string? _deathSoundID;
+    [Authored] protected bool _useHealthbar;
+    [Authored] protected SceneObject? _healthbarPosition;
+    [Authored] protected bool _healthbarShowEnraged = true;
+    [Authored] protected bool _healthbarAutoScale = true;
+    [Authored] protected bool _showHealText;
+    [Authored] protected Vector2 _offsetDamageText;
+
+    protected float _currentHP;
+
+    private bool _isFriendly;
+    private int _ignoreDamageRetainCount;
+    private UnitHealthbar? _healthBar;
+    private Action<HealthEntity>? _onBuddhaSave;
+
+    /// <summary>Carries the death animation's index.</summary>
+    public event Action<int>? OnDeath;
+
+    /// <summary>Carries the current and the maximum health, the amount asked for, the kind of change and whether it was critical.</summary>
+    public event Action<float, int, float, EHealthChangeType, bool>? OnHealthChanged;
+
+    public event Action<bool>? OnGildedStatusChanged;
+
+    public enum EHealthChangeType
+    {
+        /// <summary>Set directly, or refilled.</summary>
+        Ignore,
+        Heal,
+        Damage,
+        DamagePoison,
+    }
+
+    public int MaxHP => _maxHP;
+    public float CurrentHP => _currentHP;
+    public bool IsDead { get; private set; }
+    public bool IsBuddhaEnabled { get; private set; }
+    public bool IsGilded { get; private set; }
+    public bool IsIgnoringDamage => _ignoreDamageRetainCount > 0;
+    public bool HealthbarShowEnraged => _healthbarShowEnraged;
+    public bool HealthbarAutoScale => _healthbarAutoScale;
+    public List<DamageReceiver> DamageReceivers => _receivers;
+
+    /// <summary>It refills when it runs out.</summary>
+    public bool Invincible
+    {
+        get => _invincible;
+        set => _invincible = value;
+    }
+
+    private DamageReceiver? FirstReceiver => _receivers.Count > 0 ? _receivers[0] : null;
+
+    public virtual void TakeDamage(
+        float damage, DamagingTrigger? sender, out bool wasKillingBlow, int deathAnimationIndex = 0,
+        bool isCrit = false, bool isPoison = false, bool isEffect = false)
+    {
+        wasKillingBlow = false;
+        if (IsDead)
+            return;
+
+        if (IsIgnoringDamage)
+            damage = 0f;
+        Change(_currentHP - damage, damage, isPoison ? EHealthChangeType.DamagePoison : EHealthChangeType.Damage, isCrit);
+        if (_currentHP > 0f)
+            return;
+
+        if (_invincible)
+        {
+            Change(_maxHP, damage, EHealthChangeType.Ignore, isCrit);
+        }
+        else if (IsBuddhaEnabled)
+        {
+            _currentHP = 1f;
+            _onBuddhaSave?.Invoke(this);
+        }
+        else
+        {
+            Die(deathAnimationIndex, sender, isPoison, isEffect);
+            wasKillingBlow = true;
+        }
+    }
+
+    public void TakeHeal(float amount)
+    {
+        if (IsDead)
+            return;
+
+        Change(MathF.Min(_currentHP + amount, _maxHP), amount, EHealthChangeType.Heal);
+        if (_showHealText)
+            DamageText.Show((int)amount, _offsetDamageText, HealTextColor, Owner);
+    }
+
+    public void Die(int deathAnimationIndex, DamagingTrigger? damageSender = null, bool isPoison = false, bool isEffect = false)
+    {
+        if (IsDead)
+            return;
+
+        IsDead = true;
+        Audio.PlayAt(_deathSoundID, Position);
+        OnDeath?.Invoke(deathAnimationIndex);
+    }
+
+    public void SetMaxHP(int newMaxHP, bool keepRelativeCurrent)
+    {
+        float kept = _maxHP == 0 ? newMaxHP : _currentHP / _maxHP * newMaxHP;
+        _maxHP = newMaxHP;
+        if (keepRelativeCurrent)
+            Change(kept, _currentHP - kept, EHealthChangeType.Ignore);
+    }
+
+    /// <summary>Neither stops at the maximum nor kills.</summary>
+    public void SetHP(int newCurrentHP) => Change(newCurrentHP, _currentHP - newCurrentHP, EHealthChangeType.Ignore);
+
+    public void IgnoreDamageRetain() => _ignoreDamageRetainCount++;
+
+    public void IgnoreDamageRelease() => _ignoreDamageRetainCount--;
+
+    /// <summary>Holds it at one hit point, and calls back whenever that has saved it.</summary>
+    public void EnableBuddhaMode(Action<HealthEntity>? onSaveCallback = null) => (IsBuddhaEnabled, _onBuddhaSave) = (true, onSaveCallback);
+
+    public void DisableBuddhaMode() => (IsBuddhaEnabled, _onBuddhaSave) = (false, null);
+
+    public void SetIsFriendly(bool isFriendly)
+    {
+        _isFriendly = isFriendly;
+        if (isFriendly && _useHealthbar)
+            SpawnHealthbar();
+    }
+
+    public void SpawnHealthbar(SceneObject? targetTransform = null)
+    {
+        DestroyHealthbar();
+        SceneObject anchor = targetTransform ?? _healthbarPosition ?? Owner;
+        AssetDatabaseSO assets = AssetDatabaseSO.Instance;
+        UnitHealthbar template = _isFriendly ? assets.FriendlyHealthbarTemplate : assets.HostileHealthbarTemplate;
+        _healthBar = template.CreateCopy(anchor.Position, anchor.Depth, 0f, anchor);
+        _healthBar.Init(this);
+    }
+
+    public void DestroyHealthbar()
+    {
+        _healthBar.IfExists()?.Owner.Destroy();
+        _healthBar = null;
+    }
+
+    public void SetGilded(bool status) => FirstReceiver?.SetGilded(status);
+
+    protected override void OnCreate()
+    {
+        _currentHP = _maxHP;
+        IsGilded = FirstReceiver is { IsGildedActive: true };
+        FirstReceiver?.OnGildedStatusChanged += OnFirstReceiverGildedStatusChanged;
+        if (_useHealthbar)
+            SpawnHealthbar();
+    }
+
+    protected override void OnDestroy() => FirstReceiver?.OnGildedStatusChanged -= OnFirstReceiverGildedStatusChanged;
+
+    private void OnFirstReceiverGildedStatusChanged(bool newStatus)
+    {
+        IsGilded = newStatus;
+        OnGildedStatusChanged?.Invoke(newStatus);
+    }
+
+    private void Change(float current, float delta, EHealthChangeType type, bool isCrit = false)
+    {
+        _currentHP = current;
+        OnHealthChanged?.Invoke(current, _maxHP, delta, type, isCrit);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Umbrawake.Units;
+
+/// <summary>A mover for leaps: it adds an arc to the path.</summary>
+public class RigidbodyBallisticLerp : RigidbodyCurveLerp
+{
+    [Authored] protected Curve _verticalAdd = Curve.Empty;
+    [Authored] protected float _distanceAddMultiplier;
+
+    /// <summary>Whether a longer leap is also a higher one.</summary>
+    [Authored] protected bool _useDistanceInVerticalAdd;
+
+    /// <summary>Takes the place of the path's end, unless it is zero.</summary>
+    public Vector2 OverridEndPosition { get; set; }
+
+    public override Vector2 CalculatePos(Vector2 start, Vector2 end, float t)
+    {
+        if (!OverridEndPosition.IsZero())
+            end = OverridEndPosition;
+        float height = _useDistanceInVerticalAdd ? Vector2.Distance(start, end) * _distanceAddMultiplier : 1f;
+        return base.CalculatePos(start, end, t) + new Vector2(0f, _verticalAdd.Evaluate(t) * height);
+    }
+}
