@@ -13,7 +13,9 @@ public sealed partial class TextSpritesPlatformSpecific : PlatformGlyph
 
     public void UpdateAsset() => _text.Icons = Keys.GetSpriteAsset(Platform);
 
-    public void OnLocalizeEvent() => _text.Text = GlyphTag().Replace(_text.Text, SizedGlyph);
+    public static string WithSizedGlyphs(string text) => GlyphTag().Replace(text, SizedGlyph);
+
+    public void OnLocalizeEvent() => _text.Text = WithSizedGlyphs(_text.Text);
 
     protected override void OnCreate()
     {

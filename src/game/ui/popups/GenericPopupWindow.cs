@@ -120,7 +120,8 @@ public class GenericPopupWindow : UIView
         UISoundPlayer.PlayUISound(_openSound);
     }
 
-    private static void WriteTerm(UiText label, string term) => label.Write(term.ToLocalized());
+    private static void WriteTerm(UiText label, string term) =>
+        label.Write(TextSpritesPlatformSpecific.WithSizedGlyphs(term.ToLocalized()));
 
     private void ListenForCancel(bool listen)
     {
