@@ -4,6 +4,7 @@ IBakeStep[] steps =
 [
     new ArtStep(),
     new FigureStep(),
+    new ChunkStep(),
     new SoundStep(),
     new MusicStep(),
     new FontStep(),

@@ -14,7 +14,7 @@ public sealed class ContactSheet(string[] filters)
         + "25552 65644 25573 65655 34216 72222 55557 55552 55775 55255 55222 71247 75557 26227 61247 61216 55711 74616 34757 "
         + "71222 75757 75716 00700").Split(' ');
 
-    private static readonly Rgba Paper = new(0x27, 0x30, 0x4a);
+    public static readonly Rgba Paper = new(0x27, 0x30, 0x4a);
     private static readonly Rgba Pencil = new(0x75, 0x91, 0xab);
 
     private readonly List<(Picture Picture, int X, int Y)> _placed = [];

@@ -15,6 +15,8 @@ public sealed class Picture(int left, int bottom, int width, int height)
     public int Right => Left + Width;
     public int Top => Bottom + Height;
 
+    public bool IsOpaque => Array.TrueForAll(_pixels, pixel => pixel.A == 255);
+
     /// <summary>The pixels, top row first.</summary>
     public ReadOnlySpan<byte> Bytes => MemoryMarshal.AsBytes(_pixels.AsSpan());
 

@@ -36,4 +36,9 @@ public sealed class SceneLoad
     internal bool IsUrgent { get; }
 
     internal Task<SceneObject?> Building { get; }
+
+    internal bool IsCancelled { get; private set; }
+
+    /// <summary>Has the scene dropped when it is ready, unless it has landed already.</summary>
+    public void Cancel() => IsCancelled = true;
 }

@@ -98,7 +98,7 @@ public static class Scenes
         _loads.Remove(load);
         load.IsDone = true;
         Assets.LogErrors();
-        if (holder is null)
+        if (holder is null || load.IsCancelled)
             return;
 
         var scene = new Scene(load.Name);

@@ -13,16 +13,19 @@ public sealed class SpriteSheet
     private readonly ConcurrentDictionary<Sprite, Texture> _patterns = [];
     private readonly string _pictureFile;
     private readonly Vector2 _placeInAtlas;
+    private readonly Texture? _ownTexture;
 
     /// <param name="path">What content calls the sheet.</param>
     /// <param name="stem">Its two files, without their endings.</param>
-    internal SpriteSheet(string path, string stem)
+    /// <param name="apart">Whether it gets a texture of its own instead of a place in the atlas.</param>
+    internal SpriteSheet(string path, string stem, bool apart = false)
     {
         Path = path;
         _pictureFile = stem + ".png";
         Table table = JsonConvert.DeserializeObject<Table>(File.ReadAllText(stem + ".json")) ?? new Table([]);
         (int width, int height) = Picture.ReadSize(_pictureFile);
-        (Texture page, int x, int y) = Atlas.Shared.Reserve(width, height);
+        (Texture page, int x, int y) = apart ? (new Texture(width, height), 0, 0) : Atlas.Shared.Reserve(width, height);
+        _ownTexture = apart ? page : null;
         page.AddPatch(x, y, () => Picture.Read(_pictureFile).Premultiply());
         _placeInAtlas = new Vector2(x, y);
 
@@ -48,12 +51,25 @@ public sealed class SpriteSheet
     public static bool Exists(string path) => StemOf(path) is not null;
 
     /// <exception cref="ContentException">The sheet is missing or damaged.</exception>
-    public static SpriteSheet Load(string path)
+    public static SpriteSheet Load(string path) =>
+        Open(path, stem => Loaded.GetOrAdd(stem, _ => new Lazy<SpriteSheet>(() => new SpriteSheet(path, stem))).Value);
+
+    /// <summary>Loads a large sheet that is needed only for a while. The caller owns it, and calls <see cref="Release"/>.</summary>
+    public static SpriteSheet LoadApart(string path) => Open(path, stem => new SpriteSheet(path, stem, apart: true));
+
+    /// <summary>Frees the device's copy of a sheet that was loaded apart.</summary>
+    public void Release()
+    {
+        if (_ownTexture is not null)
+            Graphics.Device?.Release(_ownTexture);
+    }
+
+    private static SpriteSheet Open(string path, Func<string, SpriteSheet> open)
     {
         string stem = StemOf(path) ?? throw new ContentException(path, "no such picture has been baked");
         try
         {
-            return Loaded.GetOrAdd(stem, _ => new Lazy<SpriteSheet>(() => new SpriteSheet(path, stem))).Value;
+            return open(stem);
         }
         catch (Exception problem) when (problem is IOException or InvalidDataException or JsonException)
         {
