@@ -45,5 +45,8 @@ public sealed class SceneDatabaseSO : DataAsset, IReadsContent
         public bool IsToForceReload;
 
         public SceneBounds SceneBounds;
+
+        /// <summary>Where the hero begins when the chunk is played on its own.</summary>
+        public Vector2? Start;
     }
 }

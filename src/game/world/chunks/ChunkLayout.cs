@@ -34,6 +34,7 @@ internal sealed class ChunkLayout
             IsCollision = true,
             IsToForceReload = File["reload"]?.AsBool() ?? false,
             SceneBounds = SceneBounds.Around(Bounds, StreamingStep),
+            Start = PlaceOf(ChunkGrid.Start),
         };
     }
 
@@ -63,9 +64,9 @@ internal sealed class ChunkLayout
     public static Vector2 Foot(Vector2 cell) => (cell + new Vector2(0.5f, 0f)) * CellSize;
 
     /// <summary>Where the first cell with that character stands in the world.</summary>
-    public Vector2 PlaceOf(char letter = ChunkGrid.Start) => Grid.Blocks(letter) is [var block, ..]
+    public Vector2? PlaceOf(char letter) => Grid.Blocks(letter) is [var block, ..]
         ? Bounds.Min + Foot(new Vector2(block.X, block.Y))
-        : throw File.Error($"the grid has no '{letter}'");
+        : null;
 
     public bool Covers(Int2 worldCell) => Grid.Contains(worldCell.X - Corner.X, worldCell.Y - Corner.Y);
 
