@@ -37,7 +37,7 @@ public sealed class UnitHealthbar : Component
         healthEntity.OnHealthChanged += OnHealthChanged;
         healthEntity.OnGildedStatusChanged += OnHealthEntityGildedStatusChanged;
 
-        ShowGilded(healthEntity.GetIsGolden());
+        ShowGilded(healthEntity.IsGilded);
         if (healthEntity.HealthbarAutoScale)
         {
             _backgroundRT.Width = healthEntity.MaxHP;
