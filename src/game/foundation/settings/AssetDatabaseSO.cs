@@ -12,6 +12,8 @@ public sealed class AssetDatabaseSO : DataAsset
     public PlayerController PlayerTemplate = null!;
     public SceneObject SparksTemplate = null!;
     public DamageText DamageTextTemplate = null!;
+    public UnitHealthbar HostileHealthbarTemplate = null!;
+    public UnitHealthbar FriendlyHealthbarTemplate = null!;
     public SpriteRenderer[] EnemyBloodSplatterTemplates = [];
     public CurrencyOrb CurrencyOrb = null!;
     public CurrencyDrop CurrencyDropBP = null!;

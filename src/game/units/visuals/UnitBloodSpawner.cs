@@ -15,6 +15,6 @@ public sealed class UnitBloodSpawner : Component
             Position + Rng.InsideUnitCircle * _radius, template.Owner.Depth + Rng.Range(-DepthSpread, DepthSpread));
         splatter.FlipX = flipX;
         if (useMask)
-            splatter.MaskInteraction = EMaskInteraction.VisibleInside;
+            splatter.Masking = EMaskInteraction.VisibleInside;
     }
 }
