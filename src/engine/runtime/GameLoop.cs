@@ -44,6 +44,8 @@ public static class GameLoop
 
         // What this frame has created is set up before it is first animated and drawn.
         Lifecycle.RunStarts();
+        Animator.UpdateAll();
+        Lifecycle.RunStarts();
         Physics.World.Interpolate();
         Lifecycle.Run(ECallback.LateUpdate);
 

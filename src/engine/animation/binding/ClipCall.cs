@@ -1,0 +1,48 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Umbrawake.Engine;
+
+/// <summary>A method that a clip calls, written as <c>Method</c> or <c>Method(argument)</c>, either after <c>Object:</c>.</summary>
+internal sealed class ClipCall
+{
+    private static readonly ConcurrentDictionary<(Type, string, bool), (MethodInvoker, Type?)?> _methods = [];
+
+    private readonly ContentNode _node;
+    private readonly string _name;
+    private readonly LateValue? _argument;
+
+    public ClipCall(ContentNode node)
+    {
+        string[] parts = node.Text.TrimEnd(')').Split('(', 2);
+        _node = node;
+        _name = parts[0][(parts[0].IndexOf(':') + 1)..];
+        _argument = parts is [_, { Length: > 0 } argument] ? new LateValue(node.WithText(argument)) : null;
+    }
+
+    /// <exception cref="ContentException">No component there has such a method, or the argument does not suit it.</exception>
+    public Action Bind(SceneObject root)
+    {
+        SceneObject owner = Channel.FindOwner(root, _node, out _);
+        foreach (Component component in owner.Components)
+        {
+            if (_methods.GetOrAdd((component.GetType(), _name, _argument is not null), FindMethod) is not var (method, parameter))
+                continue;
+            if (parameter is null)
+                return () => method.Invoke(component);
+
+            object? value = _argument!.As(parameter);
+            return () => method.Invoke(component, value);
+        }
+
+        IEnumerable<string> known =
+            owner.GetAll<Component>().SelectMany(part => MemberAccess.Declared(part.GetType())).OfType<MethodInfo>().Select(info => info.Name);
+        throw _node.WithText(_name).Unknown($"method with {(_argument is null ? "no" : "one")} argument on '{owner.Name}'", known);
+    }
+
+    private static (MethodInvoker, Type?)? FindMethod((Type Owner, string Name, bool HasArgument) wanted) =>
+        MemberAccess.Declared(wanted.Owner).OfType<MethodInfo>()
+            .FirstOrDefault(method => method.Name == wanted.Name && method.GetParameters().Length == (wanted.HasArgument ? 1 : 0)) is { } found
+            ? (MethodInvoker.Create(found), found.GetParameters().FirstOrDefault()?.ParameterType)
+            : null;
+}

@@ -1,0 +1,131 @@
+namespace Umbrawake.Engine;
+
+public sealed partial class AnimatorGraph
+{
+    private const string NoClip = "none";
+    private const float DefaultHold = 0.1f;
+
+    private readonly Dictionary<string, AnimationClip> _clips = new() { [NoClip] = AnimationClip.Empty };
+
+    /// <summary>Null in a graph that is only there to be inherited: its poses are not looked up.</summary>
+    private ContentNode? _figure;
+
+    /// <summary>The names of everything that any clip writes.</summary>
+    internal List<ContentNode> Channels { get; } = [];
+
+    internal List<ClipCall> Calls { get; } = [];
+
+    internal IEnumerable<ClipWrite> AllWrites => _clips.Values.SelectMany(clip => clip.Frames).SelectMany(frame => frame.Writes);
+
+    private void ReadClips(ContentNode graph, ContentReader reader)
+    {
+        _figure = graph["figure"] is { IsNull: false } figure ? figure : null;
+        foreach ((ContentNode name, ContentNode clip) in graph["clips"]?.Entries ?? [])
+        {
+            _clips[name.Text] = AnimationClip.Empty;
+            reader.Try(() => _clips[name.Text] = ReadClip(clip, reader));
+        }
+    }
+
+    private AnimationClip ReadClip(ContentNode node, ContentReader reader)
+    {
+        node.AllowOnly("loop", "frames", "pose", "hold", "on", "off", "set", "call", "sound");
+        bool loops = node["loop"]?.AsBool() ?? false;
+
+        // Frames take the place of the single one that an inherited clip may have had.
+        ClipFrame[] frames = node["frames"] is { } list
+            ? [.. list.AsList(1, int.MaxValue).Select(frame => ReadFrame(frame, ReadWrites(node), reader))]
+            : [ReadFrame(node.Without("loop"), [], reader)];
+        var clip = new AnimationClip(loops, frames);
+        return loops && clip.Length <= 0f ? throw node.Error("a clip that loops must take some time") : clip;
+    }
+
+    private ClipFrame ReadFrame(ContentNode node, List<ClipWrite> wholeClip, ContentReader reader)
+    {
+        node.AllowOnly("pose", "hold", "on", "off", "set", "call", "sound");
+        List<ClipWrite> own = ReadWrites(node);
+        IReadOnlyList<ContentNode> sounds = node["sound"]?.OneOrMany ?? [];
+        foreach (ContentNode sound in reader.IsChecking ? sounds : [])
+            reader.Try(() => new SoundIdAttribute().Check(sound, reader));
+
+        Sprite[] sprites = [];
+        reader.Try(() => sprites = [.. node["pose"]?.OneOrMany.SelectMany(ReadPose) ?? []]);
+        return new ClipFrame(
+            node["hold"]?.AsFloat() ?? DefaultHold,
+            sprites,
+            [.. wholeClip.Where(write => !own.Exists(mine => mine.Channel == write.Channel)), .. own],
+            [.. node["call"]?.OneOrMany.Select(AddCall) ?? []],
+            [.. sounds.Select(sound => sound.Text)],
+            node["on"] is { IsNull: false });
+    }
+
+    // Values come before switches, so that a hitbox is set up by the time it opens.
+    private List<ClipWrite> ReadWrites(ContentNode node)
+    {
+        IEnumerable<ClipWrite> Switches(string key, string value) => (node[key]?.OneOrMany ?? []).Select(name =>
+            new ClipWrite(ChannelOf(name.WithText($"{name.Text}:{Channel.Active}")), new LateValue(name.WithText(value))));
+
+        IEnumerable<ClipWrite> values = (node["set"]?.Entries ?? []).Select(entry => new ClipWrite(ChannelOf(entry.KeyNode), new(entry.Value)));
+        return [.. values, .. Switches("off", "false"), .. Switches("on", "true")];
+    }
+
+    private int ChannelOf(ContentNode name)
+    {
+        int index = Channels.FindIndex(known => known.Text == name.Text);
+        if (index >= 0)
+            return index;
+
+        Channels.Add(name);
+        return Channels.Count - 1;
+    }
+
+    private int AddCall(ContentNode call)
+    {
+        Calls.Add(new ClipCall(call));
+        return Calls.Count - 1;
+    }
+
+    /// <summary>A sprite, a whole motion, or a run of a motion's frames such as <c>swipe.0-2</c>.</summary>
+    private IEnumerable<Sprite> ReadPose(ContentNode pose)
+    {
+        string[] parts = pose.Text.Split('#');
+        if ((parts.Length > 1 ? pose.WithText(parts[0]) : _figure) is not { } source)
+            return [];
+        if (!SpriteSheet.Exists(source.AsPath()))
+            throw source.Error($"there is no sheet '{source.AsPath()}'");
+
+        var sheet = SpriteSheet.Load(source.AsPath());
+        Sprite Find(string name) => sheet.Find(name) ?? throw pose.WithText(name).Unknown($"pose of {sheet.Path}", sheet.Names);
+
+        string name = parts[^1];
+        int dot = name.LastIndexOf('.');
+        if (dot >= 0 && name[(dot + 1)..].Split('-') is [var from, var to])
+        {
+            (int first, int last) = (pose.WithText(from).AsInt(), pose.WithText(to).AsInt());
+            return [.. Enumerable.Range(0, Math.Abs(last - first) + 1).Select(i => Find($"{name[..dot]}.{first + i * Math.Sign(last - first)}"))];
+        }
+        return sheet.Find($"{name}.0") is null ? [Find(name)] : sheet.Frames(name);
+    }
+
+    /// <summary>The clips that a state lists, or else those called <c>name-0</c>, <c>name-1</c>, ..., or else the one of that name.</summary>
+    private (float, AnimationClip)[] FindClips(ContentNode name, ContentNode? listed, bool chooses)
+    {
+        AnimationClip Find(ContentNode clip) => _clips.GetValueOrDefault(clip.Text) ?? throw clip.Unknown("clip", _clips.Keys);
+
+        if (listed is { IsMap: true })
+            return [.. listed.Entries.Select(entry => (entry.KeyNode.AsFloat(), Find(entry.Value)))];
+        if (listed is not null)
+            return [.. listed.AsList(1, int.MaxValue).Select((clip, index) => ((float)index, Find(clip)))];
+
+        var numbered = new List<(float, AnimationClip)>();
+        foreach ((string clipName, AnimationClip clip) in _clips)
+        {
+            if (chooses && clipName.StartsWith(name.Text + "-", StringComparison.Ordinal)
+                && name.WithText(clipName[(name.Text.Length + 1)..]).TryFloat(out float value))
+            {
+                numbered.Add((value, clip));
+            }
+        }
+        return numbered.Count > 0 ? [.. numbered] : [(0f, Find(name))];
+    }
+}
