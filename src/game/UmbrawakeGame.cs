@@ -11,5 +11,10 @@ public static class UmbrawakeGame
         Arguments = arguments,
         FirstScene = arguments.Contains(PracticeStart.RoomOption) ? Constants.Scenes.Root : Constants.Scenes.Splash,
         Assemblies = [typeof(UmbrawakeGame).Assembly],
+        AfterFirstScene = () =>
+        {
+            UmbrawakePortIntegration.Install();
+            UmbrawakeTouchControls.Bootstrap();
+        },
     };
 }

@@ -10,6 +10,6 @@ public sealed class PlayerItemSpellDustBlast : PlayerItemSpell
     public override void DoActionGenericUnit(UnitPawn unit)
     {
         base.DoActionGenericUnit(unit);
-        unit.ApplyPushForce(_pushbackForce, unit.IsFlipX, _postPushPhysicsPenaltyTime);
+        unit.ApplyPushForce(_pushbackForce, _postPushPhysicsPenaltyTime, considerSelfFlip: true);
     }
 }

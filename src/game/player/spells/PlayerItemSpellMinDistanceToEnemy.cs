@@ -16,7 +16,7 @@ public sealed class PlayerItemSpellMinDistanceToEnemy : PlayerItemSpell
     private bool IsInReach(UnitController unit)
     {
         Vector2 target = unit.BehaviourRaycastTarget.Position;
-        return unit._targetableForChainJumper
+        return unit.IsTargetableForChainJumper
             && Vector2.Distance(HeroAimPoint, target) <= _minimumDistanceValidation
             && (!_checkCollisionsToo || ChainUnitJumper.IsInSight(HeroAimPoint, target));
     }

@@ -37,7 +37,7 @@ public sealed class SaveData
     public bool GetIsUnitDead(Scene scene, string unitID, out bool forever) =>
         Level(scene.Name).GetIsUnitDead(unitID, out forever);
 
-    public void SetUnitDead(UnitController unit, bool forever) => LevelOf(unit).SetUnitDead(unit._unitID, forever);
+    public void SetUnitDead(UnitController unit, bool forever) => LevelOf(unit).SetUnitDead(unit.UnitID, forever);
 
     public void SetUnitDead(string unitID, string sceneName, bool forever) => Level(sceneName).SetUnitDead(unitID, forever);
 

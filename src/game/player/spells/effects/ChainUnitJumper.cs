@@ -118,6 +118,6 @@ public sealed class ChainUnitJumper : Component
     private bool CanTarget(UnitController unit) => unit.Exists()
         && unit != _currentTarget
         && !unit.HealthEntity.IsDead
-        && unit._targetableForChainJumper
+        && unit.IsTargetableForChainJumper
         && !(_doNotRepeatTargets && _previousTargets.Contains(unit));
 }

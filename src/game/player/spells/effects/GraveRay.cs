@@ -7,13 +7,13 @@ public abstract class GraveRay : Component
     [Authored] private SceneObject _endingPos = null!;
     [Authored] private ParticleEmitter _particles = null!;
 
-    private UnitController? _caster;
+    private UnitPawn? _caster;
     private UnitSpawnerGrave? _grave;
     private float _actTime = float.PositiveInfinity;
 
     protected void Connect(UnitPawn caster, UnitSpawnerGrave grave, float delay)
     {
-        _caster = caster.Require<UnitController>();
+        _caster = caster;
         _grave = grave;
         _actTime = Clock.Game.Time + delay;
         Stretch();

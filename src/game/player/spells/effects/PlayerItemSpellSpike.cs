@@ -32,7 +32,7 @@ public sealed class PlayerItemSpellSpike : Component
 
     private void OnHit(DamagingTrigger trigger, DamageReceiver receiver, int damage, bool wasKillingBlow)
     {
-        if (receiver._shouldAbortSuperDashOnContact)
+        if (receiver.ShouldAbortSuperDashOnContact)
         {
             _shakeOnHit?.Apply(Rng.Chance(0.5f));
             Shatter();
