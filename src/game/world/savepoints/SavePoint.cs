@@ -3,8 +3,10 @@ using UmbrawakeUI;
 namespace Umbrawake.World;
 
 /// <summary>A mirror. Holding use at it rests and saves, or unlocks it, which at a corrupted one is a sacrifice.</summary>
-public sealed partial class SavePoint : Component
+public sealed partial class SavePoint : Component, IChecksContent
 {
+    private const float TableTolerance = 0.05f;
+
     [Authored] private ShadingSettingsSO.EShadingChoice _shading;
     [Authored] private string _savePointGUID = "";
     [Authored] private string _savePointName = "Unnamed Save";
@@ -40,6 +42,20 @@ public sealed partial class SavePoint : Component
     private bool IsCloneHere => Save.PlayerData.GetEvilCloneActiveForGUID(_savePointGUID);
 
     public void SaveActiveSave() => Save.SaveToDisk();
+
+    /// <summary>Travel and respawning go by the table, so a mirror of the world must be in it where it really stands.</summary>
+    public void Check(ContentNode node, ContentReader reader)
+    {
+        ChunkLayout? chunk = ChunkLayout.All.FirstOrDefault(chunk => chunk.MapArea is not null && chunk.Bounds.Contains(Position));
+        if (chunk is null || _savePointGUID == "")
+            return;
+
+        if (Database.GetSavePointInfo(_savePointGUID) is not { } row || Vector2.Distance(row.Position, Position) > TableTolerance)
+        {
+            reader.Report(chunk.File, FormattableString.Invariant(
+                $"the table of mirrors needs {{ GUID: {_savePointGUID}, Position: [{Position.X:0.##}, {Position.Y:0.##}] }}"));
+        }
+    }
 
     protected override void OnCreate()
     {
