@@ -9,16 +9,16 @@ public sealed class ArtStep : PictureStep
 
     public override SpriteSheet Draw(BakeJob job)
     {
-        job.Root.AllowOnly([.. Kit.Keys, "sprites", "outline"]);
-        Kit kit = new Kit(job).Add(job.Root);
+        ContentNode source = job.WithBases(job.Root, Extension).AllowOnly([.. Kit.Keys, "base", "sprites", "outline"]);
+        Kit kit = new Kit(job).Add(source);
         var sheet = new SpriteSheet();
-        foreach ((string name, ContentNode node) in job.Root.Section("sprites"))
+        foreach ((string name, ContentNode node) in source.Section("sprites"))
         {
             Drawing drawing = kit.Part(name, node);
             bool animated = drawing.Setting("frames") is not null || drawing.Grids.Length > 1;
             for (int frame = 0; frame < drawing.Frames; frame++)
             {
-                sheet.Add(DrawSprite(animated ? $"{name}.{frame}" : name, drawing, frame, kit, job.Root["outline"]));
+                sheet.Add(DrawSprite(animated ? $"{name}.{frame}" : name, drawing, frame, kit, source["outline"]));
             }
         }
         return sheet;

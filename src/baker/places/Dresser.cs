@@ -5,7 +5,7 @@ namespace Umbrawake.Baker;
 /// <summary>Draws a style's parts wherever the grid calls for them: windows, pillars, platforms, and what grows or lies about.</summary>
 internal sealed class Dresser(Site site, Kit kit)
 {
-    private const int FurthestLook = 12;
+    private const int FurthestLook = 16;
 
     private readonly ChunkGrid _grid = site.Grid;
 
@@ -41,7 +41,7 @@ internal sealed class Dresser(Site site, Kit kit)
     private void Draw(Painter painter, string part, CellBlock block, int rise)
     {
         Int2 world = site.Corner + new Int2(block.X, block.Y);
-        int away = rise == 0 ? 1 : -1, right = block.X + block.Width;
+        int away = part.StartsWith("ceiling", StringComparison.Ordinal) ? -1 : 1, right = block.X + block.Width;
 
         Variables variables = ArtStep.FrameVariables(0, 1);
         variables["seed"] = MathF.Floor(10000f * Noise.Hash(world.X, world.Y, 41));

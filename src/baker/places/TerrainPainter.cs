@@ -43,7 +43,7 @@ internal sealed class TerrainPainter(Site site)
             return Rgba.Ink;
         }
 
-        float rim = inside < 2f && toSide.Y > -0.5f ? 0.9f : inside < 4f && toSide.Y < -0.5f ? -0.5f : 0f;
+        float rim = inside < 2f && toSide.Y > -0.5f ? 0.9f : toSide.Y < -0.5f && belowFloor > FloorLightDepth ? -0.5f : 0f;
         float tone = belowFloor < 1f ? 4f : belowFloor < 2f ? 3f : pattern + rim + (belowFloor < surface.Cell.Y ? 2.3f : 1.8f);
         float depth = Math.Min(belowFloor / FloorLightDepth, 0.12f + (inside / WallLightDepth));
         float shade = (depth * (0.85f + (0.5f * Noise.Rough(world.X / 26f, world.Y / 10f, 23)))) - (0.1f * pattern * depth) - 0.1f;

@@ -8,6 +8,7 @@ internal sealed class WallPainter(Site site)
     private const int LightReachCells = 5;
     private const int ShadeBands = 4;
     private const float DarkestShade = 0.75f;
+    private const float BrokenPixels = 20f;
     private const float ContactShadowPixels = 7f;
 
     private readonly ChunkGrid _grid = site.Grid;
@@ -16,10 +17,10 @@ internal sealed class WallPainter(Site site)
     public Picture Paint()
     {
         Picture picture = site.NewPicture();
-        foreach (Int2 cell in _grid.Cells.Where(cell => !IsOpen(cell.X, cell.Y)))
+        foreach (Int2 cell in _grid.Cells.Where(cell => Site.Around(cell, 1, (x, y) => !IsOpen(x, y)).Length > 0))
         {
             Int2[] ground = Site.Around(cell, 1, _grid.IsSolid);
-            Int2[] sky = Site.Around(cell, 1, (x, y) => !_grid.IsSolid(x, y) && IsOpen(x, y));
+            Int2[] sky = Site.Around(cell, 2, IsOpen);
             Int2[] light = Site.Around(cell, LightReachCells, (x, y) => _grid[x, y] == ChunkGrid.Window || IsFloor(x, y));
             if (ground.Length < 9)
             {
@@ -27,6 +28,13 @@ internal sealed class WallPainter(Site site)
             }
         }
         return picture;
+    }
+
+    /// <summary>Towards the sky the wall breaks off in whole stones.</summary>
+    private bool HasFallen(Rect stone, Int2[] sky)
+    {
+        Vector2 centre = stone.Center - site.InWorld(0, 0);
+        return Site.ToNearest((int)centre.X, (int)centre.Y, sky).Length() < 1f + (BrokenPixels * Noise.Smooth(stone.X / 30f, stone.Y / 22f, 31));
     }
 
     private bool IsFloor(int x, int y) => !_grid.IsSolid(x, y) && (_grid.IsSolid(x, y - 1) || _grid[x, y - 1] == ChunkGrid.Platform);
@@ -39,14 +47,7 @@ internal sealed class WallPainter(Site site)
         Int2 world = site.InWorld(x, y);
         Surface wall = site.Wall;
 
-        // The wall breaks off in whole stones.
-        int course = (int)MathF.Floor(world.Y / wall.Cell.Y);
-        Vector2 toSky = Site.ToNearest(x, y, sky);
-        float broken = toSky.Y == 0f
-            ? 26f * Noise.Hash(course, world.X >> 6, 31)
-            : wall.Cell.Y * MathF.Floor(2.6f * Noise.Hash((int)MathF.Floor(world.X / wall.Cell.X), 0, 32));
-        float inside = toSky.Length() - broken - (wall.Roughness * Noise.Smooth(world.X / 5f, world.Y / 5f, 33));
-        if (inside < 0f)
+        if (sky.Length > 0 && HasFallen(Textures.BrickAt(world.X, world.Y, wall.Cell), sky))
         {
             return default;
         }
@@ -55,7 +56,6 @@ internal sealed class WallPainter(Site site)
         float gloom = Math.Min(1f, Site.ToNearest(x, y, light).Length() / (LightReachCells * Site.Cell));
         float shade = (0.75f * gloom) + (0.8f * (Noise.Rough(world.X / 90f, world.Y / 46f, 34) - 0.42f)) - (0.08f * pattern)
             + (Site.ToNearest(x, y, ground).Length() < ContactShadowPixels ? 0.3f : 0f);
-        return inside < 1.5f ? wall.Colour(2.5f)
-            : wall.Colour(1.6f + pattern).Towards(site.Deep, Math.Clamp(MathF.Round(shade * ShadeBands) / ShadeBands, 0f, DarkestShade));
+        return wall.Colour(1.6f + pattern).Towards(site.Deep, Math.Clamp(MathF.Round(shade * ShadeBands) / ShadeBands, 0f, DarkestShade));
     }
 }

@@ -25,17 +25,26 @@ public static class Textures
     /// <summary>Blotches, as of wear or dirt.</summary>
     public static float Grain(float x, float y) => 3f * (Noise.Rough(x / 5f, y / 3.2f, 11) - 0.5f);
 
+    /// <summary>The block of the "bricks" pattern that a pixel belongs to.</summary>
+    public static Rect BrickAt(float x, float y, Vector2 cell)
+    {
+        int course = (int)MathF.Floor(y / cell.Y);
+        float shift = MathF.Floor(cell.X * ((course * 0.5f) + (0.3f * Noise.Hash(course, 0, 1))));
+        int brick = (int)MathF.Floor((x + shift) / cell.X);
+        brick -= x < Joint(brick) ? 1 : 0;
+        return new Rect(Joint(brick), course * cell.Y, Joint(brick + 1) - Joint(brick), cell.Y);
+
+        float Joint(int index) => MathF.Floor(cell.X * (index + (0.45f * Noise.Hash(index, course, 4)))) - shift;
+    }
+
     private static float Clouds(float x, float y, Vector2 cell) => 3f * (Noise.Rough(x / cell.X, y / cell.Y, 9) - 0.5f);
 
     /// <summary>Courses of uneven blocks with lit upper edges, chipped corners and worn faces.</summary>
     private static float Bricks(float x, float y, Vector2 cell)
     {
-        int course = (int)MathF.Floor(y / cell.Y);
-        float shifted = x + MathF.Floor(cell.X * ((course * 0.5f) + (0.3f * Noise.Hash(course, 0, 1))));
-        int brick = (int)MathF.Floor(shifted / cell.X);
-        brick += shifted < Joint(brick) ? -1 : 0;
-
-        float fromLeft = shifted - Joint(brick), fromRight = Joint(brick + 1) - shifted, up = Wrap(y, cell.Y);
+        Rect stone = BrickAt(x, y, cell);
+        (int brick, int course) = ((int)stone.X, (int)stone.Y);
+        float fromLeft = x - stone.X, fromRight = stone.MaxX - x, up = y - stone.Y;
         float fromCorner = Math.Min(fromLeft, fromRight) + Math.Min(up, cell.Y - up);
         if (fromLeft < 1f || up < 1f || fromCorner < cell.Y * 0.3f * Noise.Smooth(x / 7f, y / 7f, 2))
         {
@@ -44,8 +53,6 @@ public static class Textures
         float edge = up >= cell.Y - 1f ? 0.9f : fromRight <= 1f ? 0.45f : up < 2f || fromLeft < 2f ? -0.45f : 0f;
         float wear = Noise.Rough((x / 9f) + (brick * 7f), y / 4.5f, course);
         return edge + (0.75f * (Noise.Hash(brick, course, 3) - 0.5f)) + (wear > 0.64f ? 0.45f : wear < 0.33f ? -0.5f : 0f);
-
-        float Joint(int index) => MathF.Floor(cell.X * (index + (0.45f * Noise.Hash(index, course, 4))));
     }
 
     /// <summary>Boulders: the cells around scattered points, each lit on its upper side.</summary>
