@@ -23,7 +23,7 @@ public sealed partial class EventTreeSO
     {
         SceneController session = SceneController.Instance;
         if (_autoPlayerInvulnerable)
-            (_protectedHealth = session.Player?.HealthEntity)?.RetainIgnoreDamage();
+            (_protectedHealth = session.Player?.HealthEntity)?.IgnoreDamageRetain();
         if (_autoToggleAllBehaviours)
             UnitsHandler.Instance.StopAllBehaviours();
         if (_autoToggleDisableAutoSave)
@@ -36,7 +36,7 @@ public sealed partial class EventTreeSO
 
     private void ReleaseSwitches()
     {
-        _protectedHealth.IfExists()?.ReleaseIgnoreDamage();
+        _protectedHealth.IfExists()?.IgnoreDamageRelease();
         if (_autoToggleAllBehaviours)
             UnitsHandler.Instance.StartAllBehaviours();
         if (_autoToggleDisableAutoSave)

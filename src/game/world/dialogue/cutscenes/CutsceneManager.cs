@@ -28,7 +28,7 @@ public sealed class CutsceneManager : Singleton<CutsceneManager>
         HealthEntity? health = SceneController.Instance.Player?.HealthEntity;
         PlayerInputFacade.Instance.RetainLockControls();
         screen.DisableInputRetain();
-        health?.RetainIgnoreDamage();
+        health?.IgnoreDamageRetain();
 
         if (doFade)
         {
@@ -48,7 +48,7 @@ public sealed class CutsceneManager : Singleton<CutsceneManager>
 
         PlayerInputFacade.Instance.ReleaseLockControls();
         screen.IfExists()?.DisableInputRelease();
-        health.IfExists()?.ReleaseIgnoreDamage();
+        health.IfExists()?.IgnoreDamageRelease();
         onComplete?.Invoke();
     }
 

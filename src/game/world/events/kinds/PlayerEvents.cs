@@ -33,9 +33,9 @@ public sealed class Event_Player_SetInvulnerable : InstantEvent
     protected override void Act(EventTreeSO eventTree)
     {
         if (_value)
-            Player.HealthEntity.RetainIgnoreDamage();
+            Player.HealthEntity.IgnoreDamageRetain();
         else
-            Player.HealthEntity.ReleaseIgnoreDamage();
+            Player.HealthEntity.IgnoreDamageRelease();
     }
 }
 
