@@ -1,0 +1,130 @@
+namespace Umbrawake.Piloting;
+
+/// <summary>Plays a route as a player would, through a device. The steps themselves are in the other parts of this class.</summary>
+public sealed partial class Pilot
+{
+    private const int TraceInterval = 15;
+
+    private readonly PilotOptions _options;
+    private readonly TextWriter _output;
+    private readonly string _routeName;
+    private readonly Hands _hands = new();
+    private readonly Memory _memory = new();
+
+    private RunningGame? _game;
+    private int _frames;
+    private int _stepBegan;
+    private float? _secondsAllowed;
+
+    private Pilot(string routeName, PilotOptions options, TextWriter output) =>
+        (_routeName, _options, _output) = (routeName, options, output);
+
+    private RunningGame Game => _game ?? throw new RouteException("no game is running; a route begins with `start`");
+
+    private float Seconds => _frames * RunningGame.FrameSeconds;
+
+    private float SecondsInStep => (_frames - _stepBegan) * RunningGame.FrameSeconds;
+
+    /// <summary>Plays a route and reports on it. False if a step was not reached or the game logged an error.</summary>
+    public static bool Fly(string route, PilotOptions options, TextWriter output)
+    {
+        DirectoryInfo? temporary = options.DataFolder is null ? Directory.CreateTempSubdirectory("umbrawake-pilot-") : null;
+        options = options with { DataFolder = options.DataFolder ?? temporary!.FullName };
+        var pilot = new Pilot(Path.GetFileNameWithoutExtension(route), options, output);
+        try
+        {
+            return pilot.Play(route);
+        }
+        finally
+        {
+            pilot._game?.Dispose();
+            temporary?.Delete(recursive: true);
+        }
+    }
+
+    private bool Play(string route)
+    {
+        Route.Line? line = null;
+        try
+        {
+            foreach (Route.Line next in Route.Load(route))
+            {
+                (line, _stepBegan, _secondsAllowed) = (next, _frames, next.SecondsAllowed);
+                next.Play(this);
+                Say($"{next.Text,-56} {Hero.Whereabouts}");
+            }
+            EndGame();
+            _output.WriteLine($"{_routeName}: reached its end after {Seconds:0.0} s of play");
+            return true;
+        }
+        catch (RouteException failure)
+        {
+            _output.WriteLine($"{_routeName}: FAILED{(line is null ? "" : $" at {line.Place}: {line.Text}")}\n  {failure.Message}");
+            if (_game is not null)
+            {
+                _output.WriteLine(Situation.Describe());
+                Shot("failure");
+            }
+            return false;
+        }
+    }
+
+    private void Say(string text) => _output.WriteLine($"{Seconds,8:0.00}  {text}".TrimEnd());
+
+    private void Frame()
+    {
+        Game.Step();
+        _frames++;
+        _memory.Observe();
+        SpendGrantedHealth();
+        if (_options.Traces && _frames % TraceInterval == 0)
+            Say($"    {Hero.Whereabouts} holding [{_hands}]");
+        ThrowOnErrors(Game);
+    }
+
+    private void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+            Frame();
+    }
+
+    /// <summary>Whether the step has used up its time: what its line gives with `within`, or else the usual.</summary>
+    private bool IsLate(float usualSeconds) => SecondsInStep > (_secondsAllowed ?? usualSeconds);
+
+    /// <summary>Plays on until something holds or the seconds have passed, and tells which.</summary>
+    private bool Within(float seconds, Func<bool> condition)
+    {
+        for (float end = Seconds + seconds; !condition(); Frame())
+        {
+            if (Seconds >= end)
+                return false;
+        }
+        return true;
+    }
+
+    private void Await(Func<bool> condition, float usualSeconds, Func<string> complaint)
+    {
+        while (!condition())
+        {
+            if (IsLate(usualSeconds))
+                throw new RouteException($"after {SecondsInStep:0.0} s, {complaint()}");
+            Frame();
+        }
+    }
+
+    private void EndGame()
+    {
+        if (_game is not { } game)
+            return;
+
+        _game = null;
+        game.Dispose();
+        ThrowOnErrors(game);
+    }
+
+    private static void ThrowOnErrors(RunningGame game)
+    {
+        if (game.Errors.Count > 0)
+            throw new RouteException($"the game logged an error:\n{string.Join('\n', game.Errors.Distinct())}");
+    }
+}

@@ -1,0 +1,23 @@
+namespace Umbrawake.Piloting;
+
+public enum EDevice
+{
+    Keyboard,
+    Xbox,
+    PlayStation,
+    Switch,
+}
+
+/// <summary>How a route is played. Whether it is watched or photographed does not change what happens.</summary>
+public sealed record PilotOptions
+{
+    public bool IsWatched { get; init; }
+    public string? ShotFolder { get; init; }
+
+    /// <summary>Without one, the run has a temporary folder.</summary>
+    public string? DataFolder { get; init; }
+
+    public EDevice Device { get; init; }
+    public int Seed { get; init; }
+    public bool Traces { get; init; }
+}
