@@ -80,10 +80,10 @@ public sealed partial class Pilot
     [Phrase("face right", "turns on the spot")]
     private void FaceRight() => Face(1f);
 
-    [Phrase("use PLACE", "walks there and uses it")]
+    [Phrase("use PLACE", "goes there and uses it")]
     private void Use(Place place)
     {
-        WalkTo(place);
+        GoTo(place);
         Use();
     }
 
@@ -142,7 +142,7 @@ public sealed partial class Pilot
     }
 
     /// <summary>One jump, steered towards the goal until the hero stands again.</summary>
-    private void Leap(Func<Vector2> goal)
+    private void Leap(Func<Vector2> goal, bool kicksOffWalls = true)
     {
         _hands.Steer(Towards(goal().X));
         Hold(EButton.Jump);
@@ -150,7 +150,7 @@ public sealed partial class Pilot
         Within(LongestFlightSeconds, () =>
         {
             // Letting go for a frame makes the next one a wall jump.
-            bool kicksOff = Hero.Is(EAnimationPhase.WallSliding) && Hero.Feet.Y < goal().Y && Hero.Velocity.Y < 0f;
+            bool kicksOff = kicksOffWalls && Hero.Is(EAnimationPhase.WallSliding) && Hero.Feet.Y < goal().Y && Hero.Velocity.Y < 0f;
             _hands.Set(EButton.Jump, !kicksOff || _frames % 2 == 0);
             _hands.Steer(Towards(goal().X));
             return Hero.IsStanding || !Hero.IsInControl;

@@ -1,0 +1,80 @@
+using Umbrawake.Input;
+
+namespace Umbrawake.Tests;
+
+public sealed class TouchPadTests
+{
+    [Fact]
+    public void Two_fingers_run_and_jump_and_sliding_off_lets_go_without_pressing_the_next_button()
+    {
+        using var rig = new InputRig(isMobile: true);
+        Pointers.Queue(1, rig.MiddleOf("DpadRight"), isDown: true);
+        Pointers.Queue(2, rig.MiddleOf("BtnJump"), isDown: true);
+        Assert.Equal("run1 jump", rig.Heard());
+
+        Pointers.Queue(2, rig.MiddleOf("BtnDash"), isDown: true);
+        Assert.Equal("/jump", rig.Heard());
+        Devices.LoseFocus();
+        Assert.Equal("run0", rig.Heard());
+    }
+
+    [Fact]
+    public void The_eye_hides_the_pad_and_that_is_remembered()
+    {
+        using var rig = new InputRig(isMobile: true);
+        Vector2 jump = rig.MiddleOf("BtnJump");
+        rig.Swipe(rig.MiddleOf("EyeToggle"));
+        rig.Swipe(jump);
+
+        Assert.Equal("", rig.Heard());
+        Assert.Equal(1, Preferences.GetInt(UmbrawakeTouchControls.HiddenPrefKey));
+    }
+
+    [Theory]
+    [InlineData("Btn_Save", true)]
+    [InlineData("Btn_Cancel", false)]
+    public void The_editor_moves_and_resizes_a_button_without_pressing_it(string closeWith, bool isKept)
+    {
+        using var rig = new InputRig(isMobile: true);
+        (Vector2 home, Vector2 moved) = (rig.MiddleOf("BtnJump"), new Vector2(640f, 300f));
+        rig.Touch.BeginEdit();
+        rig.Swipe(home, moved);
+        rig.Swipe(rig.MiddleOf("Slider_Size"));
+        rig.Swipe(rig.MiddleOf(closeWith));
+
+        var stored = new TouchLayout();
+        stored.Load();
+        Assert.Equal("", rig.Heard());
+        Assert.False(rig.Touch.IsEditing);
+        Assert.InRange(Vector2.Distance(isKept ? moved : home, rig.MiddleOf("BtnJump")), 0f, 1f);
+        Assert.Equal(isKept ? 1.25f : 1f, stored["BtnJump"].Scale, tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void With_nothing_selected_the_sliders_change_nothing()
+    {
+        using var rig = new InputRig();
+        Assert.False(rig.Control("EyeToggle").IsLive);
+        rig.Touch.ResetLayoutToDefault();
+        string defaults = Preferences.GetText(TouchLayout.PrefKey);
+        rig.Touch.BeginEdit();
+        rig.Swipe(rig.MiddleOf("Slider_Size"));
+        rig.Touch.EndEdit(save: true);
+
+        Assert.Contains(";DpadUp|300.0000|430.0000|1.000|0.550|0.0000,0.0000;", defaults);
+        Assert.Equal(defaults, Preferences.GetText(TouchLayout.PrefKey));
+    }
+
+    [Theory]
+    [InlineData("RStick|9999|-9999|5|0|1,1", 1500f, -1500f, 2f)]
+    [InlineData("RStick|10,5|20,5|1|1|1,1;;rubbish|1", -420f, -400f, 1f)]
+    [InlineData("RStick|NaN|0|1|1|1,1", -420f, -400f, 1f)]
+    [InlineData("RStick|-321.5|-119|1.5|1|1,1", -420f, -400f, 1.5f)]
+    [InlineData("RStick|-318|-120|1|1|1,1", -318f, -120f, 1f)]
+    public void A_stored_layout_is_clamped_mended_and_migrated(string stored, float x, float y, float scale)
+    {
+        using var rig = new InputRig(prepare: () => Preferences.SetText(TouchLayout.PrefKey, stored));
+        SceneObject stick = rig.Control("RStick");
+        Assert.Equal((new Vector2(x, y), scale), (UiRect.Of(stick).Position, stick.LocalScale.X));
+    }
+}

@@ -1,0 +1,31 @@
+using Umbrawake.Piloting;
+
+namespace Umbrawake.Tests;
+
+public sealed class RouteTests
+{
+    public static TheoryData<string> Routes => [.. Route.Names];
+
+    [Theory]
+    [MemberData(nameof(Routes))]
+    public void A_route_reaches_its_end(string route)
+    {
+        var output = new StringWriter();
+        bool reached = Pilot.Fly(route, new PilotOptions(), output);
+        Assert.True(reached, string.Join('\n', output.ToString().Split('\n').TakeLast(40)));
+    }
+
+    [Theory]
+    [InlineData("start\nwlak to 3", "bad.route:2: 'wlak to 3' means nothing; did you mean 'walk to PLACE'?")]
+    [InlineData("start --room wayfinding\nexpect powder > 5 within 1", "powder is '0'")]
+    [InlineData("start --room wayfinding\ngo to here -9,0", "no way is known")]
+    [InlineData("start --room nowhere", "the game logged an error")]
+    [InlineData("start\nteach parry", "only allowed in a practice room")]
+    public void A_route_that_goes_wrong_fails_and_says_why(string steps, string reason)
+    {
+        using var folder = new TempFolder(("bad.route", steps));
+        var output = new StringWriter();
+        Assert.False(Pilot.Fly(Path.Combine(folder.Content, "bad.route"), new PilotOptions(), output));
+        Assert.Contains(reason, output.ToString());
+    }
+}
