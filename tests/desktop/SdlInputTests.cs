@@ -16,6 +16,8 @@ public sealed unsafe class SdlInputTests : IDisposable
     public SdlInputTests()
     {
         SDL_SetHint(SDL_HINT_JOYSTICK_ALLOW_BACKGROUND_EVENTS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "dummy");
+        SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
         _input = new SdlInput();
         Frame();
     }
@@ -23,6 +25,7 @@ public sealed unsafe class SdlInputTests : IDisposable
     public void Dispose()
     {
         _input.Dispose();
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
         _world.Dispose();
     }
 
