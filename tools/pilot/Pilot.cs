@@ -1,6 +1,8 @@
 namespace Umbrawake.Piloting;
 
-/// <summary>Plays a route as a player would, through a device. The steps themselves are in the other parts of this class.</summary>
+/// <summary>
+/// Plays a route as a player would, through a device. The steps themselves are in the other parts of this class.
+/// </summary>
 public sealed partial class Pilot
 {
     private const int TraceInterval = 15;
@@ -59,7 +61,8 @@ public sealed partial class Pilot
         }
         catch (RouteException failure)
         {
-            _output.WriteLine($"{_routeName}: FAILED{(line is null ? "" : $" at {line.Place}: {line.Text}")}\n  {failure.Message}");
+            _output.WriteLine(
+                $"{_routeName}: FAILED{(line is null ? "" : $" at {line.Place}: {line.Text}")}\n  {failure.Message}");
             if (_game is not null)
             {
                 _output.WriteLine(Situation.Describe());

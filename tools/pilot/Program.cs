@@ -54,7 +54,8 @@ internal static class Program
                 "--trace" => options with { Traces = true },
                 "--shots" when words.TryDequeue(out string? folder) => options with { ShotFolder = folder },
                 "--data" when words.TryDequeue(out string? folder) => options with { DataFolder = folder },
-                "--seed" when words.TryDequeue(out string? text) && int.TryParse(text, out int seed) => options with { Seed = seed },
+                "--seed" when words.TryDequeue(out string? text) && int.TryParse(text, out int seed) =>
+                    options with { Seed = seed },
                 "--device" when words.TryDequeue(out string? text) && Enum.TryParse(text, true, out EDevice device) =>
                     options with { Device = device },
                 _ => null,

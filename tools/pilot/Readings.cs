@@ -50,7 +50,8 @@ internal sealed class Readings(Memory memory)
     public static float Health() => Hero.Health.CurrentHP;
 
     [Phrase("health of THING", "of the nearest one; 0 when it is gone")]
-    public static float HealthOf(string name) => Situation.Find(name).FirstOrDefault()?.GetInChildren<HealthEntity>()?.CurrentHP ?? 0f;
+    public static float HealthOf(string name) =>
+        Situation.Find(name).FirstOrDefault()?.GetInChildren<HealthEntity>()?.CurrentHP ?? 0f;
 
     [Phrase("ichor", "of 1000")]
     public static int Ichor() => PlayerInventory.Mana;

@@ -28,7 +28,8 @@ public sealed class NamedInputs : DataAsset
             foreach (ControlPath path in paths)
             {
                 if (path.IsOn(device))
-                    strongest = Math.Max(strongest, lastFrame ? device.LastFrameValue(path.Control) : device.Values[path.Control]);
+                    strongest =
+                        Math.Max(strongest, lastFrame ? device.LastFrameValue(path.Control) : device.Values[path.Control]);
             }
         }
         return strongest;

@@ -12,7 +12,8 @@ public sealed class GameplayInputTests
     [InlineData(EPadFamily.Xbox, EPlatform.xBox, "submit jump", "cancel dash")]
     [InlineData(EPadFamily.PlayStation, EPlatform.PS4, "submit jump", "cancel dash")]
     [InlineData(EPadFamily.Switch, EPlatform.Switch, "cancel jump", "submit dash")]
-    public void A_lone_pad_is_heard_once_and_sets_its_own_platform(EPadFamily family, EPlatform platform, string south, string east)
+    public void A_lone_pad_is_heard_once_and_sets_its_own_platform(
+        EPadFamily family, EPlatform platform, string south, string east)
     {
         using var rig = new InputRig();
         PlayerInputNewUI.Instance.OnSubmitPressed += () => rig.Note("submit");
@@ -119,7 +120,8 @@ public sealed class GameplayInputTests
         using var rig = new InputRig();
         Gamepad pad = Devices.Add(new Gamepad());
         GamepadVibrationController rumble = GamepadVibrationController.Instance;
-        var curve = new GamepadVibrationSO.VibrationCurve { Duration = 9f, CurveL = Curve.Constant(0.6f), CurveR = Curve.Constant(0.25f) };
+        var curve = new GamepadVibrationSO.VibrationCurve { Duration = 9f, CurveL = Curve.Constant(0.6f), CurveR =
+            Curve.Constant(0.25f) };
         rumble.Strength = 0.5f;
         rumble.RunVibration(curve, useUnscaledTime: false);
         pad.Queue(EPadControl.South, 1f);

@@ -15,7 +15,8 @@ internal sealed partial class Condition(string text)
     public bool Holds(Memory memory) => _alternatives.Any(tests => tests.All(test => test.Holds(memory)));
 
     /// <summary>What each of its readings is now.</summary>
-    public string Explain(Memory memory) => string.Join("; ", _alternatives.SelectMany(tests => tests).Select(one => one.Explain(memory)));
+    public string Explain(Memory memory) =>
+        string.Join("; ", _alternatives.SelectMany(tests => tests).Select(one => one.Explain(memory)));
 
     // The look-ahead passes over words between quotes.
     [GeneratedRegex("""\sor\s(?=[^"]*(?:"[^"]*"[^"]*)*$)""")]
@@ -47,7 +48,8 @@ internal sealed partial class Condition(string text)
         public bool Holds(Memory memory) => _isNegated != Compare(Text(_reading.Take(memory)), Wanted(memory));
 
         public string Explain(Memory memory) =>
-            $"{_reading} is '{Text(_reading.Take(memory))}'{(_value.StartsWith('$') ? $" and {_value} is {Wanted(memory)}" : "")}";
+            $"{_reading} is '{Text(_reading.Take(memory))}'{(_value.StartsWith('$') ? $" and {_value} is {Wanted(
+                memory)}" : "")}";
 
         private static string Text(object? value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 

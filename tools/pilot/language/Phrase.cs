@@ -16,7 +16,8 @@ internal sealed partial class Phrase(MethodInfo method, PhraseAttribute written)
     /// <summary>The phrases of a class, those with the most fixed letters first.</summary>
     public static Phrase[] AllOf(Type type) =>
     [
-        .. from method in type.GetMethods(BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+        .. from method in type.GetMethods(
+            BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
            from written in method.GetCustomAttributes<PhraseAttribute>()
            orderby Blank().Replace(written.Form, "").Length descending, written.Form
            select new Phrase(method, written),
@@ -35,7 +36,9 @@ internal sealed partial class Phrase(MethodInfo method, PhraseAttribute written)
         object?[] values =
         [
             .. method.GetParameters().Select((parameter, index) =>
-                index + 1 < blanks.Count ? Read(blanks[index + 1].Value.Trim(), parameter.ParameterType) : parameter.DefaultValue),
+                index + 1 < blanks.Count
+                    ? Read(blanks[index + 1].Value.Trim(), parameter.ParameterType)
+                    : parameter.DefaultValue),
         ];
         return target => method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, values, null);
     }
@@ -43,7 +46,8 @@ internal sealed partial class Phrase(MethodInfo method, PhraseAttribute written)
     private static object Read(string text, Type type) => type switch
     {
         _ when type == typeof(string) => text.Trim('"'),
-        _ when type == typeof(float) => IsNumber(text, out float number) ? number : throw new RouteException($"'{text}' is no number"),
+        _ when type == typeof(float) =>
+            IsNumber(text, out float number) ? number : throw new RouteException($"'{text}' is no number"),
         _ when type == typeof(Place) => new Place(text),
         _ when type == typeof(Condition) => new Condition(text),
         _ when type == typeof(Reading) => new Reading(text),

@@ -1,6 +1,8 @@
 namespace Umbrawake.Piloting;
 
-/// <summary><c>X</c>, <c>X,Y</c>, or the nearest thing of a name, which an offset may follow: <c>Lever -0.4</c>, <c>here 2,1</c>.</summary>
+/// <summary>
+/// <c>X</c>, <c>X,Y</c>, or the nearest thing of a name, which an offset may follow: <c>Lever -0.4</c>, <c>here 2,1</c>.
+/// </summary>
 internal sealed class Place
 {
     private const string Here = "here";
@@ -32,5 +34,6 @@ internal sealed class Place
         return Situation.Find(_name).FirstOrDefault() is { } thing ? () => thing.Position + _offset : null;
     }
 
-    public string Complain() => $"there is no '{_name}'{Spelling.Hint(_name!, Situation.LiveObjects.Select(thing => thing.Name))}";
+    public string Complain() =>
+        $"there is no '{_name}'{Spelling.Hint(_name!, Situation.LiveObjects.Select(thing => thing.Name))}";
 }

@@ -12,7 +12,8 @@ public static partial class Route
 
     /// <summary>The routes that stand alone; those in subfolders are only included by others.</summary>
     public static IEnumerable<string> Names =>
-        Directory.GetFiles(Folder, "*" + Ending).Select(file => Path.GetFileNameWithoutExtension(file)).Order(StringComparer.Ordinal);
+        Directory.GetFiles(Folder, "*" + Ending).Select(file => Path.GetFileNameWithoutExtension(file))
+            .Order(StringComparer.Ordinal);
 
     internal static List<Line> Load(string route) => Load(route, []);
 

@@ -27,7 +27,8 @@ internal static partial class Situation
     public static float DistanceTo(SceneObject thing) => Hero.IsPresent ? Vector2.Distance(thing.Position, Hero.Feet) : 0f;
 
     /// <summary>The live objects of that name or with a component of that class, nearest first.</summary>
-    public static IEnumerable<SceneObject> Find(string name) => LiveObjects.Where(thing => IsCalled(thing, name)).OrderBy(DistanceTo);
+    public static IEnumerable<SceneObject> Find(string name) =>
+        LiveObjects.Where(thing => IsCalled(thing, name)).OrderBy(DistanceTo);
 
     public static bool IsCalled(SceneObject thing, string name) =>
         thing.Name.Equals(name, StringComparison.OrdinalIgnoreCase)
@@ -52,7 +53,8 @@ internal static partial class Situation
 
     /// <summary>Whether a menu entry goes by this name, or shows these words.</summary>
     public static bool IsEntry(UiSelectable entry, string name) =>
-        IsCalled(entry.Owner, name) || LiveIn(entry.Owner).SelectMany(TextsOf).Contains(Words(name), StringComparer.OrdinalIgnoreCase);
+        IsCalled(entry.Owner, name)
+            || LiveIn(entry.Owner).SelectMany(TextsOf).Contains(Words(name), StringComparer.OrdinalIgnoreCase);
 
     public static string Describe()
     {
@@ -63,7 +65,7 @@ internal static partial class Situation
               scenes:   {string.Join(", ", Scenes.Loaded)}
               enemies:  {List(Enemies.Select(unit => unit.Owner))}
               triggers: {List(triggers.Where(trigger => DistanceTo(trigger) < Sight).OrderBy(DistanceTo))}
-              menu:     {string.Join(", ", MenuEntries.Select(entry => entry.IsSelected ? $"[{entry.Owner.Name}]" : entry.Owner.Name))}
+              menu:     {string.Join(", ", MenuEntries.Select(entry => entry.Owner.Name + (entry.IsSelected ? "*" : "")))}
               texts:    {string.Join(" | ", Texts)}
             """;
 

@@ -48,7 +48,9 @@ internal sealed class Wayfinder(Survey level, IReadOnlySet<Leg> failed)
     private static float CostOf(Leg leg)
     {
         (int across, int rise) = (Math.Abs(leg.To.X - leg.From.X), leg.To.Y - leg.From.Y);
-        return across + Math.Abs(rise) + (leg.Move == EMove.Jump ? JumpCost + MathF.Pow(across + Math.Max(rise, 0), 2f) / 4f : 0f);
+        return across + Math.Abs(rise) + (leg.Move == EMove.Jump
+            ? JumpCost + MathF.Pow(across + Math.Max(rise, 0), 2f) / 4f
+            : 0f);
     }
 
     private IEnumerable<Leg> LegsFrom(Int2 from)
@@ -82,7 +84,8 @@ internal sealed class Wayfinder(Survey level, IReadOnlySet<Leg> failed)
     }
 
     private Int2? TopOf(int x, int y) =>
-        ((int[])[x + 1, x - 1, x]).Where(column => level.CanStand(column, y)).Select(column => (Int2?)new Int2(column, y)).FirstOrDefault();
+        ((int[])[x + 1, x - 1, x]).Where(column => level.CanStand(column, y)).Select(column => (Int2?)new Int2(column, y))
+            .FirstOrDefault();
 
     /// <summary>Up, across and down again: cruder than the real arc, and so on the safe side of most corners.</summary>
     private bool IsFlightClear(Int2 from, Int2 to)

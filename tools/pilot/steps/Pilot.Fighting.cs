@@ -37,7 +37,8 @@ public sealed partial class Pilot
     [Phrase("mind enemies", "goes back to fighting those in the way")]
     private void MindEnemies() => _isPeaceful = false;
 
-    private static SceneObject? FindStrikable(string name) => Situation.Find(name).FirstOrDefault(thing => HurtboxOf(thing) is not null);
+    private static SceneObject? FindStrikable(string name) =>
+        Situation.Find(name).FirstOrDefault(thing => HurtboxOf(thing) is not null);
 
     private static Rect? HurtboxOf(SceneObject foe) => foe.GetAllInChildren<DamageReceiver>()
         .Select(receiver => receiver.Get<Collider>())
@@ -82,7 +83,8 @@ public sealed partial class Pilot
 
         bool IsInTheWay(UnitController enemy) => !_spared.Contains(enemy) && Situation.DistanceTo(enemy.Owner) < AttackerDistance
             && Math.Abs(enemy.Position.Y - Hero.Feet.Y) < Hero.Height && HurtboxOf(enemy.Owner) is not null
-            && !Hero.Feels(new Vector2(0f, Stride), new Vector2(Towards(enemy.Position.X), 0f), Math.Abs(enemy.Position.X - Hero.Feet.X));
+            && !Hero.Feels(
+                new Vector2(0f, Stride), new Vector2(Towards(enemy.Position.X), 0f), Math.Abs(enemy.Position.X - Hero.Feet.X));
     }
 
     /// <summary>One frame of a fight.</summary>
@@ -111,11 +113,13 @@ public sealed partial class Pilot
         _hands.Set(EButton.Attack, isInReach && !isOverhead && Hero.Facing == side && IsBeat(FramesBetweenSwings));
         _hands.Set(EButton.Dash, isInReach && isThreatened && IsBeat(FramesBetweenTricks / 3) && HasRoomToDash(side));
         _hands.Set(EButton.Special, isInReach && IsBeat(FramesBetweenTricks));
-        _hands.Set(EButton.Spell1, gap < AttackerDistance && PlayerInventory.SpellsEquipped[0] is not null && IsBeat(2 * FramesBetweenTricks + 1));
+        _hands.Set(EButton.Spell1, gap < AttackerDistance && PlayerInventory.SpellsEquipped[0] is not null
+            && IsBeat(2 * FramesBetweenTricks + 1));
         Frame();
     }
 
-    private static bool HasRoomToDash(float side) => Enumerable.Range(1, 10).All(strides => HasGround(side * strides * Stride, SameLevel));
+    private static bool HasRoomToDash(float side) =>
+        Enumerable.Range(1, 10).All(strides => HasGround(side * strides * Stride, SameLevel));
 
     private bool IsBeat(int everyFrames) => _frames % everyFrames < PressFrames;
 }

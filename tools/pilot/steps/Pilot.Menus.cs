@@ -22,7 +22,9 @@ public sealed partial class Pilot
         while (!MenusListen || !Readings.Selected(name))
         {
             if (IsLate(MenuSeconds))
-                throw new RouteException(FindEntry(name) is null ? $"there is no menu entry '{name}'" : $"the keys do not lead to '{name}'");
+                throw new RouteException(FindEntry(name) is null
+                    ? $"there is no menu entry '{name}'"
+                    : $"the keys do not lead to '{name}'");
 
             if (MenusListen && FirstMoveTowards(name) is { } move)
                 Press(move);
@@ -53,7 +55,8 @@ public sealed partial class Pilot
         Frame();
     }
 
-    private static UiSelectable? FindEntry(string name) => Situation.MenuEntries.FirstOrDefault(entry => Situation.IsEntry(entry, name));
+    private static UiSelectable? FindEntry(string name) =>
+        Situation.MenuEntries.FirstOrDefault(entry => Situation.IsEntry(entry, name));
 
     private static EButton? FirstMoveTowards(string name)
     {
@@ -68,7 +71,8 @@ public sealed partial class Pilot
                 return at.First;
 
             // Left and right would change a slider, not leave it.
-            foreach ((EButton button, Vector2 direction) in MenuMoves.Where(move => at.Entry is not UiSlider || move.Direction.X == 0f))
+            foreach ((EButton button, Vector2 direction) in MenuMoves.Where(move => at.Entry is not UiSlider
+                || move.Direction.X == 0f))
             {
                 if (at.Entry.FindNeighbor(direction) is { } next && seen.Add(next))
                     open.Enqueue((next, at.First ?? button));

@@ -25,8 +25,10 @@ public sealed partial class Pilot
             if (Math.Abs(Hero.Feet.X - lastX) > Near)
                 (lastMoved, lastX) = (_frames, Hero.Feet.X);
 
-            bool isBlocked = _frames - lastMoved > 20 && Hero.Feels(new Vector2(0f, Stride), new Vector2(direction, 0f), 2f * Stride);
-            bool mustCross = IsEdgeAhead(direction) && (place.HasHeight ? goal().Y > Hero.Feet.Y - SameLevel : IsGapAhead(direction));
+            bool isBlocked = _frames - lastMoved > 20
+                && Hero.Feels(new Vector2(0f, Stride), new Vector2(direction, 0f), 2f * Stride);
+            bool mustCross = IsEdgeAhead(direction)
+                && (place.HasHeight ? goal().Y > Hero.Feet.Y - SameLevel : IsGapAhead(direction));
             _hands.Steer(direction);
             if (Hero.IsStanding && direction != 0f && (isBlocked || mustCross))
                 Leap(goal);
@@ -107,18 +109,22 @@ public sealed partial class Pilot
 
     private static float Towards(float x) => Math.Abs(x - Hero.Feet.X) > Near ? Math.Sign(x - Hero.Feet.X) : 0f;
 
-    private static bool HasGround(float ahead, float depth) => Hero.Feels(new Vector2(ahead, Stride), -Vector2.UnitY, Stride + depth);
+    private static bool HasGround(float ahead, float depth) =>
+        Hero.Feels(new Vector2(ahead, Stride), -Vector2.UnitY, Stride + depth);
 
     private static bool IsEdgeAhead(float direction) => !HasGround(direction * Near, SameLevel);
 
-    private static bool IsGapAhead(float direction) => Enumerable.Range(2, 8).Any(strides => HasGround(direction * strides * Stride, SameLevel));
+    private static bool IsGapAhead(float direction) =>
+        Enumerable.Range(2, 8).Any(strides => HasGround(direction * strides * Stride, SameLevel));
 
     private Func<Vector2> Locate(Place place)
     {
         if (!Hero.IsInControl)
             ReadOn();
         Func<Vector2>? goal = null;
-        return Within(ExpectSeconds, () => (goal = place.Locate()) is not null) ? goal! : throw new RouteException(place.Complain());
+        return Within(ExpectSeconds, () => (goal = place.Locate()) is not null)
+            ? goal!
+            : throw new RouteException(place.Complain());
     }
 
     /// <summary>Deals with whatever interrupts a journey, and gives up when it takes too long.</summary>
@@ -150,7 +156,8 @@ public sealed partial class Pilot
         Within(LongestFlightSeconds, () =>
         {
             // Letting go for a frame makes the next one a wall jump.
-            bool kicksOff = kicksOffWalls && Hero.Is(EAnimationPhase.WallSliding) && Hero.Feet.Y < goal().Y && Hero.Velocity.Y < 0f;
+            bool kicksOff = kicksOffWalls && Hero.Is(EAnimationPhase.WallSliding) && Hero.Feet.Y < goal().Y
+                && Hero.Velocity.Y < 0f;
             _hands.Set(EButton.Jump, !kicksOff || _frames % 2 == 0);
             _hands.Steer(Towards(goal().X));
             return Hero.IsStanding || !Hero.IsInControl;

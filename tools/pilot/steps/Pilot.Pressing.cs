@@ -71,7 +71,8 @@ public sealed partial class Pilot
     private void Tap(string name)
     {
         SceneObject? thing = null;
-        Await(() => (thing = FindEntry(name)?.Owner ?? Situation.Find(name).FirstOrDefault()) is not null, MenuSeconds, () => $"there is no '{name}'");
+        Await(() => (thing = FindEntry(name)?.Owner ?? Situation.Find(name).FirstOrDefault()) is not null, MenuSeconds, () =>
+            $"there is no '{name}'");
         Vector2 point = UiRect.Of(thing!).ScreenArea.Center;
         Pointers.Queue(FingerId, point, isDown: true);
         Frames(PressFrames);

@@ -37,10 +37,12 @@ public sealed partial class Pilot
     private void Wait(float seconds) => Frames(MathUtil.RoundToInt(seconds / RunningGame.FrameSeconds));
 
     [Phrase("wait until CONDITION", "for up to a minute")]
-    private void WaitUntil(Condition condition) => Await(() => condition.Holds(_memory), WaitSeconds, () => condition.Explain(_memory));
+    private void WaitUntil(Condition condition) =>
+        Await(() => condition.Holds(_memory), WaitSeconds, () => condition.Explain(_memory));
 
     [Phrase("expect CONDITION", "must hold now or within five seconds")]
-    private void Expect(Condition condition) => Await(() => condition.Holds(_memory), ExpectSeconds, () => condition.Explain(_memory));
+    private void Expect(Condition condition) =>
+        Await(() => condition.Holds(_memory), ExpectSeconds, () => condition.Explain(_memory));
 
     [Phrase("keep CONDITION for SECONDS", "must hold in every frame of that time")]
     private void Keep(Condition condition, float seconds)

@@ -8,7 +8,8 @@ public sealed class Binding
     private const string AxisComposite = "1DAxis";
     private const string AnalogueMode = "mode=2";
 
-    internal Binding(string id, string path, string name = "", string processors = "", bool isComposite = false, bool isPart = false)
+    internal Binding(string id, string path, string name = "", string processors = "", bool isComposite = false, bool isPart =
+        false)
     {
         (Id, Path, Name, IsComposite, IsPartOfComposite) = (id, path, name, isComposite, isPart);
         Control = ControlPath.Parse(path);

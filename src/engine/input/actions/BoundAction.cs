@@ -2,7 +2,9 @@ namespace Umbrawake.Engine;
 
 public enum EActionType
 {
-    /// <summary>Performs on every change of its value and cancels when back at rest. What is held when it is enabled counts.</summary>
+    /// <summary>
+    /// Performs on every change of its value and cancels when back at rest. What is held when it is enabled counts.
+    /// </summary>
     Value,
 
     /// <summary>Performs when pressed and cancels when released.</summary>

@@ -1,6 +1,8 @@
 namespace Umbrawake.Engine;
 
-/// <summary>The connected devices. Hosts and tests queue changes on them, and the next frame begins by playing those out.</summary>
+/// <summary>
+/// The connected devices. Hosts and tests queue changes on them, and the next frame begins by playing those out.
+/// </summary>
 public static class Devices
 {
     private static readonly Queue<DeviceEvent> _queue = [];

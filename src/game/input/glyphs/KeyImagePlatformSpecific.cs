@@ -24,7 +24,8 @@ public sealed class KeyImagePlatformSpecific : PlatformGlyph
         Owner.LocalPosition = _initialPos.Value + new Vector2(0f, highlighted ? HighlightPositionDrop : 0f);
 
         string? path = Keys.GetBoundPath(_key, Platform, _compositeBindingName);
-        Sprite? glyph = path is null ? Keys.GetSprite(highlighted ? _keyHighlight : _key, Platform) : Keys.GetSpriteOverride(path);
+        Sprite? glyph = path is null
+            ? Keys.GetSprite(highlighted ? _keyHighlight : _key, Platform) : Keys.GetSpriteOverride(path);
         if (path is not null && glyph is null)
         {
             ShowKeyName(path);

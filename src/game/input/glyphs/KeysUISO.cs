@@ -34,14 +34,18 @@ public sealed class KeysUISO : DataAsset
     public Sprite? GetBoundSprite(EKey key, EPlatform platform) =>
         GetBoundPath(key, platform) is { } path ? GetSpriteOverride(path) ?? _keyboardEmpty : GetSprite(key, platform);
 
-    /// <summary>Inline glyphs named after <see cref="EKey"/>. A new set each time, so that texts notice a changed binding.</summary>
+    /// <summary>
+    /// Inline glyphs named after <see cref="EKey"/>. A new set each time, so that texts notice a changed binding.
+    /// </summary>
     public IconSet GetSpriteAsset(EPlatform platform) => new InlineGlyphs(this, platform);
 
     /// <summary>The action behind a key in the live gameplay set.</summary>
     public BoundAction? GetInputActionReference(EKey key, EPlatform platform) =>
         Row(key)?.Action is { } action ? PlayerInputNewUniversal.PlayerActionsAssetInstance?.MapOf(platform)[action] : null;
 
-    /// <summary>The control bound to a key, or to one part of its composite; null where no single control stands for it.</summary>
+    /// <summary>
+    /// The control bound to a key, or to one part of its composite; null where no single control stands for it.
+    /// </summary>
     public string? GetBoundPath(EKey key, EPlatform platform, string part = "")
     {
         part = part.Length > 0 ? part : Row(key)?.Part ?? "";

@@ -1,6 +1,8 @@
 namespace Umbrawake.Input;
 
-/// <summary>Brings the selection back when a press on empty space has cleared it, so that keys and pads keep their place.</summary>
+/// <summary>
+/// Brings the selection back when a press on empty space has cleared it, so that keys and pads keep their place.
+/// </summary>
 public sealed class UINoMouse : Component
 {
     private UiSelectable? _selectedObj;

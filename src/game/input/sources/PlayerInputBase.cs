@@ -1,6 +1,8 @@
 namespace Umbrawake.Input;
 
-/// <summary>Turns one kind of input into the fifteen gameplay events. Buttons report true on press and false on release.</summary>
+/// <summary>
+/// Turns one kind of input into the fifteen gameplay events. Buttons report true on press and false on release.
+/// </summary>
 public abstract class PlayerInputBase : Component
 {
     private readonly IChannel[] _recenterOrder;

@@ -1,6 +1,8 @@
 namespace Umbrawake.Input;
 
-/// <summary>A plain source that polls a table of named buttons and axes. It has no rebinding and tells no platforms apart.</summary>
+/// <summary>
+/// A plain source that polls a table of named buttons and axes. It has no rebinding and tells no platforms apart.
+/// </summary>
 public sealed class PlayerInputKeyboard : PlayerInputBase
 {
     private const float TriggerThreshold = 0.7f;

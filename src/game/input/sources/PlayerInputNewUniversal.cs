@@ -2,7 +2,9 @@ using static Umbrawake.Foundation.Constants;
 
 namespace Umbrawake.Input;
 
-/// <summary>The source behind keyboard, pads and the touch pad. It knows which is in use, and keeps the player's bindings.</summary>
+/// <summary>
+/// The source behind keyboard, pads and the touch pad. It knows which is in use, and keeps the player's bindings.
+/// </summary>
 [CallbackOrder(InputOrder.Early)]
 public sealed class PlayerInputNewUniversal : PlayerInputBase
 {
@@ -125,7 +127,8 @@ public sealed class PlayerInputNewUniversal : PlayerInputBase
 
         void Axis(string action, Channel<float> channel) => Subscribe(map[action], platform, channel.Raise);
 
-        void Button(string action, Channel<bool> channel) => Subscribe(map[action], platform, value => channel.Raise(value != 0f));
+        void Button(string action, Channel<bool> channel) =>
+            Subscribe(map[action], platform, value => channel.Raise(value != 0f));
     }
 
     private void Subscribe(BoundAction action, EPlatform platform, Action<float> raise)

@@ -90,7 +90,8 @@ public sealed class TouchLayout
 
         this[fields[0]] = new Item(
             Anchor: Vector2.Clamp(new Vector2(numbers[4], numbers[5]), Vector2.Zero, Vector2.One),
-            Position: Vector2.Clamp(new Vector2(numbers[0], numbers[1]), new Vector2(-FarthestOffset), new Vector2(FarthestOffset)),
+            Position: Vector2.Clamp(
+                new Vector2(numbers[0], numbers[1]), new Vector2(-FarthestOffset), new Vector2(FarthestOffset)),
             Scale: numbers[2],
             Alpha: numbers[3]);
     }

@@ -56,7 +56,8 @@ public sealed partial class UmbrawakeTouchControls
         foreach ((string name, Vector2 direction) in DpadKeys)
             CreateKey($"Dpad{name}", _leftCluster, DpadSize, LoadSprite($"Arrow{name}")).BindDpad(this, direction);
         foreach (PadButton button in Enum.GetValues<PadButton>())
-            CreateKey($"Btn{button}", _rightCluster, ButtonSize, LoadSprite(kActionGlyphResources[(int)button])).Bind(this, button);
+            CreateKey($"Btn{button}", _rightCluster, ButtonSize, LoadSprite(kActionGlyphResources[(int)button]))
+                .Bind(this, button);
         CreateKeycap("RStick", _rightCluster, StickSize).Add<UmbrawakeRightStick>().Bind(this);
 
         _editBar = Assets.Load<TouchEditBar>(EditBarTemplate).CreateCopy(root);
@@ -71,7 +72,8 @@ public sealed partial class UmbrawakeTouchControls
     private UmbrawakeHoldButton CreateKey(string name, SceneObject cluster, float size, Sprite? glyph)
     {
         SceneObject key = CreateKeycap(name, cluster, size);
-        CreateElement("Glyph", key).Add(new UiImage { Sprite = glyph, Mode = EImageMode.Fit }).Rect.Margin = new(size * GlyphInset);
+        CreateElement("Glyph", key).Add(new UiImage { Sprite = glyph, Mode = EImageMode.Fit }).Rect.Margin =
+            new(size * GlyphInset);
         return key.Add<UmbrawakeHoldButton>();
     }
 

@@ -87,7 +87,8 @@ public static partial class UmbrawakePortIntegration
         private static void AddEditControlsRow(OptionsPanelController panel)
         {
             List<OptionsElementButton> rows = panel.Owner.GetAllInChildren<OptionsElementButton>(includeInactive: true);
-            if (rows.Exists(row => row.Owner.Name == EditRowName) || rows.Find(row => row.Owner.Name == "P_Controls") is not { } model)
+            if (rows.Exists(row => row.Owner.Name == EditRowName)
+                || rows.Find(row => row.Owner.Name == "P_Controls") is not { } model)
                 return;
 
             OptionsElementButton added = model.CreateCopy(model.Owner.Parent);

@@ -1,6 +1,8 @@
 namespace Umbrawake.Input;
 
-/// <summary>What the phone edition adds beside the game: its performance defaults, and fix-ups for each scene that loads.</summary>
+/// <summary>
+/// What the phone edition adds beside the game: its performance defaults, and fix-ups for each scene that loads.
+/// </summary>
 public static partial class UmbrawakePortIntegration
 {
     private const string ObjectName = "UmbrawakePortIntegration";
