@@ -10,7 +10,7 @@ public sealed unsafe class SdlInputTests : IDisposable
 {
     private static (ushort Low, ushort High) _motors;
 
-    private readonly TestWorld _world = new();
+    private readonly TestScreen _world = new();
     private readonly SdlInput _input;
 
     public SdlInputTests()
@@ -56,6 +56,25 @@ public sealed unsafe class SdlInputTests : IDisposable
         Assert.False(pad.IsDown(EPadControl.South));
         Assert.Equal(Vector2.Zero, pad.LeftStick);
         Assert.False(pad.IsConnected);
+    }
+
+    [Fact]
+    public void A_pad_works_a_screen_and_leaves_nothing_held_when_pulled_out_mid_press()
+    {
+        SDL_JoystickID id = PlugIn(0x045e, 0x02ea);
+        SDL_Joystick* joystick = SDL_OpenJoystick(id);
+        Frame();
+        SDL_SetJoystickVirtualButton(joystick, (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, true);
+        Frame();
+        SDL_SetJoystickVirtualButton(joystick, (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_DOWN, true);
+        Frame();
+
+        SDL_DetachVirtualJoystick(id);
+        Frame();
+        SDL_CloseJoystick(joystick);
+        _world.StepSeconds(1f);
+        Assert.Equal(["A"], _world.Clicks);
+        Assert.Equal("C", UiEvents.Selected?.Owner.Name);
     }
 
     [Theory]

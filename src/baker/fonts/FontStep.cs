@@ -26,11 +26,13 @@ public sealed class FontStep : PictureStep
         Rgba[] shades = [.. root.Require("shades").Items.Select(shade => palette.Ramp(shade.Text, shade)[0])];
         int ascent = root.Require("ascent").AsInt();
         int descent = root.Require("descent").AsInt();
+        Rgba ShadeAt(int y) => shades[Math.Clamp((capHeight - 1 - y) * shades.Length / capHeight, 0, shades.Length - 1)];
+
         var sheet = new SpriteSheet();
         foreach ((char letter, Int2[] pixels) in letters)
         {
             var picture = new Picture(-1, -descent - 1, WidthOf(pixels) + 2, ascent + descent + 2);
-            Paint(picture, pixels, y => shades[Math.Clamp((capHeight - 1 - y) * shades.Length / capHeight, 0, shades.Length - 1)]);
+            Paint(picture, pixels, ShadeAt);
             sheet.Add(new SpriteSheet.Entry(letter.ToString(), picture));
         }
         return sheet;
@@ -40,7 +42,7 @@ public sealed class FontStep : PictureStep
 
     // Pixels count from the letter's left edge and up from the baseline.
     private static Int2[] ReadGrid(IEnumerable<string> rows, int top) =>
-        [.. rows.SelectMany((row, y) => row.Index().Where(cell => cell.Item == '#').Select(cell => new Int2(cell.Index, top - y)))];
+        [.. rows.SelectMany((row, y) => row.Index().Where(dot => dot.Item == '#').Select(dot => new Int2(dot.Index, top - y)))];
 
     private static void ReadStrip(ContentEntry strip, int capHeight, Dictionary<char, Int2[]> letters)
     {

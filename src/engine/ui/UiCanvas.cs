@@ -5,7 +5,7 @@ public enum ECanvasMode
     /// <summary>Covers the screen, over all cameras.</summary>
     Overlay,
 
-    /// <summary>Covers the view of an overlay camera, sorted among its renderers. Without such a camera it is an overlay.</summary>
+    /// <summary>Covers the view of an overlay camera, sorted among its renderers. Without one it is an overlay.</summary>
     Camera,
 
     /// <summary>Stands at its object in the world, one unit to an art pixel; never mirrored, scaled or turned with it.</summary>

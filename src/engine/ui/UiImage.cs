@@ -2,9 +2,8 @@ namespace Umbrawake.Engine;
 
 public enum EImageMode
 {
-    /// <summary>Stretched over the rectangle; a sprite with a border keeps it.</summary>
+    /// <summary>Stretched over the rectangle; a sprite with a border is sliced.</summary>
     Simple,
-    Sliced,
     Tiled,
 
     /// <summary>At the sprite's own size, in the middle of the rectangle.</summary>
@@ -116,8 +115,8 @@ public sealed class UiImage : UiGraphic, IUiContent
     private Rect FilledPart(Rect area)
     {
         bool horizontal = FillOrigin is EFillOrigin.Left or EFillOrigin.Right;
-        Vector2 size = Vector2.Round(
-            area.Size * (horizontal ? new Vector2(_fillAmount, 1f) : new Vector2(1f, _fillAmount)), MidpointRounding.ToPositiveInfinity);
+        Vector2 share = horizontal ? new Vector2(_fillAmount, 1f) : new Vector2(1f, _fillAmount);
+        Vector2 size = Vector2.Round(area.Size * share, MidpointRounding.ToPositiveInfinity);
         return new Rect(FillOrigin is EFillOrigin.Left or EFillOrigin.Bottom ? area.Min : area.Max - size, size);
     }
 }

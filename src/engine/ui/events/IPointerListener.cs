@@ -3,7 +3,7 @@ namespace Umbrawake.Engine;
 /// <summary>What the mouse or one finger did, in screen pixels from the bottom left.</summary>
 public readonly record struct PointerEvent(int Id, Vector2 Position, Vector2 Delta);
 
-/// <summary>A component that hears pointers over its rectangle. A press belongs to what it began on until it is released.</summary>
+/// <summary>Hears pointers over its rectangle. A press belongs to what it began on until it is released.</summary>
 public interface IPointerListener
 {
     void OnPointerEnter(PointerEvent pointer)

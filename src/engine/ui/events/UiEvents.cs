@@ -21,7 +21,7 @@ public static class UiEvents
         set => _state.DeselectOnBackgroundPress = value;
     }
 
-    /// <summary>Holds navigation off until the matching <see cref="Resume"/>, whatever <see cref="NavigationEnabled"/> is set to.</summary>
+    /// <summary>Holds navigation off until the matching <see cref="Resume"/>, whoever else switches it on.</summary>
     public static void Suspend() => _state.Suspensions++;
 
     public static void Resume() => _state.Suspensions--;
@@ -42,7 +42,7 @@ public static class UiEvents
     // Scrolling a half-hidden row into view would pull the next one under the pointer, and so on down the list.
     internal static void SelectByPointer(UiSelectable control) => Select(control, reveal: false);
 
-    /// <summary>Before input actions fire: a press that closes a popup must not also act on the control selected in its place.</summary>
+    /// <summary>Before input actions fire: a press that closes a popup must not act on the control behind it.</summary>
     internal static void BeginFrame() => _state.Navigator.Seen = Selected;
 
     internal static void Update()

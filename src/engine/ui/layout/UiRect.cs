@@ -70,7 +70,7 @@ public sealed class UiRect : Component
         }
     }
 
-    /// <summary>The place that a layout or a control gave it, from the parent's bottom left corner; overrules the anchors.</summary>
+    /// <summary>The place that a layout gave it, from the parent's bottom left corner; overrules the anchors.</summary>
     internal Rect? Placed { get; set; }
 
     /// <summary>The rectangle of an object, added if it has none.</summary>

@@ -81,7 +81,8 @@ internal sealed class TextBlock
         {
             Vector2 size = icon.Size * scale;
             float drop = MathF.Ceiling((size.Y - (face.CapHeight * scale)) / 2f);
-            return new Glyph(icon, new Vector2(0f, -drop), size, size.X + scale, MathF.Max(ascent, size.Y - drop), MathF.Max(descent, drop));
+            (ascent, descent) = (MathF.Max(ascent, size.Y - drop), MathF.Max(descent, drop));
+            return new Glyph(icon, new Vector2(0f, -drop), size, size.X + scale, ascent, descent);
         }
         if (char.IsWhiteSpace(token.Letter) || face.Find(token.Letter) is not { } letter)
         {
@@ -142,7 +143,8 @@ internal sealed class TextBlock
         Size = new Vector2(MathF.Max(Size.X, MathF.Ceiling(line.Width)), Size.Y + line.Ascent + line.Descent);
     }
 
-    private readonly record struct Glyph(Sprite? Sprite, Vector2 Offset, Vector2 Size, float Advance, float Ascent, float Descent);
+    private readonly record struct Glyph(
+        Sprite? Sprite, Vector2 Offset, Vector2 Size, float Advance, float Ascent, float Descent);
 
     private record struct Line(int Start, int End, float Width, float Ascent, float Descent);
 }

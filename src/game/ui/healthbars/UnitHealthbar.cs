@@ -74,8 +74,8 @@ public sealed class UnitHealthbar : Component
 
     protected override void OnDestroy() => Clear();
 
-    protected override void OnUpdate() =>
-        _delayedBar.FillAmount = MathUtil.MoveTowards(_delayedBar.FillAmount, _healthBar.FillAmount, _delaySpeed * Clock.Game.Delta);
+    protected override void OnUpdate() => _delayedBar.FillAmount =
+        MathUtil.MoveTowards(_delayedBar.FillAmount, _healthBar.FillAmount, _delaySpeed * Clock.Game.Delta);
 
     private void OnHealthChanged(float current, int max, float delta, HealthEntity.EHealthChangeType changeType, bool isCrit)
     {

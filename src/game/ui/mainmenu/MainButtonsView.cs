@@ -21,13 +21,21 @@ public sealed class MainButtonsView : UIView
     protected override void OnCreate()
     {
         base.OnCreate();
-        Connect(_buttonPlay, EActionType.Play);
-        Connect(_buttonOptions, EActionType.Options);
-        Connect(_buttonCredits, EActionType.Credits);
-        Connect(_buttonQuit, EActionType.Quit);
+        _buttonPlay.Clicked += OnButtonPlay;
+        _buttonOptions.Clicked += OnButtonOptions;
+        _buttonCredits.Clicked += OnButtonCredits;
+        _buttonQuit.Clicked += OnButtonQuit;
     }
 
-    private void Connect(ButtonExpanded button, EActionType action) => button.Clicked += () =>
+    private void OnButtonPlay() => Choose(_buttonPlay, EActionType.Play);
+
+    private void OnButtonOptions() => Choose(_buttonOptions, EActionType.Options);
+
+    private void OnButtonCredits() => Choose(_buttonCredits, EActionType.Credits);
+
+    private void OnButtonQuit() => Choose(_buttonQuit, EActionType.Quit);
+
+    private void Choose(ButtonExpanded button, EActionType action)
     {
         // The buttons can still be clicked while they fade out.
         if (IsViewActive)
@@ -35,5 +43,5 @@ public sealed class MainButtonsView : UIView
             _overrideSelectable = button;
             OnUserAction?.Invoke(action);
         }
-    };
+    }
 }

@@ -60,7 +60,8 @@ public sealed class SaveSlotsView : MenuScreen
         }
         else
         {
-            MainMenuController.Instance.ShowPopup(MainMenuController.EPopupType.NewGame, () => StartNewGame(slot), SelectSlotAgain);
+            MainMenuController.Instance.ShowPopup(
+                MainMenuController.EPopupType.NewGame, () => StartNewGame(slot), SelectSlotAgain);
         }
     }
 

@@ -19,7 +19,8 @@ public sealed class BlackScreenController : Component
     [ResetOnBoot]
     public static void ResetPastAlpha() => _pastAlpha = 0f;
 
-    public Routine? FadeIn(float durationIn, Color color, bool additive = false, Action? onFullSolid = null, bool useUnscaledTime = false)
+    public Routine? FadeIn(
+        float durationIn, Color color, bool additive = false, Action? onFullSolid = null, bool useUnscaledTime = false)
     {
         SetColor(color);
         SetMaterialAdditive(additive);

@@ -8,7 +8,10 @@ public sealed class OptionsElementRebindable : OptionsElementButton
     private static readonly string[] KeyboardDevices = ["<Keyboard>", "<Mouse>"];
 
     private static readonly string[] KeyboardExcluded =
-        [CancelPath, "<Keyboard>/printScreen", "<Keyboard>/scrollLock", "<Keyboard>/pause", "<Keyboard>/numLock", "<Keyboard>/anyKey"];
+    [
+        CancelPath, "<Keyboard>/printScreen", "<Keyboard>/scrollLock", "<Keyboard>/pause", "<Keyboard>/numLock",
+        "<Keyboard>/anyKey",
+    ];
 
     private static readonly string[] PadExcluded =
     [
@@ -86,7 +89,7 @@ public sealed class OptionsElementRebindable : OptionsElementButton
         }
     }
 
-    /// <summary>The pressed control on the binding's own layout, so that the binding holds for every pad of that layout.</summary>
+    /// <summary>The pressed control on the binding's own layout, so that it holds for every pad of that layout.</summary>
     private static void ApplyKeepingLayout(Binding binding, string detected)
     {
         int layoutEnd = binding.Path.IndexOf('>');
@@ -100,8 +103,13 @@ public sealed class OptionsElementRebindable : OptionsElementButton
         Log.Info($"<color=green>new modified</color> path: {binding.OverridePath}");
     }
 
-    private Rebinding ForKeyboard(BoundAction action, int index) =>
-        new(action, index) { Include = KeyboardDevices, Exclude = KeyboardExcluded, CancelPath = CancelPath, Ended = OnRebindComplete };
+    private Rebinding ForKeyboard(BoundAction action, int index) => new(action, index)
+    {
+        Include = KeyboardDevices,
+        Exclude = KeyboardExcluded,
+        CancelPath = CancelPath,
+        Ended = OnRebindComplete,
+    };
 
     // Escape gives up here too, or unplugging the pad would leave the page waiting for ever.
     private Rebinding ForPad(BoundAction action, int index) => new(action, index)

@@ -5,12 +5,13 @@ namespace UmbrawakeUI;
 // The rows for render scale, window mode, vertical sync and the frame-rate cap.
 public sealed partial class OptionsPanelController
 {
-    private const string UnlimitedFramerateCap = "UI/Options/FPScap_Unlimited";
+    private const string k_unlimitedFramerateCap = "UI/Options/FPScap_Unlimited";
 
-    private static readonly float[] RenderScales = [0.5f, 0.67f, 0.75f, 1f];
-    private static readonly string[] RenderScaleLabels = ["50%", "67%", "75%", "100%"];
+    private static readonly float[] kRenderScales = [0.5f, 0.67f, 0.75f, 1f];
+    private static readonly string[] kRenderScaleLabels = ["50%", "67%", "75%", "100%"];
     private static readonly string[] VsyncLabels = [DisabledTerm, EnabledTerm, "UI/Options/VSyncEnabledDouble"];
-    private static readonly string[] FramerateCaps = [UnlimitedFramerateCap, "30", "60", "90", "120", "144", "165", "240"];
+    private static readonly string[] FramerateCaps =
+        [k_unlimitedFramerateCap, "30", "60", "90", "120", "144", "165", "240"];
     private static readonly EWindowMode[] WindowModes =
         [EWindowMode.ExclusiveFullScreen, EWindowMode.FullScreenWindow, EWindowMode.Windowed];
 
@@ -58,9 +59,9 @@ public sealed partial class OptionsPanelController
     {
         Vector2 native = NativeResolution;
         _previousResCatch = Screen.Size;
-        _currentResolutionIndex = RenderScales.Index().MinBy(scale => MathF.Abs((native.X * scale.Item) - Screen.Width)).Index;
-        Log.Info($"Render scale list, native {native.X}x{native.Y}, selected {RenderScaleLabels[_currentResolutionIndex]}");
-        _arrowsResolution.SetValueList(RenderScaleLabels, _currentResolutionIndex);
+        _currentResolutionIndex = kRenderScales.Index().MinBy(scale => MathF.Abs((native.X * scale.Item) - Screen.Width)).Index;
+        Log.Info($"Render scale list, native {native.X}x{native.Y}, selected {kRenderScaleLabels[_currentResolutionIndex]}");
+        _arrowsResolution.SetValueList(kRenderScaleLabels, _currentResolutionIndex);
         _arrowsResolution.ShowHintInput(false);
     }
 
@@ -81,8 +82,8 @@ public sealed partial class OptionsPanelController
             return;
         }
 
-        int width = ScaleToEven(NativeResolution.X, RenderScales[index]);
-        int height = ScaleToEven(NativeResolution.Y, RenderScales[index]);
+        int width = ScaleToEven(NativeResolution.X, kRenderScales[index]);
+        int height = ScaleToEven(NativeResolution.Y, kRenderScales[index]);
         Log.Info($"Applying render scale {entry} -> {width}x{height}");
         _currentResolutionIndex = index;
         PlayUpdateSound();

@@ -82,7 +82,8 @@ public sealed partial class OptionsPanelController : Component
             session.GoToMainMenu();
             return;
         }
-        Log.Error("OptionsPanelController::OnMainMenuButtonSubmit() - SceneController has no Instance! Fallback force scene change.");
+        Log.Error(
+            "OptionsPanelController::OnMainMenuButtonSubmit() - SceneController has no Instance! Fallback force scene change.");
         Scenes.Load("HomeScreen");
     }
 

@@ -2,7 +2,7 @@ using ESound = AudioUIDictionarySO.ESoundType;
 
 namespace UmbrawakeUI;
 
-/// <summary>The modal popup: a header, a body, and OK or a yes/no choice. Gameplay controls are locked while it is open.</summary>
+/// <summary>The modal popup: a header, a body, and OK or a yes/no choice. It locks the controls while it is open.</summary>
 public class GenericPopupWindow : UIView
 {
     // Keeps the press that opened the popup from answering it.

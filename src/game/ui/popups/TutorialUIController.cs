@@ -17,7 +17,8 @@ public sealed class TutorialUIController : Component
 
     public void ShowPopupSpellLearned() => _popupSpellLearned.ShowSimple(null, null, null);
 
-    public void ShowPopupFirstSacrifice(Action? onDone, Action? onCancel) => _popupFirstSacrifice.ShowYesNo(null, null, onDone, onCancel);
+    public void ShowPopupFirstSacrifice(Action? onDone, Action? onCancel) =>
+        _popupFirstSacrifice.ShowYesNo(null, null, onDone, onCancel);
 
     public void ShowPopupInventory(Action? onDone) => _popupInventory.ShowSimple(null, null, onDone);
 

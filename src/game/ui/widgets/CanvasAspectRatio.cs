@@ -1,6 +1,6 @@
 namespace UmbrawakeUI;
 
-/// <summary>Scales a canvas by the height of wide screens and by the width of narrow ones, so that all of it stays in view.</summary>
+/// <summary>Scales a canvas by the height of wide screens and by the width of narrow ones, to keep all of it in view.</summary>
 public sealed class CanvasAspectRatio : Component
 {
     private const float PerfectAspect = 1.77f;

@@ -1,6 +1,6 @@
 namespace UmbrawakeUI;
 
-/// <summary>A value that is moved to a target in real time. A move that is replaced still calls back, when it is replaced.</summary>
+/// <summary>Moves a value to a target in real time. A move that is replaced still calls back, when it is replaced.</summary>
 public sealed class Transition(Component owner, Func<float> read, Action<float> write)
 {
     private Routine? _routine;

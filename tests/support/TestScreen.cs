@@ -53,7 +53,8 @@ public sealed class TestScreen : TestWorld
 
     public List<string> Clicks { get; } = [];
 
-    public static T Find<T>(string name) where T : Component => Scenes.FindComponents<T>().Single(part => part.Owner.Name == name);
+    public static T Find<T>(string name) where T : Component =>
+        Scenes.FindComponents<T>().Single(part => part.Owner.Name == name);
 
     public static Rect AreaOf(string name) => Find<UiRect>(name).ScreenArea;
 
