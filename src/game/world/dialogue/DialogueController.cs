@@ -3,6 +3,8 @@ namespace UmbrawakeDialogue;
 /// <summary>Runs dialogues, each on a copy of its own, and shows their lines above the speakers.</summary>
 public sealed class DialogueController : Singleton<DialogueController>
 {
+    private const string TalkingParameter = "isTalking";
+
     [Authored] private DialogueView _dialogueTemplate = null!;
 
     /// <summary>The copy that was started last, while it runs.</summary>
@@ -39,10 +41,13 @@ public sealed class DialogueController : Singleton<DialogueController>
         string nameTerm = Constants.Localization.NpcNameTerms[speaker.NpcName];
         box.SetText(textLine, nameTerm == "" ? "" : nameTerm.ToLocalized());
 
+        UnitAnimatorController animator = speaker.UnitPawn.UnitAnimatorController;
+        animator.SetBool(TalkingParameter, true);
         Routine? watch = StartRoutine(CCloseWithSpeaker(box, onDialogueClosed));
         box.OnClosed += () =>
         {
             StopRoutine(watch);
+            animator.SetBool(TalkingParameter, false);
             onDialogueClosed();
         };
     }

@@ -24,7 +24,7 @@ public sealed class Event_Unit_Spawn : EventBase
         unit.UnitIDdoNotSave = _doNotSaveUnitID;
         unit.SetSpawnerSettings(_spawnSettings);
         if (_overrideStartHP)
-            unit.HealthEntity.SetCurrentHP(_overrideHP);
+            unit.HealthEntity.SetHP(_overrideHP);
 
         if (_eventCompleteWhenUnitDead)
             unit.OnDeathCallback += OnUnitDeath;
