@@ -56,6 +56,7 @@ string CodeVersion(IBakeStep step)
     string sound = Path.Combine(codeFolder, "sound");
     return BakeRecord.Digest(string.Concat(Directory.EnumerateFiles(codeFolder, "*.cs", SearchOption.AllDirectories)
         .Where(file => Path.GetDirectoryName(file) != codeFolder && file.StartsWith(sound, StringComparison.Ordinal) != (step is PictureStep))
+        .Concat(step is ChunkStep ? [Path.Combine(codeFolder, "..", "game", "world", "chunks", "ChunkGrid.cs")] : [])
         .Order()
         .Select(File.ReadAllText)));
 }

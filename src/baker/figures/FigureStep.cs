@@ -24,6 +24,14 @@ public sealed class FigureStep : PictureStep
         return sheet;
     }
 
+    public override Picture Preview(BakeJob job, string[] filters)
+    {
+        SpriteSheet sprites = Draw(job);
+        ContactSheet page = new ContactSheet(filters).AddMotions(sprites);
+        ClipSheet.AddTo(page, job.Name, sprites);
+        return page.Finish();
+    }
+
     private static IEnumerable<string> MotionNames(ContentNode own, ContentNode merged)
     {
         string[] known = [.. merged.Section("motions").Select(motion => motion.Name)];
