@@ -17,13 +17,16 @@ public sealed class BakeJob(string contentFolder, string bakedFolder, string sou
     public ContentNode Read(string path)
     {
         string file = Path.Combine(contentFolder, path);
-        string text = File.Exists(file) ? File.ReadAllText(file) : throw new ContentException(source, $"it needs {path}, which is missing");
+        string text = File.Exists(file)
+            ? File.ReadAllText(file)
+            : throw new ContentException(source, $"it needs {path}, which is missing");
         Inputs[path] = BakeRecord.Digest(text);
         return ContentParser.Parse(text, path);
     }
 
     /// <summary>Parses the file that a value names without its ending.</summary>
-    public ContentNode ReadNamed(ContentNode mention, string ending) => File.Exists(Path.Combine(contentFolder, mention.AsPath() + ending))
+    public ContentNode ReadNamed(ContentNode mention, string ending) =>
+        File.Exists(Path.Combine(contentFolder, mention.AsPath() + ending))
         ? Read(mention.AsPath() + ending)
         : throw mention.Error($"there is no file {mention.AsPath()}{ending}");
 

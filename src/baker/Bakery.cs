@@ -5,7 +5,8 @@ namespace Umbrawake.Baker;
 
 /// <summary>Brings a baked folder up to date with a content folder.</summary>
 /// <param name="codeVersion">Tells what a step's code is now; its sources are baked again when that changes.</param>
-public sealed class Bakery(string contentFolder, string bakedFolder, IReadOnlyList<IBakeStep> steps, Func<IBakeStep, string> codeVersion)
+public sealed class Bakery(
+    string contentFolder, string bakedFolder, IReadOnlyList<IBakeStep> steps, Func<IBakeStep, string> codeVersion)
 {
     private string LedgerFile => Path.Combine(bakedFolder, "ledger.json");
 
@@ -18,7 +19,9 @@ public sealed class Bakery(string contentFolder, string bakedFolder, IReadOnlyLi
 
     public BakeJob JobFor(string source, IBakeStep step) => new(contentFolder, bakedFolder, source, step.Suffix);
 
-    /// <summary>Bakes what changed and removes what no source makes any more. One faulty source does not stop the others.</summary>
+    /// <summary>
+    /// Bakes what changed and removes what no source makes any more. One faulty source does not stop the others.
+    /// </summary>
     public (int Baked, ContentException[] Errors) Run()
     {
         Dictionary<string, BakeRecord> before = ReadLedger();
@@ -28,7 +31,8 @@ public sealed class Bakery(string contentFolder, string bakedFolder, IReadOnlyLi
         int baked = 0;
         Parallel.ForEach(Partitioner.Create(Sources, EnumerablePartitionerOptions.NoBuffering), item =>
         {
-            if (before.TryGetValue(item.Source, out BakeRecord? record) && record.IsCurrent(versions[item.Step], contentFolder, bakedFolder))
+            if (before.TryGetValue(item.Source, out BakeRecord? record)
+                && record.IsCurrent(versions[item.Step], contentFolder, bakedFolder))
             {
                 after[item.Source] = record;
                 return;
@@ -48,7 +52,8 @@ public sealed class Bakery(string contentFolder, string bakedFolder, IReadOnlyLi
 
         errors = [.. errors, .. Clashes(after)];
         Directory.CreateDirectory(bakedFolder);
-        foreach (string stale in before.Values.SelectMany(record => record.Outputs).Except(after.Values.SelectMany(record => record.Outputs)))
+        foreach (string stale in before.Values.SelectMany(record => record.Outputs)
+            .Except(after.Values.SelectMany(record => record.Outputs)))
         {
             File.Delete(Path.Combine(bakedFolder, stale));
         }

@@ -1,6 +1,8 @@
 namespace Umbrawake.Baker;
 
-/// <summary>Turns one kind of source file into files that the game loads. Jobs run in parallel, so a step keeps no state.</summary>
+/// <summary>
+/// Turns one kind of source file into files that the game loads. Jobs run in parallel, so a step keeps no state.
+/// </summary>
 public interface IBakeStep
 {
     /// <summary>How the names of this step's sources end, such as ".art.yaml".</summary>

@@ -36,11 +36,13 @@ int Bake()
 int Sheet(string name, string[] filters)
 {
     var matches = bakery.Sources.Where(item => item.Step is PictureStep)
-        .Where(item => item.Source == name || $"/{item.Source[..^item.Step.Suffix.Length]}".EndsWith($"/{name}", StringComparison.Ordinal))
+        .Where(item =>
+            item.Source == name || $"/{item.Source[..^item.Step.Suffix.Length]}".EndsWith($"/{name}", StringComparison.Ordinal))
         .ToList();
     if (matches is not [(string source, PictureStep step)])
     {
-        return Fail(matches.Count == 0 ? $"No picture source is called '{name}'." : $"Which one? {string.Join(", ", matches.Select(item => item.Source))}");
+        string found = string.Join(", ", matches.Select(item => item.Source));
+        return Fail(matches.Count == 0 ? $"No picture source is called '{name}'." : $"Which one? {found}");
     }
     BakeJob job = bakery.JobFor(source, step);
     string file = Path.Combine(ContentFiles.ProjectFolder, "artifacts", "sheets", $"{Path.GetFileName(job.Name)}.png");
@@ -55,7 +57,8 @@ string CodeVersion(IBakeStep step)
 {
     string sound = Path.Combine(codeFolder, "sound");
     return BakeRecord.Digest(string.Concat(Directory.EnumerateFiles(codeFolder, "*.cs", SearchOption.AllDirectories)
-        .Where(file => Path.GetDirectoryName(file) != codeFolder && file.StartsWith(sound, StringComparison.Ordinal) != (step is PictureStep))
+        .Where(file => Path.GetDirectoryName(file) != codeFolder
+            && file.StartsWith(sound, StringComparison.Ordinal) != (step is PictureStep))
         .Concat(step is ChunkStep ? [Path.Combine(codeFolder, "..", "game", "world", "chunks", "ChunkGrid.cs")] : [])
         .Order()
         .Select(File.ReadAllText)));

@@ -11,7 +11,8 @@ public sealed class Choreography(ContentNode figure)
     private static readonly string[] FrameOptions = ["tween", "frames", "smear", "trail", "from"];
 
     private readonly Pose _rest = Pose.Declare(figure);
-    private readonly Dictionary<string, Statement> _poses = figure.Section("poses").ToDictionary(pose => pose.Name, pose => new Statement(pose.Value));
+    private readonly Dictionary<string, Statement> _poses =
+        figure.Section("poses").ToDictionary(pose => pose.Name, pose => new Statement(pose.Value));
 
     /// <summary>Lays the named poses over the rest pose, from left to right.</summary>
     public Pose Named(string name, ContentNode where) => Apply(_rest, name, ArtStep.FrameVariables(0, 1), where, 0);

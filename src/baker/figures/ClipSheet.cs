@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Umbrawake.Baker;
 
-/// <summary>Shows the clips of "x.animator.yaml" with the hitboxes of the template "x.yaml" over the frames that open them.</summary>
+/// <summary>
+/// Shows the clips of "x.animator.yaml" with the hitboxes of the template "x.yaml" over the frames that open them.
+/// </summary>
 internal sealed class ClipSheet(SpriteSheet sprites, SceneObject? template)
 {
     private static readonly Rgba HitboxColour = new(255, 70, 70);
@@ -45,10 +47,12 @@ internal sealed class ClipSheet(SpriteSheet sprites, SceneObject? template)
 
     private IEnumerable<Picture> Pictures(ContentNode clip, ContentNode frame)
     {
-        Rect[] boxes = [.. new[] { clip, frame }.SelectMany(part => part["on"]?.Words() ?? []).Distinct().SelectMany(name => Boxes(name, clip, frame))];
+        Rect[] boxes = [.. new[] { clip, frame }.SelectMany(part => part["on"]?.Words() ?? []).Distinct()
+            .SelectMany(name => Boxes(name, clip, frame))];
         foreach (Picture sprite in Poses(frame["pose"]?.Text ?? ""))
         {
-            Rect all = boxes.Aggregate(new Rect(sprite.Left, sprite.Bottom, sprite.Width, sprite.Height), (sum, box) => sum.Union(box));
+            Rect all = boxes.Aggregate(
+                new Rect(sprite.Left, sprite.Bottom, sprite.Width, sprite.Height), (sum, box) => sum.Union(box));
             Picture picture = sprite.Crop((int)all.X, (int)all.Y, (int)all.Width, (int)all.Height);
             Array.ForEach(boxes, box => Mark(picture, box));
             yield return picture;
@@ -59,8 +63,11 @@ internal sealed class ClipSheet(SpriteSheet sprites, SceneObject? template)
     private IEnumerable<Picture> Poses(string pose)
     {
         string[] parts = pose.Split('.');
-        Picture[] motion = [.. sprites.Entries.Where(entry => entry.Name.Split('.')[0] == parts[0]).Select(entry => entry.Picture)];
-        int[] ends = parts.Length > 1 ? [.. parts[1].Split('-').Select(end => int.Parse(end, CultureInfo.InvariantCulture))] : [0, motion.Length];
+        Picture[] motion =
+            [.. sprites.Entries.Where(entry => entry.Name.Split('.')[0] == parts[0]).Select(entry => entry.Picture)];
+        int[] ends = parts.Length > 1
+            ? [.. parts[1].Split('-').Select(end => int.Parse(end, CultureInfo.InvariantCulture))]
+            : [0, motion.Length];
         IEnumerable<Picture> chosen = motion.Take(ends.Min()..(ends.Max() + 1));
         return ends[0] > ends[^1] ? chosen.Reverse() : chosen;
     }
@@ -68,7 +75,8 @@ internal sealed class ClipSheet(SpriteSheet sprites, SceneObject? template)
     /// <summary>The boxes of an object, in whole pixels from the figure's feet, as the frame leaves them.</summary>
     private IEnumerable<Rect> Boxes(string name, ContentNode clip, ContentNode frame)
     {
-        SceneObject? owner = template?.SelfAndDescendants().Select(start => start.Find(name)).FirstOrDefault(found => found is not null);
+        SceneObject? owner = template?.SelfAndDescendants().Select(start => start.Find(name))
+            .FirstOrDefault(found => found is not null);
         foreach (SceneObject part in owner?.SelfAndDescendants() ?? [])
         {
             (Vector2 size, Vector2 offset) = part.Get<Collider>() switch
@@ -87,7 +95,8 @@ internal sealed class ClipSheet(SpriteSheet sprites, SceneObject? template)
         }
 
         Vector2? Written(string member) => frame.Section("set").Concat(clip.Section("set"))
-            .Where(write => write.Name.StartsWith(name + ":", StringComparison.Ordinal) && write.Name.EndsWith(member, StringComparison.Ordinal))
+            .Where(write => write.Name.StartsWith(name + ":", StringComparison.Ordinal)
+                && write.Name.EndsWith(member, StringComparison.Ordinal))
             .Select(write => (Vector2?)write.Value.AsVector2())
             .FirstOrDefault();
 

@@ -31,10 +31,13 @@ public sealed class Figure(ContentNode source, Kit kit)
             {
                 return;
             }
-            var smear = new Statement(source["smears"]?[name] ?? throw key.Node.Unknown("smear", name, source.Section("smears").Select(entry => entry.Name)));
+            var smear = new Statement(source["smears"]?[name]
+                ?? throw key.Node.Unknown("smear", name, source.Section("smears").Select(entry => entry.Name)));
             from = key.Text("from") is { } start ? Choreography.Named(start, key.Node) : from;
-            Pen[] swing = [.. Enumerable.Range(0, Smear.Samples + 1).Select(step => PenFor(from.Towards(to, step / (float)Smear.Samples), time))];
-            Smear.Draw(painter, smear, kit.Palette.Ramp(smear.Words.FirstOrDefault() ?? "bone", smear.Node), swing, option == "trail");
+            Pen[] swing = [.. Enumerable.Range(0, Smear.Samples + 1)
+                .Select(step => PenFor(from.Towards(to, step / (float)Smear.Samples), time))];
+            Smear.Draw(painter, smear, kit.Palette.Ramp(smear.Words.FirstOrDefault() ?? "bone", smear.Node), swing,
+                option == "trail");
         }
     }
 

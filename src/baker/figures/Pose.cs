@@ -42,8 +42,10 @@ public sealed record Pose(Dictionary<string, float> Channels, Dictionary<string,
         return this with { Channels = channels };
     }
 
-    public Pose Towards(Pose other, float amount) =>
-        this with { Channels = Channels.ToDictionary(pair => pair.Key, pair => float.Lerp(pair.Value, other.Channels[pair.Key], amount)) };
+    public Pose Towards(Pose other, float amount) => this with
+    {
+        Channels = Channels.ToDictionary(pair => pair.Key, pair => float.Lerp(pair.Value, other.Channels[pair.Key], amount)),
+    };
 
     public Variables Over(Variables outer)
     {

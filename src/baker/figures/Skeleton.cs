@@ -3,7 +3,8 @@ namespace Umbrawake.Baker;
 /// <summary>A figure's joints, parents first. It turns a pose's channels into a frame for each of them.</summary>
 public sealed class Skeleton
 {
-    private static readonly string[] Options = ["at", "turn", "scale", "length", "reach", "offset", "bend", "hold", "grip", "holding"];
+    private static readonly string[] Options =
+        ["at", "turn", "scale", "length", "reach", "offset", "bend", "hold", "grip", "holding"];
 
     private readonly (string[] Names, Statement Line)[] _joints;
 
@@ -50,7 +51,8 @@ public sealed class Skeleton
     private static Matrix3x2 Snapped(Matrix3x2 frame) => frame with { Translation = Vector2.Round(frame.Translation) };
 
     /// <summary>Two bones from the root towards a target. Each hangs down its own y axis; the end stays upright.</summary>
-    private static void SolveLimb(string[] names, Statement line, Vector2 root, Variables pose, Dictionary<string, Matrix3x2> frames)
+    private static void SolveLimb(
+        string[] names, Statement line, Vector2 root, Variables pose, Dictionary<string, Matrix3x2> frames)
     {
         Vector2 lengths = line.Pair("length", pose, new Vector2(10f));
         Vector2 target = line.Text("reach") is null ? root + line.Pair("offset", pose) : line.Pair("reach", pose);
@@ -60,7 +62,8 @@ public sealed class Skeleton
             target = Vector2.Lerp(target, grip, line.Number("holding", pose, 1f));
         }
 
-        float distance = Math.Clamp(Vector2.Distance(root, target), Math.Abs(lengths.X - lengths.Y) + 0.01f, lengths.X + lengths.Y);
+        float distance =
+            Math.Clamp(Vector2.Distance(root, target), Math.Abs(lengths.X - lengths.Y) + 0.01f, lengths.X + lengths.Y);
         float cosine = ((lengths.X * lengths.X) + (distance * distance) - (lengths.Y * lengths.Y)) / (2f * lengths.X * distance);
         float aim = Plane.Degrees(target - root);
         float upper = aim + (line.Number("bend", pose, 1f) * float.RadiansToDegrees(MathF.Acos(Math.Clamp(cosine, -1f, 1f))));

@@ -7,7 +7,9 @@ public static class Smear
 
     private const float LeastSweepDegrees = 45f;
 
-    /// <summary>Draws a smear from the skeleton's frames at even steps of the swing. A trail is what is left a frame later.</summary>
+    /// <summary>
+    /// Draws a smear from the skeleton's frames at even steps of the swing. A trail is what is left a frame later.
+    /// </summary>
     public static void Draw(Painter painter, Statement smear, Rgba[] ramp, Pen[] swing, bool isTrail)
     {
         smear.AllowOptions(["tip", "width", "about", "flat"]);
@@ -16,7 +18,8 @@ public static class Smear
         Vector2[] path = [.. swing.Select(pen => Vector2.Transform(tip, pen.Joint(smear.Verb, smear.Node)))];
         Vector2 centre = last.Joint(smear.Text("about") ?? "root", smear.Node).Translation;
         float width = smear.Number("width", last.Variables, 12f) * Plane.Scale(last.Frame) * (isTrail ? 0.35f : 1f);
-        float sweep = path.Zip(path.Skip(1), (a, b) => float.Ieee754Remainder(Plane.Degrees(b - centre) - Plane.Degrees(a - centre), 360f)).Sum();
+        float sweep = path.Zip(
+            path.Skip(1), (a, b) => float.Ieee754Remainder(Plane.Degrees(b - centre) - Plane.Degrees(a - centre), 360f)).Sum();
         float flat = smear.Number("flat", last.Variables, 1f);
 
         for (int layer = 0; layer < 3; layer++)
@@ -25,11 +28,13 @@ public static class Smear
             Shape shape = Math.Abs(sweep) < LeastSweepDegrees
                 ? Spike(path[0], path[^1], thickness)
                 : Crescent(centre, path[0] - centre, path[^1] - centre, sweep, start, thickness, flat);
-            painter.Fill(shape, new Paint([ramp[Math.Max(0, ramp.Length - 3 + layer)]]) { Soft = true, Bare = true, Fade = isTrail ? 0.25f : 0f });
+            Rgba colour = ramp[Math.Max(0, ramp.Length - 3 + layer)];
+            painter.Fill(shape, new Paint([colour]) { Soft = true, Bare = true, Fade = isTrail ? 0.25f : 0f });
         }
     }
 
-    private static Shape Crescent(Vector2 centre, Vector2 first, Vector2 last, float sweep, float start, float thickness, float flat)
+    private static Shape Crescent(
+        Vector2 centre, Vector2 first, Vector2 last, float sweep, float start, float thickness, float flat)
     {
         float radius = Math.Min(first.Length(), last.Length());
         IEnumerable<int> steps = Enumerable.Range(0, Samples + 1);
@@ -46,7 +51,8 @@ public static class Smear
 
     private static Shape Spike(Vector2 from, Vector2 to, float thickness)
     {
-        Vector2 along = Vector2.Normalize(to - from + new Vector2(0.01f, 0f)), side = new Vector2(-along.Y, along.X) * thickness * 0.35f;
+        Vector2 along = Vector2.Normalize(to - from + new Vector2(0.01f, 0f));
+        Vector2 side = new Vector2(-along.Y, along.X) * thickness * 0.35f;
         Vector2 shoulder = to - (along * thickness * 0.6f);
         return Shape.Polygon([from, shoulder + side, to + (along * (thickness * 0.6f)), shoulder - side]);
     }

@@ -57,7 +57,8 @@ public sealed class ArtStep : PictureStep
 
         var painter = new Painter(kit);
         painter.Draw(drawing, new Pen(Matrix3x2.Identity, FrameVariables(frame, drawing.Frames)));
-        return new SpriteSheet.Entry(name, painter.Finish(ink, drawing.Node, fixedArea), pivot, ReadBorder(drawing.Setting("border")));
+        return new SpriteSheet.Entry(
+            name, painter.Finish(ink, drawing.Node, fixedArea), pivot, ReadBorder(drawing.Setting("border")));
     }
 
     private static int[]? ReadBorder(ContentNode? border) => border is null ? null

@@ -10,7 +10,8 @@ public sealed class ContactSheet(string[] filters)
     private const string Letters = "abcdefghijklmnopqrstuvwxyz0123456789-";
 
     // Five rows of three pixels for each letter, one octal digit a row.
-    private static readonly string[] Glyphs = ("25755 65656 34443 65556 74647 74644 34553 55755 72227 11152 55655 44447 57755 65555 "
+    private static readonly string[] Glyphs =
+        ("25755 65656 34443 65556 74647 74644 34553 55755 72227 11152 55655 44447 57755 65555 "
         + "25552 65644 25573 65655 34216 72222 55557 55552 55775 55255 55222 71247 75557 26227 61247 61216 55711 74616 34757 "
         + "71222 75757 75716 00700").Split(' ');
 

@@ -26,7 +26,8 @@ public static class Noise
 
     /// <summary>Hills with finer hills on them.</summary>
     public static float Rough(float x, float y, int seed = 0) =>
-        (Smooth(x, y, seed) * 0.57f) + (Smooth(x * 2.1f, y * 2.1f, seed + 1) * 0.29f) + (Smooth(x * 4.3f, y * 4.3f, seed + 2) * 0.14f);
+        (Smooth(x, y, seed) * 0.57f) + (Smooth(x * 2.1f, y * 2.1f, seed + 1) * 0.29f)
+            + (Smooth(x * 4.3f, y * 4.3f, seed + 2) * 0.14f);
 
     /// <summary>The threshold of a pixel in a 4 x 4 ordered dither.</summary>
     public static float Dither(int x, int y) => (Bayer[((y & 3) * 4) + (x & 3)] + 0.5f) / 16f;

@@ -25,7 +25,8 @@ public sealed class SpriteSheet
     public void Write(BakeJob job)
     {
         string[] looks = [.. _entries.Select(entry => Fingerprint(entry.Picture))];
-        var distinct = _entries.Select((entry, index) => (Look: looks[index], entry.Picture)).DistinctBy(pair => pair.Look).ToList();
+        var distinct = _entries.Select((entry, index) => (Look: looks[index], entry.Picture)).DistinctBy(pair => pair.Look)
+            .ToList();
         Dictionary<string, (int X, int Y)> places = Pack(distinct, out int width, out int height);
 
         var sheet = new Picture(0, -height, width, height);
@@ -56,7 +57,8 @@ public sealed class SpriteSheet
     }
 
     /// <summary>Fills shelves with the tallest pictures first, aiming for a square.</summary>
-    private static Dictionary<string, (int X, int Y)> Pack(List<(string Look, Picture Picture)> pictures, out int width, out int height)
+    private static Dictionary<string, (int X, int Y)> Pack(
+        List<(string Look, Picture Picture)> pictures, out int width, out int height)
     {
         double area = pictures.Sum(pair => (double)(pair.Picture.Width + Gap) * (pair.Picture.Height + Gap));
         int widest = pictures.Select(pair => pair.Picture.Width).DefaultIfEmpty().Max();

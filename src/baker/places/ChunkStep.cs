@@ -44,7 +44,8 @@ public sealed class ChunkStep : PictureStep
 
     private static (Picture Back, Picture Front, Rgba Deep) Paint(BakeJob job)
     {
-        ContentNode style = job.WithBases(job.ReadNamed(job.Root.Require("style"), StyleEnding), StyleEnding).AllowOnly(StyleKeys);
+        ContentNode style = job.WithBases(job.ReadNamed(job.Root.Require("style"), StyleEnding), StyleEnding)
+            .AllowOnly(StyleKeys);
         Kit kit = new Kit(job).Add(style);
         var grid = new ChunkGrid(job.Root.Require("grid"));
         Vector2 corner = job.Root["at"]?.AsVector2() ?? Vector2.Zero;
@@ -61,7 +62,8 @@ public sealed class ChunkStep : PictureStep
         Picture piece = picture.Crop(x, y, Math.Min(PieceSide, picture.Right - x), Math.Min(PieceSide, picture.Top - y));
         if (piece.Bytes.ContainsAnyExcept((byte)0))
         {
-            sheet.Add(new SpriteSheet.Entry(ChunkGrid.PieceName(layer, x / PieceSide, y / PieceSide), piece.Trimmed(), new Vector2(x, y)));
+            sheet.Add(new SpriteSheet.Entry(
+                ChunkGrid.PieceName(layer, x / PieceSide, y / PieceSide), piece.Trimmed(), new Vector2(x, y)));
         }
         return piece.IsOpaque;
     }

@@ -2,7 +2,9 @@ using Umbrawake.World;
 
 namespace Umbrawake.Baker;
 
-/// <summary>Draws a style's parts wherever the grid calls for them: windows, pillars, platforms, and what grows or lies about.</summary>
+/// <summary>
+/// Draws a style's parts wherever the grid calls for them: windows, pillars, platforms, and what grows or lies about.
+/// </summary>
 internal sealed class Dresser(Site site, Kit kit)
 {
     private const int FurthestLook = 16;
@@ -49,7 +51,8 @@ internal sealed class Dresser(Site site, Kit kit)
         variables["height"] = block.Height * Site.Cell;
         variables["chance"] = Noise.Hash(world.X, world.Y, 42);
         variables["patch"] = Noise.Smooth(world.X / 2.7f, world.Y, 43);
-        variables["room"] = Site.Cell * Enumerable.Range(0, FurthestLook).TakeWhile(step => !_grid.IsSolid(block.X, block.Y + (step * away))).Count();
+        variables["room"] = Site.Cell * Enumerable.Range(0, FurthestLook)
+            .TakeWhile(step => !_grid.IsSolid(block.X, block.Y + (step * away))).Count();
         variables["natural"] = Truth(_grid[block.X, block.Y - away] == ChunkGrid.Rock);
         variables["indoors"] = Truth(!site.IsOpen(block.X, block.Y));
         variables["wall_left"] = Truth(_grid.IsSolid(block.X - 1, block.Y));

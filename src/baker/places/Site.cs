@@ -2,7 +2,9 @@ using Umbrawake.World;
 
 namespace Umbrawake.Baker;
 
-/// <summary>A chunk's grid with its place and materials. Patterns go by world position, so neighbours meet without a seam.</summary>
+/// <summary>
+/// A chunk's grid with its place and materials. Patterns go by world position, so neighbours meet without a seam.
+/// </summary>
 internal sealed class Site(ChunkGrid grid, Int2 corner, ContentNode style, Palette palette)
 {
     public const int Cell = ChunkGrid.CellPixels;

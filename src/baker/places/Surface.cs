@@ -19,7 +19,8 @@ internal sealed class Surface
 
         // Large faces need half steps between the ramp's colours.
         Rgba[] ramp = palette.Ramp(line.Verb, source);
-        _tones = [.. Enumerable.Range(0, (2 * ramp.Length) - 1).Select(half => ramp[half / 2].Towards(ramp[(half + 1) / 2], 0.5f))];
+        _tones = [.. Enumerable.Range(0, (2 * ramp.Length) - 1)
+            .Select(half => ramp[half / 2].Towards(ramp[(half + 1) / 2], 0.5f))];
     }
 
     public Vector2 Cell { get; }

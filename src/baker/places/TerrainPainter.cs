@@ -46,7 +46,8 @@ internal sealed class TerrainPainter(Site site)
         float rim = inside < 2f && toSide.Y > -0.5f ? 0.9f : toSide.Y < -0.5f && belowFloor > FloorLightDepth ? -0.5f : 0f;
         float tone = belowFloor < 1f ? 4f : belowFloor < 2f ? 3f : pattern + rim + (belowFloor < surface.Cell.Y ? 2.3f : 1.8f);
         float depth = Math.Min(belowFloor / FloorLightDepth, 0.12f + (inside / WallLightDepth));
-        float shade = (depth * (0.85f + (0.5f * Noise.Rough(world.X / 26f, world.Y / 10f, 23)))) - (0.1f * pattern * depth) - 0.1f;
+        float shade =
+            (depth * (0.85f + (0.5f * Noise.Rough(world.X / 26f, world.Y / 10f, 23)))) - (0.1f * pattern * depth) - 0.1f;
         return surface.Colour(tone).Towards(site.Deep, Math.Clamp(MathF.Round(shade * ShadeBands) / ShadeBands, 0f, 1f));
     }
 

@@ -2,7 +2,9 @@ using Umbrawake.World;
 
 namespace Umbrawake.Baker;
 
-/// <summary>Paints the back wall: dim, broken off where the sky begins, and sinking into the dark far from floors and openings.</summary>
+/// <summary>
+/// Paints the back wall: dim, broken off where the sky begins, and sinking into the dark far from floors and openings.
+/// </summary>
 internal sealed class WallPainter(Site site)
 {
     private const int LightReachCells = 5;
@@ -34,10 +36,12 @@ internal sealed class WallPainter(Site site)
     private bool HasFallen(Rect stone, Int2[] sky)
     {
         Vector2 centre = stone.Center - site.InWorld(0, 0);
-        return Site.ToNearest((int)centre.X, (int)centre.Y, sky).Length() < 1f + (BrokenPixels * Noise.Smooth(stone.X / 30f, stone.Y / 22f, 31));
+        float broken = 1f + (BrokenPixels * Noise.Smooth(stone.X / 30f, stone.Y / 22f, 31));
+        return Site.ToNearest((int)centre.X, (int)centre.Y, sky).Length() < broken;
     }
 
-    private bool IsFloor(int x, int y) => !_grid.IsSolid(x, y) && (_grid.IsSolid(x, y - 1) || _grid[x, y - 1] == ChunkGrid.Platform);
+    private bool IsFloor(int x, int y) =>
+        !_grid.IsSolid(x, y) && (_grid.IsSolid(x, y - 1) || _grid[x, y - 1] == ChunkGrid.Platform);
 
     private bool IsOpen(int x, int y) =>
         _open.TryGetValue(new Int2(x, y), out bool open) ? open : _open[new Int2(x, y)] = site.IsOpen(x, y);
@@ -56,6 +60,7 @@ internal sealed class WallPainter(Site site)
         float gloom = Math.Min(1f, Site.ToNearest(x, y, light).Length() / (LightReachCells * Site.Cell));
         float shade = (0.75f * gloom) + (0.8f * (Noise.Rough(world.X / 90f, world.Y / 46f, 34) - 0.42f)) - (0.08f * pattern)
             + (Site.ToNearest(x, y, ground).Length() < ContactShadowPixels ? 0.3f : 0f);
-        return wall.Colour(1.6f + pattern).Towards(site.Deep, Math.Clamp(MathF.Round(shade * ShadeBands) / ShadeBands, 0f, DarkestShade));
+        return wall.Colour(1.6f + pattern)
+            .Towards(site.Deep, Math.Clamp(MathF.Round(shade * ShadeBands) / ShadeBands, 0f, DarkestShade));
     }
 }

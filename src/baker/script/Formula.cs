@@ -10,7 +10,8 @@ public sealed class Formula
     private readonly ContentNode _where;
     private int _at;
 
-    private Formula(string text, Variables variables, ContentNode where) => (_text, _variables, _where) = (text, variables, where);
+    private Formula(string text, Variables variables, ContentNode where) =>
+        (_text, _variables, _where) = (text, variables, where);
 
     private char Next => _at < _text.Length ? _text[_at] : '\0';
 
@@ -68,7 +69,9 @@ public sealed class Formula
         {
             char operation = _text[_at++];
             float other = Factor();
-            value = operation == '*' ? value * other : operation == '/' ? value / other : value - (other * MathF.Floor(value / other));
+            value = operation == '*' ? value * other
+                : operation == '/' ? value / other
+                : value - (other * MathF.Floor(value / other));
         }
         return value;
     }
@@ -115,7 +118,8 @@ public sealed class Formula
 
     // Seeded by the call's place in its text, so that two calls differ and editing another line changes nothing here.
     private float Chance(int frame) =>
-        Noise.Hash((int)_variables["i"] + (1000 * frame), _text.Aggregate(_at, (hash, letter) => (hash * 31) + letter), (int)_variables["seed"]);
+        Noise.Hash((int)_variables["i"] + (1000 * frame), _text.Aggregate(_at, (hash, letter) => (hash * 31) + letter),
+            (int)_variables["seed"]);
 
     private T Closed<T>(T value) => Take(')') ? value : throw Malformed();
 

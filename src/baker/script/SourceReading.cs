@@ -11,7 +11,8 @@ internal static class SourceReading
     public static string[] Words(this ContentNode node) =>
         [.. node.OneOrMany.SelectMany(item => item.Text.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries))];
 
-    public static float[] Numbers(this ContentNode node, int count) => count == 1 ? [node.AsFloat()] : node.AsFloats(count, count);
+    public static float[] Numbers(this ContentNode node, int count) =>
+        count == 1 ? [node.AsFloat()] : node.AsFloats(count, count);
 
     /// <summary>The error for one word of a line.</summary>
     public static ContentException Unknown(this ContentNode where, string kind, string word, IEnumerable<string> valid) =>

@@ -10,7 +10,8 @@ public sealed class Statement
         Node = node;
         foreach (string word in node.Words())
         {
-            if (word.Split('=', 2) is [string name, string value] && name.All(letter => char.IsLetterOrDigit(letter) || letter is '_' or '.'))
+            if (word.Split('=', 2) is [string name, string value]
+                && name.All(letter => char.IsLetterOrDigit(letter) || letter is '_' or '.'))
             {
                 _options[name] = value;
             }
@@ -47,7 +48,9 @@ public sealed class Statement
         Numbers(option, variables) is { } values ? new Vector2(values[0], values[^1]) : fallback;
 
     public Vector2 Point(string word, Variables variables) =>
-        Formula.Evaluate(word, variables, Node) is [float x, float y] ? new Vector2(x, y) : throw Node.Error($"'{word}' is not a point");
+        Formula.Evaluate(word, variables, Node) is [float x, float y]
+            ? new Vector2(x, y)
+            : throw Node.Error($"'{word}' is not a point");
 
     public void AllowOptions(IReadOnlyCollection<string> names)
     {

@@ -108,12 +108,15 @@ public sealed class Canvas(Picture picture)
         switch (paint.Shading)
         {
             case EShading.Hot:
-                return Tone(ramp, tone + float.Lerp(ramp.Length / 4f, ramp.Length - 0.6f, (relief.Depth(x, y) - 1f) / Math.Max(relief.Deepest - 1f, 0.5f)));
+                float heat = (relief.Depth(x, y) - 1f) / Math.Max(relief.Deepest - 1f, 0.5f);
+                return Tone(ramp, tone + float.Lerp(ramp.Length / 4f, ramp.Length - 0.6f, heat));
             case EShading.Gradient:
                 return Tone(ramp, tone + ((1f - relief.Altitude(y)) * (ramp.Length - 1)) + Noise.Dither(x, y) - 0.5f);
             case EShading.Glow:
-                float nearness = Math.Clamp(-shape.Distance(new Vector2(x + 0.5f, y + 0.5f)) / -shape.Distance((shape.Min + shape.Max) / 2f), 0f, 1f);
-                return Tone(ramp, ramp.Length - 2 + paint.Tone).Faded(Noise.Banded(MathF.Pow(nearness, 1.7f) * (1f + tone - paint.Tone), GlowBands, x, y));
+                float nearness = Math.Clamp(
+                    -shape.Distance(new Vector2(x + 0.5f, y + 0.5f)) / -shape.Distance((shape.Min + shape.Max) / 2f), 0f, 1f);
+                return Tone(ramp, ramp.Length - 2 + paint.Tone)
+                    .Faded(Noise.Banded(MathF.Pow(nearness, 1.7f) * (1f + tone - paint.Tone), GlowBands, x, y));
             default:
                 float slope = paint.Bevel > 0f && ramp.Length > 1 ? relief.Slope(x, y, paint.Bevel) : 0f;
                 return Tone(ramp, tone + (MidTone * (ramp.Length - 1) / 3f) + (TonesPerSlope * slope));

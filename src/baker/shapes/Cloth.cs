@@ -5,7 +5,9 @@ public static class Cloth
 {
     private const int Links = 10;
 
-    /// <summary>The strip in the picture's own frame. Its root feels "wind" and its tip the previous frame's, so it trails.</summary>
+    /// <summary>
+    /// The strip in the picture's own frame. Its root feels "wind" and its tip the previous frame's, so it trails.
+    /// </summary>
     public static Shape Hang(Statement line, Vector2 anchor, Pen pen)
     {
         Variables variables = pen.Variables;
@@ -17,7 +19,8 @@ public static class Cloth
         var sides = new Vector2[spine.Length];
         for (int link = 0; link <= Links; link++)
         {
-            Vector2 along = Vector2.Normalize(spine[Math.Min(link + 1, Links)] - spine[Math.Max(link - 1, 0)] + new Vector2(1e-4f));
+            Vector2 along =
+                Vector2.Normalize(spine[Math.Min(link + 1, Links)] - spine[Math.Max(link - 1, 0)] + new Vector2(1e-4f));
             sides[link] = new Vector2(-along.Y, along.X) * Formula.Along(radii, link / (float)Links);
         }
         IEnumerable<Vector2> hem = Enumerable.Range(1, Math.Max(0, (2 * rags) - 3)).Select(corner =>
@@ -34,7 +37,8 @@ public static class Cloth
         Variables variables = pen.Variables;
         float step = line.Number("length", variables, 20f) * Plane.Scale(pen.Frame) / Links;
         float stiffness = line.Number("stiff", variables, 0.25f), phase = variables["t"] + line.Number("phase", variables);
-        Vector2 rootDirection = Vector2.Normalize(Vector2.TransformNormal(Plane.Direction(line.Number("hang", variables, -110f)), pen.Frame));
+        Vector2 rootDirection =
+            Vector2.Normalize(Vector2.TransformNormal(Plane.Direction(line.Number("hang", variables, -110f)), pen.Frame));
         Vector2 wind = variables.Point("wind"), earlierWind = variables.Find("lag.x") is null ? wind : variables.Point("lag");
 
         var spine = new Vector2[Links + 1];

@@ -18,11 +18,14 @@ public sealed partial class Painter
         }
         if (line.Verb is "line" or "dot")
         {
-            AddPixels([.. points.Select(point => Vector2.Transform(point + new Vector2(0.5f), pen.Frame))], line.Verb == "line", pen.Paint);
+            AddPixels([.. points.Select(point => Vector2.Transform(point + new Vector2(0.5f), pen.Frame))], line.Verb == "line",
+                pen.Paint);
             return;
         }
 
-        Shape shape = line.Verb == "cloth" ? Cloth.Hang(line, points[0], pen) : Roughen(ReadShape(line, points, pen.Variables), line, pen);
+        Shape shape = line.Verb == "cloth"
+            ? Cloth.Hang(line, points[0], pen)
+            : Roughen(ReadShape(line, points, pen.Variables), line, pen);
         if (line.Has("join") && _strokes is [.., { Action: null } last])
         {
             _strokes[^1] = last with { Shape = last.Shape.Union(shape) };
@@ -56,10 +59,12 @@ public sealed partial class Painter
             ("poly", [_, _, _, ..]) => Shape.Polygon(points),
             ("star", [var centre]) => Shape.Star(centre, radii, (int)line.Number("points", variables, 4f)),
             ("ring", [var centre]) => Shape.Ring(
-                centre, ellipse, line.Numbers("w", variables) ?? [1f], line.Number("from", variables), line.Number("to", variables, 360f)),
+                centre, ellipse, line.Numbers("w", variables) ?? [1f], line.Number("from", variables),
+                    line.Number("to", variables, 360f)),
             ("flame", [var foot]) => Shape.Flame(
                 foot, radii[0], line.Number("h", variables, radii[0] * 4f), variables["t"] + line.Number("phase", variables)),
-            _ when Verbs.Contains(line.Verb) => throw line.Node.Error($"a {line.Verb} cannot be made from {points.Length} point(s)"),
+            _ when Verbs.Contains(line.Verb) =>
+                throw line.Node.Error($"a {line.Verb} cannot be made from {points.Length} point(s)"),
             _ => throw line.Node.Unknown("shape", line.Verb, Verbs),
         };
     }

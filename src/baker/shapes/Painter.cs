@@ -84,7 +84,8 @@ public sealed partial class Painter(Kit kit)
     {
         Variables variables = pen.Variables;
         Matrix3x2 parent = line.Text("on") is { } joint ? pen.Joint(joint, line.Node) : pen.Frame;
-        Matrix3x2 local = Matrix3x2.CreateScale(line.Pair("scale", variables, Vector2.One) * new Vector2(line.Has("flip") ? -1f : 1f, 1f))
+        Matrix3x2 local =
+            Matrix3x2.CreateScale(line.Pair("scale", variables, Vector2.One) * new Vector2(line.Has("flip") ? -1f : 1f, 1f))
             * Plane.Frame(line.Pair("at", variables), line.Number("turn", variables));
         for (int side = 1; side >= (line.Has("mirror") ? -1 : 1); side -= 2)
         {
@@ -149,7 +150,8 @@ public sealed partial class Painter(Kit kit)
             Inside = inherited.Inside || line.Has("inside"),
             Bare = inherited.Bare || line.Has("bare") || shading is EShading.Hot or EShading.Glow,
         };
-        return paint with { Soft = inherited.Soft || line.Has("soft") || paint.Bare || paint.Inside || paint.Cuts || paint.Fade > 0f };
+        bool castsNoLine = paint.Bare || paint.Inside || paint.Cuts || paint.Fade > 0f;
+        return paint with { Soft = inherited.Soft || line.Has("soft") || castsNoLine };
     }
 
     /// <summary>The pattern is fixed to the shape's frame, so that it turns with a limb and does not swim.</summary>

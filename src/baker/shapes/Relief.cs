@@ -59,7 +59,8 @@ public sealed class Relief
         {
             return 0f;
         }
-        var downhill = new Vector2(Blurred(x - 1, y, bevel) - Blurred(x + 1, y, bevel), Blurred(x, y - 1, bevel) - Blurred(x, y + 1, bevel));
+        var downhill =
+            new Vector2(Blurred(x - 1, y, bevel) - Blurred(x + 1, y, bevel), Blurred(x, y - 1, bevel) - Blurred(x, y + 1, bevel));
         return Vector2.Dot(downhill / 2f, TowardsLight);
     }
 

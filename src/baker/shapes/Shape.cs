@@ -46,7 +46,8 @@ public sealed record Shape(Vector2 Min, Vector2 Max, Func<Vector2, float> Distan
         foreach (Vector2 to in corners)
         {
             nearest = Math.Min(nearest, ToSegment(point, from, to, out _));
-            inside ^= from.Y > point.Y != to.Y > point.Y && point.X < float.Lerp(from.X, to.X, (point.Y - from.Y) / (to.Y - from.Y));
+            inside ^= from.Y > point.Y != to.Y > point.Y
+                && point.X < float.Lerp(from.X, to.X, (point.Y - from.Y) / (to.Y - from.Y));
             from = to;
         }
         return inside ? -nearest : nearest;
@@ -123,7 +124,8 @@ public sealed record Shape(Vector2 Min, Vector2 Max, Func<Vector2, float> Distan
             return b + (0.5f * t * (c - a + (t * ((2f * a) - (5f * b) + (4f * c) - d + (t * ((3f * (b - c)) + d - a))))));
         })];
 
-        Vector2 At(int index) => points[closed ? (index + points.Length) % points.Length : Math.Clamp(index, 0, points.Length - 1)];
+        Vector2 At(int index) =>
+            points[closed ? (index + points.Length) % points.Length : Math.Clamp(index, 0, points.Length - 1)];
     }
 
     public Shape Union(Shape other) =>
@@ -141,8 +143,8 @@ public sealed record Shape(Vector2 Min, Vector2 Max, Func<Vector2, float> Distan
             return new Shape(matrix.Translation, matrix.Translation, _ => 1f);
         }
         Vector2[] corners = [Min, Max, new(Min.X, Max.Y), new(Max.X, Min.Y)];
-        return Around(
-            [.. corners.Select(corner => Vector2.Transform(corner, matrix))], 0f, point => Distance(Vector2.Transform(point, inverse)));
+        Vector2[] moved = [.. corners.Select(corner => Vector2.Transform(corner, matrix))];
+        return Around(moved, 0f, point => Distance(Vector2.Transform(point, inverse)));
     }
 
     private static Shape Around(Vector2[] points, float margin, Func<Vector2, float> distance) =>

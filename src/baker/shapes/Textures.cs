@@ -68,7 +68,8 @@ public static class Textures
             second = Math.Min(second, Math.Max(distance, nearest));
             if (distance < nearest)
             {
-                (nearest, shade) = (distance, (1.3f * offset.Y) + (0.5f * offset.X) + (0.6f * (Noise.Hash(column, row, 3) - 0.5f)));
+                (nearest, shade) =
+                    (distance, (1.3f * offset.Y) + (0.5f * offset.X) + (0.6f * (Noise.Hash(column, row, 3) - 0.5f)));
             }
         }
         return (second - nearest) * cell.Y < 1.2f ? -1.6f : shade + (0.35f * Grain(x, y));
@@ -77,7 +78,9 @@ public static class Textures
     private static float Planks(float x, float y, Vector2 cell)
     {
         int plank = (int)MathF.Floor(x / cell.X);
-        return Wrap(x, cell.X) < 1f ? -1.5f : (1.3f * (Noise.Smooth(x * 0.9f, y * 4f / cell.Y, plank) - 0.5f)) + (0.4f * (Noise.Hash(plank) - 0.5f));
+        return Wrap(x, cell.X) < 1f
+            ? -1.5f
+            : (1.3f * (Noise.Smooth(x * 0.9f, y * 4f / cell.Y, plank) - 0.5f)) + (0.4f * (Noise.Hash(plank) - 0.5f));
     }
 
     private static float Plates(float x, float y, Vector2 cell)

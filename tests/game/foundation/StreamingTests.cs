@@ -6,7 +6,10 @@ public sealed class StreamingTests : IDisposable
     private const string Stage = """
         objects:
           Input: input/play-input
-          Camera: { base: camera/rig, at: [0, 100], components: { CameraController: { Enabled: false }, SlowMoController: remove, SceneStreamerController: {} } }
+          Camera:
+            base: camera/rig
+            at: [0, 100]
+            components: { CameraController: { Enabled: false }, SlowMoController: remove, SceneStreamerController: {} }
         """;
 
     private readonly TestWorld _world = new(
@@ -30,7 +33,8 @@ public sealed class StreamingTests : IDisposable
         _world.RunUntil(() => PlayerInputFacade.Instance.GameInputEnabled);
         Assert.True(ContentIsOn);
 
-        (float Gap, bool? IsOn)[] walk = [(4f, true), (6f, false), (4f, false), (9f, false), (11f, null), (9f, null), (7f, false), (2f, true), (30f, null)];
+        (float Gap, bool? IsOn)[] walk =
+            [(4f, true), (6f, false), (4f, false), (9f, false), (11f, null), (9f, null), (7f, false), (2f, true), (30f, null)];
         foreach ((float gap, bool? isOn) in walk)
         {
             Streamer.Position += new Vector2(gap - CameraController.Instance.CameraFrustum.X, 0f);
@@ -60,7 +64,8 @@ public sealed class StreamingTests : IDisposable
     public void A_broken_chunk_is_reported_once_and_the_rest_still_stream(string name, string complaint)
     {
         SceneDatabaseSO database = AssetDatabaseSO.Instance.SceneDatabase;
-        database.AddScene(new SceneDatabaseSO.SceneInfo { SceneName = name, SceneBounds = database.GetSceneInfo("Far")!.SceneBounds });
+        database.AddScene(
+            new SceneDatabaseSO.SceneInfo { SceneName = name, SceneBounds = database.GetSceneInfo("Far")!.SceneBounds });
         Begin();
 
         _world.RunUntil(() => PlayerInputFacade.Instance.GameInputEnabled);

@@ -44,7 +44,8 @@ public sealed class SceneStreamerController : Singleton<SceneStreamerController>
     }
 
     public List<AdditiveSceneController> GetActiveSceneControllers() =>
-        [.. _workingScenes.Where(entry => entry.State is EAdditiveSceneState.Enabled or Disabled).Select(entry => entry.SceneController!)];
+        [.. _workingScenes.Where(entry => entry.State is EAdditiveSceneState.Enabled or Disabled)
+            .Select(entry => entry.SceneController!)];
 
     /// <summary>Drops the chunks that are marked for it; the next tick loads them afresh.</summary>
     public void UnloadScenesForReload()
@@ -155,7 +156,9 @@ public sealed class SceneStreamerController : Singleton<SceneStreamerController>
         }
     }
 
-    /// <summary>A chunk that failed to load, or has no root, has been reported; the rest of the world goes on without it.</summary>
+    /// <summary>
+    /// A chunk that failed to load, or has no root, has been reported; the rest of the world goes on without it.
+    /// </summary>
     private void GiveUp(SceneSetupInfo entry)
     {
         Scenes.Unload(entry.SceneObj);
@@ -171,7 +174,8 @@ public sealed class SceneStreamerController : Singleton<SceneStreamerController>
         }
         entry.SceneObj = scene;
         entry.State = LoadedWaitingActivation;
-        entry.SceneController = scene.Roots.Select(root => root.Get<AdditiveSceneController>()).FirstOrDefault(found => found is not null);
+        entry.SceneController = scene.Roots.Select(root => root.Get<AdditiveSceneController>())
+            .FirstOrDefault(found => found is not null);
         if (entry.SceneController is null)
         {
             Log.Error("Loading an additive scene without a Root!");

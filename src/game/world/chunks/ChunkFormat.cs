@@ -36,7 +36,8 @@ internal sealed class ChunkFormat : ISceneFormat
         string path = mention.AsPath() + StyleEnding;
         if (!ContentFiles.Exists(path) || chain.Contains(path))
         {
-            throw mention.Unknown("style", ContentFiles.EndingIn(StyleEnding).Except(chain).Select(file => file[..^StyleEnding.Length]));
+            throw mention.Unknown(
+                "style", ContentFiles.EndingIn(StyleEnding).Except(chain).Select(file => file[..^StyleEnding.Length]));
         }
         ContentNode style = ContentFiles.Parse(path);
         return style["base"] is { } parent ? style.LaidOver(ReadStyle(parent, [.. chain, path])) : style;

@@ -3,7 +3,9 @@ namespace Umbrawake.World;
 /// <summary>A block of cells, from its lower left one.</summary>
 internal readonly record struct CellBlock(int X, int Y, int Width, int Height);
 
-/// <summary>The characters of a chunk, with (0, 0) at the lower left. Beyond its edges the outermost cells go on for ever.</summary>
+/// <summary>
+/// The characters of a chunk, with (0, 0) at the lower left. Beyond its edges the outermost cells go on for ever.
+/// </summary>
 internal sealed class ChunkGrid
 {
     public const char Masonry = '#';
@@ -20,7 +22,9 @@ internal sealed class ChunkGrid
 
     public const int CellPixels = 32;
 
-    /// <summary>A chunk's picture is cut into squares of this many cells a side, so that empty and equal ones cost nothing.</summary>
+    /// <summary>
+    /// A chunk's picture is cut into squares of this many cells a side, so that empty and equal ones cost nothing.
+    /// </summary>
     public const int PieceCells = 2;
 
     private readonly ContentNode _source;

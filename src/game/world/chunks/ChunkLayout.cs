@@ -7,7 +7,9 @@ internal sealed class ChunkLayout
     public const string FunctionalSuffix = "_Functional";
     public const float CellSize = ChunkGrid.CellPixels / Sprite.PixelsPerUnit;
 
-    /// <summary>The corner of the world's cell (0, 0). It puts a grid line at y -81.2546, the floor that the Infant stands on.</summary>
+    /// <summary>
+    /// The corner of the world's cell (0, 0). It puts a grid line at y -81.2546, the floor that the Infant stands on.
+    /// </summary>
     public static readonly Vector2 WorldOrigin = new(0f, 0.0254f);
 
     // More than the hero can move between two ticks of streaming.

@@ -45,7 +45,8 @@ internal sealed class ChunkPicture : Component
             var cell = new Int2(x - SurroundCells, y - SurroundCells);
             return chunk.Grid.IsSolid(cell.X, cell.Y) && !near.Any(other => other.Covers(chunk.Corner + cell)) ? deep : null;
         });
-        AddTiles(root, "surround", tiles, ESortingLayer.Terrain).Owner.LocalPosition = new Vector2(-SurroundCells * ChunkLayout.CellSize);
+        AddTiles(root, "surround", tiles, ESortingLayer.Terrain).Owner.LocalPosition =
+            new Vector2(-SurroundCells * ChunkLayout.CellSize);
     }
 
     /// <summary>Practice rooms lie outside the content folder and are not baked, so they are laid with plain tiles.</summary>
@@ -71,6 +72,6 @@ internal sealed class ChunkPicture : Component
     }
 
     private static TilemapRenderer AddTiles(SceneObject root, string name, TileGrid tiles, ESortingLayer layer) =>
-        SceneObject.Create(name, root)
-            .Add(new TilemapRenderer { Grid = tiles, CellSize = ChunkLayout.CellSize, Anchor = Vector2.Zero, SortingLayer = layer });
+        SceneObject.Create(name, root).Add(
+            new TilemapRenderer { Grid = tiles, CellSize = ChunkLayout.CellSize, Anchor = Vector2.Zero, SortingLayer = layer });
 }

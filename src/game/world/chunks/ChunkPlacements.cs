@@ -39,7 +39,8 @@ internal sealed class ChunkPlacements(ChunkLayout chunk, ContentNode style, Obje
         {
             IEnumerable<CellBlock> blocks = Spans(thing)
                 ? chunk.Grid.Blocks(letter)
-                : chunk.Grid.Cells.Where(cell => chunk.Grid[cell.X, cell.Y] == letter).Select(cell => new CellBlock(cell.X, cell.Y, 1, 1));
+                : chunk.Grid.Cells.Where(cell => chunk.Grid[cell.X, cell.Y] == letter)
+                    .Select(cell => new CellBlock(cell.X, cell.Y, 1, 1));
             foreach (CellBlock block in blocks)
             {
                 Add(root, null, thing, new Vector2(block.X, block.Y), new Vector2(block.Width, block.Height));
@@ -50,10 +51,13 @@ internal sealed class ChunkPlacements(ChunkLayout chunk, ContentNode style, Obje
     private void AddListed(SceneObject root, string? name, ContentNode thing)
     {
         float[] cell = thing["cell"]?.AsFloats(2, 4) ?? [-0.5f, 0f];
-        Add(root, name, thing.Without("cell"), new Vector2(cell), cell is [_, _, var width, var height] ? new Vector2(width, height) : Vector2.One);
+        Add(root, name, thing.Without("cell"), new Vector2(cell),
+            cell is [_, _, var width, var height] ? new Vector2(width, height) : Vector2.One);
     }
 
-    /// <summary>The thing stands at the middle of its cells' lower edge, or where its "anchor" says; its own "at" counts from there.</summary>
+    /// <summary>
+    /// The thing stands at the middle of its cells' lower edge, or where its "anchor" says; its own "at" counts from there.
+    /// </summary>
     private void Add(SceneObject root, string? name, ContentNode thing, Vector2 cell, Vector2 cells)
     {
         Vector2 size = cells * ChunkLayout.CellSize;
@@ -84,7 +88,8 @@ internal sealed class ChunkPlacements(ChunkLayout chunk, ContentNode style, Obje
             thing = thing.WithEntries([new ContentEntry(thing.WithText(thing.Text.Contains('#') ? "sprite" : "base"), thing)]);
         }
         return thing["base"] is null && thing["sprite"] is not null
-            ? thing.WithEntries(thing.Entries.Prepend(new ContentEntry(thing.WithText("base"), thing.WithText("places/props/prop"))))
+            ? thing.WithEntries(
+                thing.Entries.Prepend(new ContentEntry(thing.WithText("base"), thing.WithText("places/props/prop"))))
             : thing;
     }
 

@@ -19,7 +19,8 @@ internal static class ChunkTerrain
         {
             SceneObject platform = SceneObject.Create("Platform", root);
             platform.Layer = Layers.IndexOf(Constants.Physics.LayerNames.GroundJumpable);
-            platform.LocalPosition = (new Vector2(run.X + (run.Width / 2f), run.Y + 1) * CellSize) - new Vector2(0f, PlatformThickness / 2f);
+            platform.LocalPosition =
+                (new Vector2(run.X + (run.Width / 2f), run.Y + 1) * CellSize) - new Vector2(0f, PlatformThickness / 2f);
             platform.Add(new BoxCollider { Size = new Vector2(run.Width * CellSize, PlatformThickness), IsOneWay = true });
         }
 
@@ -31,7 +32,8 @@ internal static class ChunkTerrain
                 if (EdgeAt(chunk.Grid, x, y, side) is { } kind)
                 {
                     string template = $"places/edges/{kind}-{(side > 0 ? "left" : "right")}";
-                    builder.Add(edges, null, chunk.File.WithText(template)).LocalPosition = new Vector2(x + Math.Max(side, 0), y + 1) * CellSize;
+                    builder.Add(edges, null, chunk.File.WithText(template)).LocalPosition =
+                        new Vector2(x + Math.Max(side, 0), y + 1) * CellSize;
                 }
             }
         }
