@@ -162,7 +162,7 @@ public sealed partial class ContentReader
     /// <summary>A subclass is chosen by <c>type: Name</c> among its fields, or by <c>Name: { fields }</c>.</summary>
     private static (Type Type, ContentNode Fields) ChooseType(Type usual, Type kind, ContentNode node)
     {
-        if (node.IsMap && !kind.IsSealed)
+        if (node.IsMap && (!kind.IsSealed || kind.IsAssignableTo(typeof(DataAsset))))
         {
             if (node["type"] is { } name)
                 return (ReadType(name, kind), node.Without("type"));
