@@ -129,7 +129,7 @@ public sealed partial class CameraController : Singleton<CameraController>
 
     private Vector2 FollowPlayer(PlayerController player, float seconds)
     {
-        Vector2 lead = player.Pawn.Rigidbody.Velocity * _settings.PlayerVelocityMultiplier;
+        Vector2 lead = player.UnitPawn.VelocityRigidbody * _settings.PlayerVelocityMultiplier;
         _adjustedPlayerVelocityDelta = Extensions.Damp(_adjustedPlayerVelocityDelta, lead, _settings.PlayerVelocityLerpSpeed, seconds);
 
         Vector2 place = player.Owner.DrawnPosition;

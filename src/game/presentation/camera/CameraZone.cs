@@ -1,7 +1,7 @@
 namespace Umbrawake.Presentation;
 
 /// <summary>An area that takes the camera over while the player is inside.</summary>
-public class CameraZone : Component, ITriggerListener
+public class CameraZone : Component
 {
     [Authored] protected SceneObject _targetPositionTransform = null!;
     [Authored] private bool _affectZoom;
@@ -17,13 +17,13 @@ public class CameraZone : Component, ITriggerListener
 
     public virtual void Deactivate() => CameraController.Current?.CameraZoneExit(this);
 
-    public virtual void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         if (other.Owner.Layer == Constants.Physics.PlayerLayer)
             Activate();
     }
 
-    public virtual void OnTriggerExit(Collider other)
+    protected override void OnTriggerExit(Collider other)
     {
         if (other.Owner.Layer == Constants.Physics.PlayerLayer)
             Deactivate();

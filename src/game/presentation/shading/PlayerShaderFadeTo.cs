@@ -10,7 +10,7 @@ public sealed class PlayerShaderFadeTo : Component
 
     private void OnPlayerEnter(PlayerTrigger trigger, PlayerController player)
     {
-        player.Pawn.ApplyShading(_targetSettings, _duration);
+        player.UnitPawn.ApplyShading(_targetSettings, _duration);
         Color background = AssetDatabaseSO.Instance.SceneShadingSettings.GetCameraBackgroundColor(_targetSettings);
         CameraController.Instance.SetBackgroundColor(background);
     }

@@ -1,15 +1,15 @@
 namespace Umbrawake.Presentation;
 
 /// <summary>An area that shades the player and enemies while they are inside.</summary>
-public sealed class PlayerShaderZone : Component, ITriggerListener
+public sealed class PlayerShaderZone : Component
 {
     [Authored] private ShadingSettingsSO.EShadingChoice _targetSettings;
     [Authored] private ShadingSettingsSO.EShadingChoice _onExitSettings;
     [Authored] private float _duration;
 
-    public void OnTriggerEnter(Collider other) => Fade(other, _targetSettings);
+    protected override void OnTriggerEnter(Collider other) => Fade(other, _targetSettings);
 
-    public void OnTriggerExit(Collider other) => Fade(other, _onExitSettings);
+    protected override void OnTriggerExit(Collider other) => Fade(other, _onExitSettings);
 
     private void Fade(Collider other, ShadingSettingsSO.EShadingChoice choice)
     {
@@ -17,7 +17,7 @@ public sealed class PlayerShaderZone : Component, ITriggerListener
         if ((layer == Constants.Physics.PlayerLayer || layer == Constants.Physics.EnemyLayer) && other.TryGet(out UnitController? unit))
         {
             UnitShaderSettings settings = AssetDatabaseSO.Instance.SceneShadingSettings.GetPlayerShaderSettings(choice);
-            unit.Pawn.ShaderController.FadeTo(settings, _duration, true);
+            unit.UnitPawn.ShaderController.FadeTo(settings, _duration, true);
         }
     }
 }

@@ -23,13 +23,13 @@ public sealed class ShadowController : Component
     // Cast from where the unit is drawn, every frame, so that the shadow keeps up with it between physics steps.
     protected override void OnLateUpdate()
     {
-        bool isShown = ShouldRender && _raycastOrigin.Exists() && Physics.Raycast(
+        bool isShown = ShouldRender && _raycastOrigin is { IsLive: true } && Physics.Raycast(
             _raycastOrigin.DrawnPosition + Vector2.UnitY * RayLift, -Vector2.UnitY, _maxDist,
             Constants.Physics.LevelCollisionsContactFilter, _hitPool) > 0;
         _renderer.Enabled = isShown;
         if (!isShown)
             return;
-        Position = _hitPool[0].Point - Owner.TotalDrawOffset;
+        Position = _hitPool[0].Point;
         Owner.Depth = ShadowDepth;
         _renderer.Color = Color.Lerp(Color.White, _clearColor, MathUtil.InverseLerp(RayLift, _maxDist, _hitPool[0].Distance));
     }

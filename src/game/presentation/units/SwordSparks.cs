@@ -1,14 +1,14 @@
 namespace Umbrawake.Presentation;
 
 /// <summary>Settles on the ground just beneath it, and shows its sparks when it touches something.</summary>
-public sealed class SwordSparks : Component, ITriggerListener
+public sealed class SwordSparks : Component
 {
     private const float GroundReach = 0.32f;
 
     [Authored] private SceneObject _toEnable = null!;
-    [Authored] private Body _rb = null!;
+    [Authored] private Rigidbody _rb = null!;
 
-    public void OnTriggerEnter(Collider other) => _toEnable.SetActive(true);
+    protected override void OnTriggerEnter(Collider other) => _toEnable.SetActive(true);
 
     protected override void OnCreate()
     {
