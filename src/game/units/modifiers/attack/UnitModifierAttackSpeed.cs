@@ -1,0 +1,7 @@
+namespace Umbrawake.Units;
+
+/// <summary>Scales how fast the unit's attacks play.</summary>
+public sealed class UnitModifierAttackSpeed : UnitModifierBase
+{
+    [Authored] public float Multiplier = 1f;
+}

@@ -1,0 +1,7 @@
+namespace Umbrawake.Units;
+
+/// <summary>Scales the damage of the unit's critical hits.</summary>
+public sealed class UnitModifierCritDamage : UnitModifierBase
+{
+    [Authored] public float CritDamageMultiplier = 1f;
+}

@@ -1,0 +1,8 @@
+namespace Umbrawake.Units;
+
+/// <summary>Raises and scales the damage of all the unit's hits.</summary>
+public sealed class UnitModifierDamageOutput : UnitModifierBase
+{
+    [Authored] public int RawDamageAdd;
+    [Authored] public float OutputDamageModifier = 1f;
+}

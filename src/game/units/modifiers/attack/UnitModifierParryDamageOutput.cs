@@ -1,0 +1,7 @@
+namespace Umbrawake.Units;
+
+/// <summary>Scales the damage of the counter that follows a parry.</summary>
+public sealed class UnitModifierParryDamageOutput : UnitModifierBase
+{
+    [Authored] public float ParryOutputDamageModifier = 1f;
+}

@@ -1,0 +1,7 @@
+namespace Umbrawake.Units;
+
+/// <summary>Scales the damage of special weapons.</summary>
+public sealed class UnitModifierSpecialDamageOutput : UnitModifierBase
+{
+    [Authored] public float SpecialOutputDamageModifier = 1f;
+}

@@ -1,0 +1,7 @@
+namespace Umbrawake.Units;
+
+/// <summary>Heals the unit by a share of the damage it deals.</summary>
+public sealed class UnitModifierVampirism : UnitModifierBase
+{
+    [Authored] public float VampirismMultiplier;
+}

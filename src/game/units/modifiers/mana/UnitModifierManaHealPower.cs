@@ -1,0 +1,9 @@
+namespace Umbrawake.Units;
+
+/// <summary>Scales the health that the player's heal restores.</summary>
+public sealed class UnitModifierManaHealPower : UnitModifierBase
+{
+    [Authored] public float ManaHealPowerMultiplier = 1f;
+
+    public override string InfoScreenValue => AsPercentage(ManaHealPowerMultiplier - 1f);
+}

@@ -1,0 +1,7 @@
+namespace Umbrawake.Units;
+
+/// <summary>Replaces the push of the charged attack.</summary>
+public sealed class UnitModifierPlayerAttackPushForceOverride : UnitModifierBase
+{
+    [Authored] public Vector2 PushForce;
+}

@@ -1,0 +1,4 @@
+namespace Umbrawake.Units;
+
+/// <summary>Makes the cocoons that the player uses explode.</summary>
+public sealed class UnitModifierPlayerCocoonExplodeOnUse : UnitModifierBase;

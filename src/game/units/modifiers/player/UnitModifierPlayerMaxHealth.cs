@@ -1,0 +1,13 @@
+namespace Umbrawake.Units;
+
+/// <summary>Adds to the player's maximum health.</summary>
+public sealed class UnitModifierPlayerMaxHealth : UnitModifierBase
+{
+    [Authored] public int PlayerMaxHealthAdd = 15;
+
+    public override void OnStart(ModifierApplication on) =>
+        PlayerHealth(on, "UnitModifierPlayerMaxHealth::OnStart()")?.ApplyMaxHealthBonus(PlayerMaxHealthAdd);
+
+    public override void OnEnd(ModifierApplication on) =>
+        PlayerHealth(on, "UnitModifierPlayerMaxHealth::OnEnd()")?.RemoveMaxHealthBonus(PlayerMaxHealthAdd);
+}

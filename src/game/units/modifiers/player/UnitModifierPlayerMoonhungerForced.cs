@@ -1,0 +1,4 @@
+namespace Umbrawake.Units;
+
+/// <summary>Keeps the world in moonhunger.</summary>
+public sealed class UnitModifierPlayerMoonhungerForced : UnitModifierBase;

@@ -1,0 +1,7 @@
+namespace Umbrawake.Units;
+
+/// <summary>Makes a successful parry heal.</summary>
+public sealed class UnitModifierPlayerParryHeal : UnitModifierBase
+{
+    [Authored] public int HealAmount = 20;
+}

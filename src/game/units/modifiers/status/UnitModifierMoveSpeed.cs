@@ -1,0 +1,7 @@
+namespace Umbrawake.Units;
+
+/// <summary>Scales how fast the unit moves.</summary>
+public sealed class UnitModifierMoveSpeed : UnitModifierBase
+{
+    [Authored] public float Multiplier = 1f;
+}
