@@ -14,7 +14,7 @@ public sealed partial class PlayerController
 
     private void SubscribeToInput()
     {
-        _input = PlayerInputFacade.Instance;
+        _input = PlayerInputFacade.Current;
         _input?.OnHorizontalChange += OnHorizontalInputChange;
         _input?.OnVerticalChange += OnVerticalInputChange;
         _input?.OnJump += OnJumpInput;

@@ -1,5 +1,3 @@
-using SaveSystem;
-
 namespace Umbrawake.Player;
 
 /// <summary>The hero's mind: turns input into the pawn's actions and remembers where a grave could safely be left.</summary>
@@ -40,7 +38,7 @@ public sealed partial class PlayerController : UnitController
     protected override void OnEnable()
     {
         base.OnEnable();
-        SaveGravePosition = Object.Position;
+        SaveGravePosition = Position;
         _graveCheckRoutine = StartRoutine(CGraveSafePositionDetector());
     }
 
@@ -124,7 +122,7 @@ public sealed partial class PlayerController : UnitController
 
     private void RecordGravePosition()
     {
-        SceneController? session = SceneController.Instance;
+        SceneController? session = SceneController.Current;
         if (_graveTookDamageRecently || IsDead || session is { SaveRestricted: true })
         {
             _graveTookDamageRecently = false;
@@ -132,6 +130,6 @@ public sealed partial class PlayerController : UnitController
         }
 
         SavePoint? savePoint = session?.SavePointInPlayerZone;
-        SaveGravePosition = savePoint.Exists() ? savePoint.ForceGraveSpawnPos.Position : Object.Position;
+        SaveGravePosition = savePoint.Exists() ? savePoint.ForceGraveSpawnPos.Position : Position;
     }
 }

@@ -1,8 +1,7 @@
-using SaveSystem;
-
 namespace Umbrawake.Player;
 
 /// <summary>The hero's modifiers: those of amulets and bravery bonuses, and the totals that only the hero has use for.</summary>
+[CallbackOrder(-10)] // Amulets raise the maximum health before the health entity starts and restores the saved wounds.
 public sealed class PlayerModifierController : UnitModifierController
 {
     [Authored] private DamagingTriggerGroupPlayer _damagingTriggerGroupPlayer = null!;
@@ -42,9 +41,9 @@ public sealed class PlayerModifierController : UnitModifierController
         _damagingTriggerGroupPlayer.OnDealtKillingBlow -= OnDealtKillingBlow;
     }
 
-    public void RegisterAmuletModifiers(PlayerItemAmulet amulet) => RegisterModifiersSelf(amulet._modifiersEquipped);
+    public void RegisterAmuletModifiers(PlayerItemAmulet amulet) => RegisterModifiersSelf(amulet.ModifiersEquipped);
 
-    public void UnregisterAmuletModifiers(PlayerItemAmulet amulet) => UnregisterModifiersSelf(amulet._modifiersEquipped);
+    public void UnregisterAmuletModifiers(PlayerItemAmulet amulet) => UnregisterModifiersSelf(amulet.ModifiersEquipped);
 
     public void UnregisterSpecialRegenerationBonuses() => UnregisterModifiersSelf(_specialRenegerationBonuses);
 

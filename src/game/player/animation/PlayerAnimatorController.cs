@@ -1,4 +1,5 @@
 using static Umbrawake.Foundation.Constants.Animations.AnimatorProperties;
+using static Umbrawake.Foundation.Constants.PlayerRelated;
 
 namespace Umbrawake.Player;
 
@@ -45,19 +46,21 @@ public sealed class PlayerAnimatorController : UnitAnimatorController
 
     public void UndoAttack1Charged() => SetTrigger(DoAttack1Charged, false);
 
-    public void AttackSpecialWhirlwind(int tier) => AttackSpecial(DoSpecialWhirlwind, tier);
-
-    public void AttackSpecialSpear(int tier) => AttackSpecial(DoSpecialSpear, tier);
-
-    public void AttackSpecialHammer(int tier) => AttackSpecial(DoSpecialHammer, tier);
-
-    public void AttackSpecialClaws(int tier) => AttackSpecial(DoSpecialPainwheel, tier);
-
-    public void AttackSpecialHarpoon(int tier) => AttackSpecial(DoSpecialHarpoon, tier);
-
-    public void AttackSpecialGauntlet(int tier) => AttackSpecial(DoSpecialGauntlet, tier);
-
-    public void AttackSpecialScimitars(int tier) => AttackSpecial(DoSpecialScimitars, tier);
+    public void AttackSpecial(EPlayerWeaponType weapon, int tier)
+    {
+        Animator.SetFloat(SpecialTier, tier);
+        TriggerOnce(weapon switch
+        {
+            EPlayerWeaponType.Whirlwind => DoSpecialWhirlwind,
+            EPlayerWeaponType.Spear => DoSpecialSpear,
+            EPlayerWeaponType.Hammer => DoSpecialHammer,
+            EPlayerWeaponType.Painwheel => DoSpecialPainwheel,
+            EPlayerWeaponType.Harpoon => DoSpecialHarpoon,
+            EPlayerWeaponType.Gauntlet => DoSpecialGauntlet,
+            EPlayerWeaponType.Scimitars => DoSpecialScimitars,
+            _ => throw new ArgumentOutOfRangeException(nameof(weapon)),
+        });
+    }
 
     public void DoCombo1() => SetTrigger("doCombo1", true);
 
@@ -116,12 +119,6 @@ public sealed class PlayerAnimatorController : UnitAnimatorController
     public void DoSavePointExit() => SetTrigger("doSavePointExit", true);
 
     public void DoKneelAnimation() => SetTrigger("doKneel", true);
-
-    private void AttackSpecial(string trigger, int tier)
-    {
-        Animator.SetFloat(SpecialTier, tier);
-        TriggerOnce(trigger);
-    }
 
     private void SetAirAttacksDone(int count)
     {

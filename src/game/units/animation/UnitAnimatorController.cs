@@ -169,10 +169,10 @@ public class UnitAnimatorController : Component
     /// <summary>A time-scale curve and the real seconds it lasts.</summary>
     public sealed class SlowMoProperties
     {
-        [Authored] public Curve Curve = Curve.Constant(1f);
-        [Authored] public float Duration;
+        public Curve Curve = Curve.One;
+        public float Duration;
 
-        public void Apply() => SlowMoController.Instance?.ApplySlowmo(Curve, Duration);
+        public void Apply() => SlowMoController.Current?.ApplySlowmo(Curve, Duration);
     }
 
     private readonly record struct TriggerKeyFramePair(string Key, int FramesLeft);

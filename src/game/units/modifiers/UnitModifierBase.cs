@@ -18,12 +18,12 @@ public abstract class UnitModifierBase : ScriptableObjectNestable
         PlayerBuildup = 16,
     }
 
-    [Authored] public EModifierFlags Flags;
-    [Authored] public float Duration = -1f;
-    [Authored, Term] public string? Name;
-    [Authored, Term] public string? InfoScreenDescription;
-    [Authored] public Sprite? Icon;
-    [Authored] public Sprite? IconSmall;
+    public EModifierFlags Flags;
+    public float Duration = -1f;
+    [Term] public new string? Name;
+    [Term] public string? InfoScreenDescription;
+    public Sprite? Icon;
+    public Sprite? IconSmall;
 
     /// <summary>The figure shown beside the description.</summary>
     public virtual string InfoScreenValue => "";
@@ -46,11 +46,8 @@ public abstract class UnitModifierBase : ScriptableObjectNestable
         string.Create(CultureInfo.InvariantCulture, $"<nobr>{share * 100f:+0;-#} %</nobr>");
 
     /// <summary>Deals damage that no hitbox sent.</summary>
-    protected static void Hurt(HealthEntity victim, float damage, bool isEffect = true)
-    {
-        bool wasKillingBlow = false;
-        victim.TakeDamage(damage, null, ref wasKillingBlow, 0, isCrit: false, isPoison: false, isEffect: isEffect);
-    }
+    protected static void Hurt(HealthEntity victim, float damage, bool isEffect = true) =>
+        victim.TakeDamage(damage, null, out _, 0, isCrit: false, isPoison: false, isEffect: isEffect);
 
     protected static HealthEntityPlayer? PlayerHealth(ModifierApplication on, string caller)
     {

@@ -3,7 +3,6 @@ using static Umbrawake.Units.UnitModifierBase;
 namespace Umbrawake.Units;
 
 /// <summary>Holds the modifiers that are active on a unit, runs them and tells the unit's other components about them.</summary>
-[UpdateOrder(-10)] // Amulets raise the maximum health before the health entity starts and restores the saved health.
 public class UnitModifierController : Component
 {
     [Authored] protected DamageReceiver? _damageReceiver;
@@ -34,8 +33,7 @@ public class UnitModifierController : Component
     public HealthEntity Health => _healthEntity ??= Require<HealthEntity>();
     public bool IsVanishing { get; private set; }
 
-    public static PlayerPawn? FindPlayerPawn() =>
-        SceneController.Instance?.PlayerController is { } player && player.Exists() ? player.PlayerPawn : null;
+    public static PlayerPawn? FindPlayerPawn() => SceneController.Current?.Player.IfExists()?.PlayerPawn;
 
     protected override void OnStart() => _damageReceiver?.OnDamageReceived += OnDamageReceived;
 

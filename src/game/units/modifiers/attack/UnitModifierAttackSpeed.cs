@@ -3,5 +3,5 @@ namespace Umbrawake.Units;
 /// <summary>Scales how fast the unit's attacks play.</summary>
 public sealed class UnitModifierAttackSpeed : UnitModifierBase
 {
-    [Authored] public float Multiplier = 1f;
+    public float Multiplier = 1f;
 }

@@ -3,5 +3,5 @@ namespace Umbrawake.Units;
 /// <summary>Scales the damage of the unit's critical hits.</summary>
 public sealed class UnitModifierCritDamage : UnitModifierBase
 {
-    [Authored] public float CritDamageMultiplier = 1f;
+    public float CritDamageMultiplier = 1f;
 }

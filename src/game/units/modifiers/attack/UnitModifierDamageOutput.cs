@@ -3,6 +3,6 @@ namespace Umbrawake.Units;
 /// <summary>Raises and scales the damage of all the unit's hits.</summary>
 public sealed class UnitModifierDamageOutput : UnitModifierBase
 {
-    [Authored] public int RawDamageAdd;
-    [Authored] public float OutputDamageModifier = 1f;
+    public int RawDamageAdd;
+    public float OutputDamageModifier = 1f;
 }

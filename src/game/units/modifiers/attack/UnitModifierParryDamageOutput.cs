@@ -3,5 +3,5 @@ namespace Umbrawake.Units;
 /// <summary>Scales the damage of the counter that follows a parry.</summary>
 public sealed class UnitModifierParryDamageOutput : UnitModifierBase
 {
-    [Authored] public float ParryOutputDamageModifier = 1f;
+    public float ParryOutputDamageModifier = 1f;
 }

@@ -3,5 +3,5 @@ namespace Umbrawake.Units;
 /// <summary>Scales the damage of special weapons.</summary>
 public sealed class UnitModifierSpecialDamageOutput : UnitModifierBase
 {
-    [Authored] public float SpecialOutputDamageModifier = 1f;
+    public float SpecialOutputDamageModifier = 1f;
 }

@@ -3,5 +3,5 @@ namespace Umbrawake.Units;
 /// <summary>Scales the damage of spells.</summary>
 public sealed class UnitModifierSpellDamageOutput : UnitModifierBase
 {
-    [Authored] public float SpellOutputDamageModifier = 1f;
+    public float SpellOutputDamageModifier = 1f;
 }

@@ -3,5 +3,5 @@ namespace Umbrawake.Units;
 /// <summary>Heals the unit by a share of the damage it deals.</summary>
 public sealed class UnitModifierVampirism : UnitModifierBase
 {
-    [Authored] public float VampirismMultiplier;
+    public float VampirismMultiplier;
 }

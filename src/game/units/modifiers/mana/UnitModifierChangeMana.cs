@@ -3,9 +3,9 @@ namespace Umbrawake.Units;
 /// <summary>Gives or drains the player's mana in ticks, whichever unit carries it.</summary>
 public sealed class UnitModifierChangeMana : UnitModifierBase
 {
-    [Authored] public int ManaDeltaPerTick;
-    [Authored] public float TickInterval = 0.25f;
-    [Authored] public bool AffectDebt;
+    public int ManaDeltaPerTick;
+    public float TickInterval = 0.25f;
+    public bool AffectDebt;
 
     public override void OnUpdate(ModifierApplication on)
     {

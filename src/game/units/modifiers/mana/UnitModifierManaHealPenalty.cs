@@ -3,5 +3,5 @@ namespace Umbrawake.Units;
 /// <summary>Scales how much maximum mana the clone loses by healing.</summary>
 public sealed class UnitModifierManaHealPenalty : UnitModifierBase
 {
-    [Authored] public float ManaHealPenaltyMultiplier = 1f;
+    public float ManaHealPenaltyMultiplier = 1f;
 }

@@ -3,7 +3,7 @@ namespace Umbrawake.Units;
 /// <summary>Scales the health that the player's heal restores.</summary>
 public sealed class UnitModifierManaHealPower : UnitModifierBase
 {
-    [Authored] public float ManaHealPowerMultiplier = 1f;
+    public float ManaHealPowerMultiplier = 1f;
 
     public override string InfoScreenValue => AsPercentage(ManaHealPowerMultiplier - 1f);
 }

@@ -3,5 +3,5 @@ namespace Umbrawake.Units;
 /// <summary>Scales the mana that the player gains with each hit.</summary>
 public sealed class UnitModifierManaHitMultiplier : UnitModifierBase
 {
-    [Authored] public float ManaHitMultiplier = 1f;
+    public float ManaHitMultiplier = 1f;
 }

@@ -3,7 +3,7 @@ namespace Umbrawake.Units;
 /// <summary>Turns the damage that the player takes into mana.</summary>
 public sealed class UnitModifierPlayerIchorOnReceiveDamage : UnitModifierBase
 {
-    [Authored] public float IchorPerDamageCoeficient = 1f;
+    public float IchorPerDamageCoeficient = 1f;
 
     public void OnDamageReceived(int damage)
     {

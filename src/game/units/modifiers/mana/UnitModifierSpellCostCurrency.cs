@@ -3,6 +3,6 @@ namespace Umbrawake.Units;
 /// <summary>Makes each cast also cost bone powder and glands.</summary>
 public sealed class UnitModifierSpellCostCurrency : UnitModifierBase
 {
-    [Authored] public int SpellCostBP;
-    [Authored] public int SpellCostGlands;
+    public int SpellCostBP;
+    public int SpellCostGlands;
 }

@@ -3,7 +3,7 @@ namespace Umbrawake.Units;
 /// <summary>Adds to the chance that a cast leaves no mana debt.</summary>
 public sealed class UnitModifierSpellIchorDebtReturn : UnitModifierBase
 {
-    [Authored] public float SpellDebtReturnChance = 0.25f;
+    public float SpellDebtReturnChance = 0.25f;
 
     public override string InfoScreenValue => AsPercentage(SpellDebtReturnChance);
 }

@@ -3,5 +3,5 @@ namespace Umbrawake.Units;
 /// <summary>Replaces the push of the charged attack.</summary>
 public sealed class UnitModifierPlayerAttackPushForceOverride : UnitModifierBase
 {
-    [Authored] public Vector2 PushForce;
+    public Vector2 PushForce;
 }

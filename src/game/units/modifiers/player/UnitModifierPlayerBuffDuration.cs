@@ -3,7 +3,7 @@ namespace Umbrawake.Units;
 /// <summary>Lengthens the timed modifiers on its carrier.</summary>
 public sealed class UnitModifierPlayerBuffDuration : UnitModifierBase
 {
-    [Authored] public float BuffDurationAdd;
+    public float BuffDurationAdd;
 
     public override string InfoScreenValue => AsPercentage(BuffDurationAdd);
 }

@@ -3,7 +3,7 @@ namespace Umbrawake.Units;
 /// <summary>Lengthens the buildups that the player inflicts.</summary>
 public sealed class UnitModifierPlayerBuildupDuration : UnitModifierBase
 {
-    [Authored] public float BuildupDurationMultiplier = 1f;
+    public float BuildupDurationMultiplier = 1f;
 
     public override string InfoScreenValue => AsPercentage(BuildupDurationMultiplier - 1f);
 }

@@ -3,7 +3,7 @@ namespace Umbrawake.Units;
 /// <summary>Adds to the player's maximum health.</summary>
 public sealed class UnitModifierPlayerMaxHealth : UnitModifierBase
 {
-    [Authored] public int PlayerMaxHealthAdd = 15;
+    public int PlayerMaxHealthAdd = 15;
 
     public override void OnStart(ModifierApplication on) =>
         PlayerHealth(on, "UnitModifierPlayerMaxHealth::OnStart()")?.ApplyMaxHealthBonus(PlayerMaxHealthAdd);

@@ -3,5 +3,5 @@ namespace Umbrawake.Units;
 /// <summary>Makes a successful parry heal.</summary>
 public sealed class UnitModifierPlayerParryHeal : UnitModifierBase
 {
-    [Authored] public int HealAmount = 20;
+    public int HealAmount = 20;
 }

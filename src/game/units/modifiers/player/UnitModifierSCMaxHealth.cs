@@ -3,7 +3,7 @@ namespace Umbrawake.Units;
 /// <summary>Scales the player's maximum health.</summary>
 public sealed class UnitModifierSCMaxHealth : UnitModifierBase
 {
-    [Authored] public float SCMaxHealthMultiplier = 1f;
+    public float SCMaxHealthMultiplier = 1f;
 
     public override void OnStart(ModifierApplication on) =>
         PlayerHealth(on, "UnitModifierSCMaxHealth::OnStart()")?.ApplyScMaxHealthMultiplier(SCMaxHealthMultiplier);

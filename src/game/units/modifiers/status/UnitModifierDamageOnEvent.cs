@@ -3,7 +3,7 @@ namespace Umbrawake.Units;
 /// <summary>Lies dormant until the unit's controller is asked to set it off.</summary>
 public sealed class UnitModifierDamageOnEvent : UnitModifierBase
 {
-    [Authored] public int Damage;
+    public int Damage;
 
     public void DealDamage(UnitPawn victim)
     {

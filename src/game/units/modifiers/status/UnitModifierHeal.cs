@@ -3,8 +3,8 @@ namespace Umbrawake.Units;
 /// <summary>Heals over time, or once as it starts.</summary>
 public sealed class UnitModifierHeal : UnitModifierBase
 {
-    [Authored] public float HealPerSecond;
-    [Authored] public bool OnStartOnly;
+    public float HealPerSecond;
+    public bool OnStartOnly;
 
     public override void OnStart(ModifierApplication on)
     {

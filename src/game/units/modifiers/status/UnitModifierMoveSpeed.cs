@@ -3,5 +3,5 @@ namespace Umbrawake.Units;
 /// <summary>Scales how fast the unit moves.</summary>
 public sealed class UnitModifierMoveSpeed : UnitModifierBase
 {
-    [Authored] public float Multiplier = 1f;
+    public float Multiplier = 1f;
 }

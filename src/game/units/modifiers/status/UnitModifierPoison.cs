@@ -3,8 +3,8 @@ namespace Umbrawake.Units;
 /// <summary>Drains health for as long as it is active.</summary>
 public sealed class UnitModifierPoison : UnitModifierBase
 {
-    [Authored] public float DPS;
-    [Authored] public bool ShouldApplyPlayerSpellDamageModifier;
+    public float DPS;
+    public bool ShouldApplyPlayerSpellDamageModifier;
 
     public override void OnStart(ModifierApplication on)
     {

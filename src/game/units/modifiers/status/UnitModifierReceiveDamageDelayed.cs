@@ -3,8 +3,8 @@ namespace Umbrawake.Units;
 /// <summary>Deals its damage when it ends, whether it expires or is stripped.</summary>
 public sealed class UnitModifierReceiveDamageDelayed : UnitModifierBase
 {
-    [Authored] public float DamageAtEnd;
-    [Authored] public bool MultiplyPerSecondDuration;
+    public float DamageAtEnd;
+    public bool MultiplyPerSecondDuration;
 
     public override void OnEnd(ModifierApplication on)
     {

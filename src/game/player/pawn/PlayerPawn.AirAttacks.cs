@@ -1,0 +1,93 @@
+namespace Umbrawake.Player;
+
+// Slashes in the air, and the drop that ends in a blow to the ground.
+public sealed partial class PlayerPawn
+{
+    private const float InhibitedGravity = 0.7f;
+    private const float LandingProbeDepth = 0.32f;
+    private const float PlungeEffectDepth = -1.1f;
+    private const float LandingEffectDepth = -1.2f;
+
+    /// <summary>What is left of the velocity after each inhibited step.</summary>
+    [Authored] private float _physicsInhibitionPower = 0.9f;
+
+    [Authored] private Vector2 _airSlash1Impulse;
+    [Authored] private Vector2 _airSlash2Impulse;
+    [Authored] private Vector2 _airDropImpulse1;
+    [Authored] private float _airDropTemporaryGravity = 1f;
+    [Authored] private Vector2 _airDropImpulse2;
+    [Authored] private float _airDropDamageMinimumAltitudeDelta = 0.64f;
+    [Authored] private DamagingTrigger _airDropSimpleDamager = null!;
+    [Authored] private DamagingTrigger _airDropBigDamager = null!;
+    [Authored] private SpriteRenderer? _airDropAirFXTemplate;
+    [Authored] private SpriteRenderer? _airDropLandFXTemplate;
+    [Authored, SoundId] private string[] _sfxLandLightID = [];
+    [Authored, SoundId] private string[] _sfxLandHardID = [];
+
+    private bool _queueAirdrop;
+    private float _airDropStartAltitude;
+    private Routine? _physicsInhibitorRoutine;
+
+    public void OnAnimationCallbackAirSlash1Impulse() => Velocity = Forwards(_airSlash1Impulse);
+
+    public void OnAnimationCallbackAirSlash2Impulse() => Velocity = Forwards(_airSlash2Impulse);
+
+    /// <summary>Lets the hero hang in the air for a moment.</summary>
+    public void OnAnimationCallbackInhibitPhysics(float duration)
+    {
+        StopRoutine(_physicsInhibitorRoutine);
+        _physicsInhibitorRoutine = StartRoutine(CVelocityInhibitor(duration));
+    }
+
+    public void OnAnimationCallbackAirDropImpulse1() =>
+        (_rigidBody2d.GravityScale, Velocity) = (_airDropTemporaryGravity, Forwards(_airDropImpulse1));
+
+    public void OnAnimationCallbackAirDropImpulse2() => (_queueAirdrop, _airDropStartAltitude) = (true, Position.Y);
+
+    public void OnAnimationCallbackAirdrop() => _queueAirdrop = true;
+
+    public void OnAnimationCallbackAirDropFX() => _airDropAirFXTemplate?.CreateCopy(Position, PlungeEffectDepth).FlipX = _flipX;
+
+    public void OnAnimationCallbackAirDropLanded()
+    {
+        bool isHard = Position.Y < _airDropStartAltitude - _airDropDamageMinimumAltitudeDelta;
+        if (isHard)
+        {
+            Vector2 place = Physics.Raycast(Position, -Vector2.UnitY, LandingProbeDepth, Level, out RaycastHit hit) ? hit.Point : Position;
+            _airDropLandFXTemplate?.CreateCopy(place, LandingEffectDepth).FlipX = _flipX;
+        }
+
+        (isHard ? _airDropBigDamager : _airDropSimpleDamager).Owner.SetActive(true);
+        foreach (string sound in isHard ? _sfxLandHardID : _sfxLandLightID)
+            Audio.PlayAt(sound, Position);
+    }
+
+    private void RefreshAirSlash3() => _animator.SetAirSlash3Available(_modifierController.Has<UnitModifierPlayerAirSlash3Available>());
+
+    private void PerformQueuedAirDrop()
+    {
+        if (!_queueAirdrop)
+            return;
+
+        _queueAirdrop = false;
+        StopPhysicsInhibitor();
+        Velocity = Forwards(_airDropImpulse2);
+    }
+
+    private IEnumerator<Wait> CVelocityInhibitor(float duration)
+    {
+        _rigidBody2d.GravityScale = InhibitedGravity;
+        for (float end = Now + duration; Now < end;)
+        {
+            yield return Wait.PhysicsStep;
+            Velocity *= _physicsInhibitionPower;
+        }
+        StopPhysicsInhibitor();
+    }
+
+    private void StopPhysicsInhibitor()
+    {
+        StopRoutine(ref _physicsInhibitorRoutine);
+        _rigidBody2d.GravityScale = 1f;
+    }
+}

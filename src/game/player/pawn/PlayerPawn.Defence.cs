@@ -1,0 +1,123 @@
+namespace Umbrawake.Player;
+
+// Healing, parrying and the moments of immunity that they and the dash give.
+public sealed partial class PlayerPawn
+{
+    private const float ParryImmunitySeconds = 0.5f;
+
+    [Authored] private int _healTickValue = 10;
+    [Authored] private int _healTickManacost = 100;
+    [Authored] private int _healTickFirstValue = 50;
+    [Authored] private int _healTickFirstManacost = 500;
+
+    /// <summary>Glows whose colour animation is their fading out, so they wait with it switched off.</summary>
+    [Authored] private SimpleSpriteColorizer[] _healingFX = [];
+
+    [Authored, SoundId] private string? _sfxHealLoopID;
+    [Authored, SoundId] private string? _sfxHealOutroID;
+    [Authored] private CameraShakeProperties? _parrySuccessShake;
+    [Authored] private Curve _parrySuccessSlowmo = Curve.One;
+    [Authored] private float _parrySuccessSlowmoDuration;
+    [Authored] private SceneObject? _parrySuccessFX;
+    [Authored] private SoundHelper.ESoundType _parrySuccessSound;
+
+    private Sound? _healLoopAudioObject;
+    private float _immunityEndTime;
+    private bool _isHoldingImmunity;
+
+    /// <summary>The hero ignores damage while healing, and so may not heal at full health.</summary>
+    public bool IsHealingProtectorEnabled { get; set; }
+
+    private bool IsWounded => _healthEntity.CurrentHP < _healthEntity.MaxHP;
+
+    public void UseHeal(bool pressed) => _animator.DoHeal(pressed && (IsWounded || !IsHealingProtectorEnabled));
+
+    public void UseParry() => _animator.DoParryRegular();
+
+    public void SetIsDoingHealingAnimation(bool isHealing)
+    {
+        if (!isHealing)
+            CloseGlow();
+        else if (IsWounded && PlayerInventory.Mana > 0)
+            OpenGlow();
+    }
+
+    /// <summary>With too little mana a tick heals in proportion, and takes all that is left.</summary>
+    public void OnAnimationCallbackHealTick(int first)
+    {
+        (int value, int cost) = first != 0 ? (_healTickFirstValue, _healTickFirstManacost) : (_healTickValue, _healTickManacost);
+        if (!IsWounded || PlayerInventory.Mana <= 0)
+        {
+            if (IsHealingProtectorEnabled && !IsWounded)
+                _animator.DoHeal(false);
+            CloseGlow();
+            return;
+        }
+
+        float share = MathF.Min((float)PlayerInventory.Mana / cost, 1f);
+        PlayerInventory.ModifyMana(-cost, true);
+        _healthEntity.TakeHeal(MathUtil.RoundToInt(share * PlayerModifierController.HealPowerMultiplier * value));
+        if (!IsOriginal)
+            PlayerInventory.IncreaseManaPenaltyCount();
+    }
+
+    public void OnParrySuccessful()
+    {
+        _animator.DoParryCounter();
+        GrantImmunity(ParryImmunitySeconds);
+        _parrySuccessShake?.Apply(_flipX);
+        SlowMoController.Current?.ApplySlowmo(_parrySuccessSlowmo, _parrySuccessSlowmoDuration);
+        if (PlayerModifierController.ParrySuccessHeal is > 0 and int heal)
+            _healthEntity.TakeHeal(heal);
+        if (_parrySuccessFX is not null)
+            _effectsSpawner.SpawnEffect(_parrySuccessFX);
+        Get<SoundHelper>()?.PlaySoundLayerThisPosition(_parrySuccessSound);
+    }
+
+    private void OnHitIframesChanged(bool isOpen)
+    {
+        _shaderController.SetFlashingInvulnerable(isOpen);
+        if (isOpen)
+            _wallSlideCooldownEndTime = Now + _wallSlideDamageCooldown;
+    }
+
+    private void GrantImmunity(float seconds)
+    {
+        _immunityEndTime = MathF.Max(_immunityEndTime, Now + seconds);
+        UpdateImmunity();
+    }
+
+    /// <summary>One hold on the ignore-damage counter serves every reason, so none of them can unbalance it.</summary>
+    private void UpdateImmunity()
+    {
+        bool isImmune = Now < _immunityEndTime || (IsHealingProtectorEnabled && IsIn(EAnimationPhase.Healing));
+        if (isImmune == _isHoldingImmunity)
+            return;
+
+        _isHoldingImmunity = isImmune;
+        if (isImmune)
+            _healthEntity.IgnoreDamageRetain();
+        else
+            _healthEntity.IgnoreDamageRelease();
+    }
+
+    private void OpenGlow()
+    {
+        foreach (SimpleSpriteColorizer glow in _healingFX)
+        {
+            glow.Enabled = false;
+            glow.Get<SpriteRenderer>()?.Alpha = 1f;
+            glow.Owner.SetActive(true);
+        }
+        SetLoop(ref _healLoopAudioObject, _sfxHealLoopID, true);
+    }
+
+    private void CloseGlow()
+    {
+        foreach (SimpleSpriteColorizer glow in _healingFX)
+            glow.Enabled = glow.Owner.IsActive;
+        if (_healLoopAudioObject is not null)
+            Audio.PlayAt(_sfxHealOutroID, Position);
+        SetLoop(ref _healLoopAudioObject, _sfxHealLoopID, false);
+    }
+}

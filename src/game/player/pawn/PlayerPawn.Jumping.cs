@@ -1,0 +1,179 @@
+using static Umbrawake.Units.EAnimationPhase;
+
+namespace Umbrawake.Player;
+
+// What a press of jump means, leaving the ground and landing.
+public sealed partial class PlayerPawn
+{
+    private const float DropThroughDepth = 0.59f;
+    private const float NearGround = 0.16f;
+    private const float SinkingPlatformClearance = 0.6f;
+
+    [Authored] private float _jumpImpulse;
+
+    /// <summary>A jump pressed this long before landing fires on landing.</summary>
+    [Authored] private float _postLandJumpDelay = 0.1f;
+
+    /// <summary>A jump still works this long after walking off an edge.</summary>
+    [Authored] private float _coyoteDurationTime = 0.2f;
+
+    private float _lastInAirTimestamp = float.NegativeInfinity;
+    private float _jumpInputTimestamp = float.NegativeInfinity;
+    private float _jumpActionTimestamp = float.NegativeInfinity;
+    private bool _queueJump;
+    private bool _wasInAir;
+
+    public bool IsJumpKeyDown { get; private set; }
+
+    public void JumpAsPlayer(bool pressed)
+    {
+        IsJumpKeyDown = pressed;
+        if (pressed)
+            Jump();
+    }
+
+    public override void Jump()
+    {
+        if (_wallSliding || IsGauntletSliding)
+            _queueJump = true;
+        else if (_inAirOld)
+            JumpInAir();
+        else if (_longDashing)
+            JumpDuringLongDash();
+        else
+            JumpOnGround();
+    }
+
+    public void OnAnimationCallbackJumpForce() => _queueJump = true;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        base.OnTriggerEnter(other);
+        NoteGrounding();
+        AbortLongDashAgainst(other);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        base.OnTriggerExit(other);
+        NoteGrounding();
+    }
+
+    private void NoteGrounding()
+    {
+        if (_wasInAir == _inAirOld)
+            return;
+
+        _wasInAir = _inAirOld;
+        if (_wasInAir)
+            _lastInAirTimestamp = Now;
+        else
+            Land();
+    }
+
+    private void Land()
+    {
+        _wallJumpCount = 0;
+        if (IsGauntletSliding)
+            DetachFromGauntletSlidingArea();
+        _gauntletRestrictedUntilGroundContact = false;
+        if (VerticalInput >= 0f && Now < _jumpInputTimestamp + _postLandJumpDelay)
+            Jump();
+    }
+
+    private void JumpOnGround()
+    {
+        bool isOnMovingPlatform = _physicsCollider.IsTouching(Constants.Physics.GroundMovableJumpableLayerMask);
+        bool isOnPlatform = isOnMovingPlatform || _physicsCollider.IsTouching(Constants.Physics.GroundJumpableLayerMask);
+        if (!isOnPlatform || VerticalInput >= 0f || _horizontalInput != 0f)
+            StartJump();
+        else if (IsIn(PhysicsOverride, Roll, WallSliding, DoingSpell, ScimitarMove))
+            return;
+        else if (isOnMovingPlatform)
+            DropThroughMovingPlatform();
+        else
+            DropThroughPlatform();
+    }
+
+    private void JumpInAir()
+    {
+        if (VerticalInput < 0f)
+        {
+            _animator.AirDownAttack();
+        }
+        else if (IsIn(JumpFalling))
+        {
+            if (Now <= _lastInAirTimestamp + _coyoteDurationTime)
+                StartJump();
+        }
+        else if (IsIn(AttackAir))
+        {
+            if (Physics.Raycast(Position, -Vector2.UnitY, NearGround, Level, out _))
+                StartJump();
+        }
+        else if (!TryKickOffNearbyWall())
+        {
+            _jumpInputTimestamp = Now;
+        }
+    }
+
+    private void StartJump()
+    {
+        _animator.Jump();
+        _lastInAirTimestamp = float.NegativeInfinity;
+    }
+
+    private void DropThroughPlatform()
+    {
+        _animator.JumpDownPlatform();
+        PlaceAt(Position - Vector2.UnitY * DropThroughDepth);
+        LerpToPosition(Position, Constants.Animations.PlatformDownDuration);
+    }
+
+    private void DropThroughMovingPlatform()
+    {
+        if (_groundMovableLastRigidbody.IfExists() is not { } platform)
+            return;
+
+        float clearance = platform.Velocity.Y < 0f ? SinkingPlatformClearance : NearGround;
+        ContactFilter ground = Constants.Physics.LevelCollisionsOnlyGroundContactFilter;
+        if (Physics.Raycast(Position - Vector2.UnitY * NearGround, -Vector2.UnitY, clearance, ground, out _))
+            return;
+
+        _animator.JumpDownPlatform();
+        Position -= Vector2.UnitY * DropThroughDepth;
+        LerpBetweenTransforms(
+            null,
+            platform.Owner,
+            Constants.Animations.PlatformDownDuration,
+            () => Velocity = _groundMovableVelocity,
+            Position - platform.Owner.Position);
+    }
+
+    private void PerformQueuedJump()
+    {
+        if (!_queueJump)
+            return;
+
+        _queueJump = false;
+        if (_wallSliding)
+        {
+            TryWallJump(wallIsLeft: _flipX);
+        }
+        else if (IsGauntletSliding)
+        {
+            JumpOffGauntletSlide();
+        }
+        else if (!_longDashing)
+        {
+            _jumpActionTimestamp = Now;
+            Velocity = Velocity.WithY(_jumpImpulse);
+        }
+        else if (!InAir)
+        {
+            Velocity += Vector2.UnitY * _longDashJumpAddVelocity;
+        }
+    }
+
+    private void PlaceAt(Vector2 place) => (Position, Velocity) = (place, Vector2.Zero);
+}
