@@ -12,7 +12,7 @@ public class DestructableSimple : Component
         _damageReceiver.OnDamageReceived -= OnDamageReceived;
         if (_spawnOnDestroy?.CreateCopy(Position, rotation: 0f).GetInChildren<GibsController>() is { } pieces)
         {
-            float playerX = SceneController.Current?.Player.IfExists()?._behaviourRaycastTarget.Position.X ?? Position.X;
+            float playerX = SceneController.Current?.Player.IfExists()?.BehaviourRaycastTarget.Position.X ?? Position.X;
             pieces.SetInheritedVelocity(new Vector2(MathUtil.Sign(Position.X - playerX) * _spawnOnDestroyGibsForce, 0f));
         }
 

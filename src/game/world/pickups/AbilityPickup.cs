@@ -9,11 +9,11 @@ public sealed class AbilityPickup : Pickup
     protected override bool IsSpent => SavesHandler.ActiveSave.PlayerData is var known
         && ((_isGauntlet && known.Upgrade_Gauntlet) || (_isLongDash && known.Upgrade_LongDash));
 
-    protected override void Collect(PlayerController player)
+    protected override void Collect()
     {
         if (_isGauntlet)
-            player.PlayerPawn.UnlockGauntlet();
+            PlayerPawn.UnlockGauntlet();
         if (_isLongDash)
-            player.PlayerPawn.UnlockLongDash();
+            PlayerPawn.UnlockLongDash();
     }
 }

@@ -25,7 +25,7 @@ public sealed class CurrencyOrb : Component
     protected override void OnEnable()
     {
         _enableTimeStamp = Clock.Game.Time;
-        _playerTransform = SceneController.Current?.Player.IfExists()?._behaviourRaycastTarget;
+        _playerTransform = SceneController.Current?.Player.IfExists()?.BehaviourRaycastTarget;
         _isAbsorbing = false;
     }
 

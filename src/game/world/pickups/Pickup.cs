@@ -8,7 +8,7 @@ public abstract class Pickup : Component
     /// <summary>Whether this save has no more use for it.</summary>
     protected abstract bool IsSpent { get; }
 
-    protected abstract void Collect(PlayerController player);
+    protected abstract void Collect();
 
     protected override void OnCreate()
     {
@@ -23,7 +23,7 @@ public abstract class Pickup : Component
     private void OnHoldPerformed(PlayerTrigger trigger, PlayerController player)
     {
         trigger.OnHoldPerformed -= OnHoldPerformed;
-        Collect(player);
+        Collect();
         Owner.Destroy();
     }
 }

@@ -18,7 +18,7 @@ public abstract class RememberedPickup : Pickup
 
     protected abstract void Announce();
 
-    protected sealed override void Collect(PlayerController player)
+    protected sealed override void Collect()
     {
         Give();
         if (_guid != "")
