@@ -32,6 +32,7 @@ public sealed class CameraEffectsController : Component
 
     protected override void OnStart()
     {
+        StartRoutine(CWarmUp());
         if (SceneController.Current is not { } session)
             return;
         session.OnPlayerSpawned += OnPlayerSpawned;
@@ -63,6 +64,14 @@ public sealed class CameraEffectsController : Component
             return;
         StopRoutine(_hurt);
         _hurt = StartRoutine(CHurt());
+    }
+
+    // Drivers compile a shader when it is first used, and that pause must not fall on the first wound.
+    private IEnumerator<Wait> CWarmUp()
+    {
+        Require<Camera>().ScreenMaterial = _camMaterial;
+        yield return Wait.EndOfFrame;
+        ClearTint();
     }
 
     private IEnumerator<Wait> CHurt()

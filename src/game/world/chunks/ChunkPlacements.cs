@@ -5,8 +5,7 @@ namespace Umbrawake.World;
 /// <summary>Places the objects of a chunk: those that its legend gives to letters of the grid, and those that it lists.</summary>
 internal sealed class ChunkPlacements(ChunkLayout chunk, ContentNode style, ObjectBuilder builder)
 {
-    private const string SceneryFolder = "places/";
-
+    private static readonly string[] SceneryFolders = ["places/", "atmosphere/"];
     private static readonly string[] SpanWords = ["=width", "=height", "=size"];
 
     public void AddTo(SceneObject root, bool functional)
@@ -74,7 +73,9 @@ internal sealed class ChunkPlacements(ChunkLayout chunk, ContentNode style, Obje
     }
 
     private static bool IsFunctional(ContentNode thing) =>
-        thing["functional"]?.AsBool() ?? !(thing["base"]?.AsPath().StartsWith(SceneryFolder, StringComparison.Ordinal) ?? false);
+        thing["functional"]?.AsBool() ?? !IsScenery(thing["base"]?.AsPath() ?? "");
+
+    private static bool IsScenery(string path) => SceneryFolders.Any(folder => path.StartsWith(folder, StringComparison.Ordinal));
 
     private static bool Spans(ContentNode node) => node.IsScalar ? SpanWords.Contains(node.Text)
         : node.IsList ? node.Items.Any(Spans)
