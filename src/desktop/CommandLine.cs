@@ -53,7 +53,8 @@ internal sealed class CommandLine(string[] arguments)
             return null;
         double[] numbers =
         [
-            .. text.Split(',', 'x').Select(part => double.TryParse(part, CultureInfo.InvariantCulture, out double n) ? n : double.NaN),
+            .. text.Split(',', 'x')
+                .Select(part => double.TryParse(part, CultureInfo.InvariantCulture, out double n) ? n : double.NaN),
         ];
         return numbers.Length >= fewest && numbers.Length <= most && numbers.All(double.IsFinite)
             ? numbers

@@ -58,7 +58,8 @@ public sealed unsafe class DesktopHost : IDisposable
                     Application.Quit();
                     break;
                 case SDL_EventType.SDL_EVENT_KEY_DOWN when next.key.scancode == SDL_Scancode.SDL_SCANCODE_F11 && !next.key.repeat:
-                    Screen.WindowMode = Screen.WindowMode == EWindowMode.Windowed ? EWindowMode.FullScreenWindow : EWindowMode.Windowed;
+                    Screen.WindowMode =
+                        Screen.WindowMode == EWindowMode.Windowed ? EWindowMode.FullScreenWindow : EWindowMode.Windowed;
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                     Screen.ReportFocus();

@@ -33,7 +33,8 @@ internal sealed class FramePacer
     public float WaitForFrame(float refreshRate)
     {
         bool synced = Screen.VSyncCount > 0;
-        double period = synced ? Screen.VSyncCount / refreshRate : Screen.TargetFrameRate > 0 ? 1.0 / Screen.TargetFrameRate : 0.0;
+        double period = synced ? Screen.VSyncCount / refreshRate
+            : Screen.TargetFrameRate > 0 ? 1.0 / Screen.TargetFrameRate : 0.0;
 
         // Counting from when the last frame was due, not from when it came, keeps oversleeping from adding up.
         _due += synced ? period * SyncedWait : period;

@@ -30,7 +30,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
         _window = SDL_CreateWindow(
             UmbrawakeGame.Title, width, height,
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+                | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         _context = _window is null ? null : SDL_GL_CreateContext(_window);
         if (_context is null)
         {

@@ -122,7 +122,7 @@ public static class Graphics
         Stretch(buffer, Rect.FromCenter(List.Viewport.Center, shown), camera.ScreenMaterial ?? Copy, screen with { View = view });
     }
 
-    /// <summary>The buffer's pixels to a world unit. A real graphics card can afford several an art pixel, for finer motion.</summary>
+    /// <summary>The buffer's pixels to a world unit. A graphics card affords several an art pixel, for finer motion.</summary>
     private static float BufferDensity(float screenPixelsPerUnit)
     {
         float magnification = screenPixelsPerUnit / Sprite.PixelsPerUnit;

@@ -7,7 +7,7 @@ public enum EWindowMode
     Windowed,
 }
 
-/// <summary>The size and pace of the picture. The game asks for changes here, and a host with a window carries them out.</summary>
+/// <summary>The size and pace of the picture. The game asks for changes here, and the host carries them out.</summary>
 public static class Screen
 {
     public const int DefaultWidth = 1280;

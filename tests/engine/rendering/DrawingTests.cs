@@ -22,7 +22,7 @@ public sealed class DrawingTests : IDisposable
     {
         var glow = new Material { Blend = EBlend.Additive };
         for (int i = 0; i < 2000; i++)
-            _world.Add(new SpriteRenderer { Sprite = Block, Material = i % 2 == 0 ? glow : new Material() }, Rng.InsideUnitCircle);
+            _world.Add(new SpriteRenderer { Sprite = Block, Material = i % 2 == 0 ? glow : new() }, Rng.InsideUnitCircle);
         _world.Add(new SpriteRenderer { Sprite = Block }, new Vector2(50f, 0f));
 
         _world.Step();
@@ -136,8 +136,11 @@ public sealed class DrawingTests : IDisposable
     {
         Vector2[] points = [new(0, 0), new(0, 3), new(1, 3), new(1, 1), new(2, 1), new(2, 3), new(3, 3), new(3, 0)];
 
-        float area = ShapeRenderer.Triangulate(points).Chunk(3).Sum(corners => MathF.Abs(
-            Vector3.Cross(new(points[corners[1]] - points[corners[0]], 0f), new(points[corners[2]] - points[corners[0]], 0f)).Z) / 2f);
+        float area = ShapeRenderer.Triangulate(points).Chunk(3).Sum(corners =>
+        {
+            (Vector2 a, Vector2 b) = (points[corners[1]] - points[corners[0]], points[corners[2]] - points[corners[0]]);
+            return MathF.Abs(a.X * b.Y - a.Y * b.X) / 2f;
+        });
 
         Assert.Equal(7f, area);
     }
@@ -160,7 +163,8 @@ public sealed class DrawingTests : IDisposable
     public void Drawing_a_frame_leaves_no_garbage()
     {
         _device.Records = false;
-        _world.Add(new SpriteRenderer { Sprite = Block, Mode = ESpriteMode.Tiled, Size = Vector2.One }).OwnMaterial.SetFloat("_A", 1f);
+        _world.Add(new SpriteRenderer { Sprite = Block, Mode = ESpriteMode.Tiled, Size = Vector2.One })
+            .OwnMaterial.SetFloat("_A", 1f);
         _world.Add(new SpriteRenderer { Sprite = Block }).OwnMaterial.SetFloat("_A", 1f);
         _world.Add(new ParticleEmitter { Rate = 50f });
         _world.Add(new LightPool());

@@ -33,7 +33,8 @@ public sealed class SheetTests
     public void A_sprite_is_found_or_the_error_says_what_is_wrong(string sprite, bool pictureIsSound, string? error)
     {
         using var world = new TestWorld(
-            ("fox.json", Table), ("fox.png", "damaged"), ("den.yaml", $"components: {{ SpriteRenderer: {{ Sprite: {sprite} }} }}"));
+            ("fox.json", Table), ("fox.png", "damaged"),
+            ("den.yaml", $"components: {{ SpriteRenderer: {{ Sprite: {sprite} }} }}"));
         if (pictureIsSound)
             new Picture(8, 8, new byte[8 * 8 * Picture.BytesPerPixel]).Write(ContentFiles.FullPath("fox.png"));
 

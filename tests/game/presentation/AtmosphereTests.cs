@@ -61,7 +61,8 @@ public sealed class AtmosphereTests
     [Fact]
     public void A_shaker_comes_to_rest_and_plays_again_when_enabled()
     {
-        using var world = new TestWorld(("rattle.yaml", "components: { SimpleShaker: { _duration: 0.5, _disableOnFinish: true } }"));
+        using var world = new TestWorld(
+            ("rattle.yaml", "components: { SimpleShaker: { _duration: 0.5, _disableOnFinish: true } }"));
         SimpleShaker shaker = Assets.Load<SimpleShaker>("rattle").CreateCopy(Vector2.Zero);
         for (int round = 0; round < 2; round++)
         {

@@ -30,7 +30,8 @@ public static class Geometry
     }
 
     /// <summary>The part of a rectangle that is given in fractions of it.</summary>
-    public static Rect Portion(Rect whole, Rect fractions) => new(whole.Min + fractions.Min * whole.Size, fractions.Size * whole.Size);
+    public static Rect Portion(Rect whole, Rect fractions) =>
+        new(whole.Min + fractions.Min * whole.Size, fractions.Size * whole.Size);
 
     /// <summary>The unit vector to the left of a segment; zero for a segment of no length.</summary>
     public static Vector2 Normal(Vector2 from, Vector2 to) => new Vector2(from.Y - to.Y, to.X - from.X).Normalized();

@@ -42,8 +42,9 @@ internal static class RenderQueue
 
             // What stands still is rounded in the world, and so scrolls as one piece. What moves is rounded as the camera
             // sees it, so that the hero and the parallax layers, which travel with the camera, never jitter against it.
+            bool standsStill = place == renderer.LastDrawnAt;
             if (list.Snaps)
-                pixel = place == renderer.LastDrawnAt ? DrawList.Snap(place * pixelsPerUnit) - snappedCentre : DrawList.Snap(pixel);
+                pixel = standsStill ? DrawList.Snap(place * pixelsPerUnit) - snappedCentre : DrawList.Snap(pixel);
             renderer.LastDrawnAt = place;
 
             list.Transform = (placement * pixelsPerUnit) with { Translation = middle + pixel };

@@ -13,6 +13,7 @@ public sealed class Gradient(params Color[] colors)
     }
 
     [ContentConverter]
-    private static Gradient Read(ContentNode node, ContentReader reader) =>
-        node.OneOrMany.Count > 0 ? new([.. node.OneOrMany.Select(item => item.AsColor())]) : throw node.Error("a gradient needs a colour");
+    private static Gradient Read(ContentNode node, ContentReader reader) => node.OneOrMany.Count > 0
+        ? new([.. node.OneOrMany.Select(item => item.AsColor())])
+        : throw node.Error("a gradient needs a colour");
 }

@@ -25,7 +25,8 @@ public sealed class Material : DataAsset
     // Adding is blending without alpha; see DrawList.
     private EBlend DeviceBlend => Blend == EBlend.Additive ? EBlend.Alpha : Blend;
 
-    public Material Clone() => new() { Name = Name, Shader = Shader, Blend = Blend, Margin = Margin, Values = Properties.Clone() };
+    public Material Clone() =>
+        new() { Name = Name, Shader = Shader, Blend = Blend, Margin = Margin, Values = Properties.Clone() };
 
     public float GetFloat(string name) => Properties.GetFloat(name);
 

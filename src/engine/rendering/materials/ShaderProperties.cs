@@ -44,7 +44,7 @@ public sealed class ShaderProperties
     internal static bool AreEqual(ShaderProperties? a, ShaderProperties? b) =>
         a == b || (a is null ? [] : a.Entries).SequenceEqual(b is null ? [] : b.Entries);
 
-    /// <summary>A value is a number, a list of up to four, a colour (under a name that ends in Color) or a picture's path.</summary>
+    /// <summary>A value is a number, a list of up to four, a colour (if the name ends in Color) or a picture's path.</summary>
     [ContentConverter]
     private static ShaderProperties Read(ContentNode node, ContentReader reader)
     {

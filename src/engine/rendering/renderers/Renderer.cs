@@ -26,8 +26,9 @@ public abstract class Renderer : Component
     }
 
     /// <summary>A copy of the material for this renderer alone, made when first asked for.</summary>
-    public Material OwnMaterial =>
-        _ownMaterial is not null && _ownMaterial == Material ? _ownMaterial : Material = _ownMaterial = (Material ?? Material.Default).Clone();
+    public Material OwnMaterial => _ownMaterial is not null && _ownMaterial == Material
+        ? _ownMaterial
+        : Material = _ownMaterial = (Material ?? Material.Default).Clone();
 
     /// <summary>Values that this renderer lays over its material's.</summary>
     public ShaderProperties Properties => _ownProperties ??= Values?.Clone() ?? new ShaderProperties();

@@ -21,8 +21,9 @@ public sealed class ShapeRenderer : Renderer
     protected internal override void Draw(DrawList list)
     {
         _triangles ??= Triangulate(Points);
+        Texture fill = Fill ?? Texture.White;
         for (int i = 0; i < _triangles.Length; i += 3)
-            list.Triangle(Fill ?? Texture.White, Points[_triangles[i]], Points[_triangles[i + 1]], Points[_triangles[i + 2]], Color);
+            list.Triangle(fill, Points[_triangles[i]], Points[_triangles[i + 1]], Points[_triangles[i + 2]], Color);
         for (int i = 0; Edge is not null && i < Points.Length; i++)
             list.Strip(Edge, Points[i], Points[(i + 1) % Points.Length], Color);
     }

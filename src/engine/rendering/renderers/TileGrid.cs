@@ -24,7 +24,7 @@ public sealed class TileGrid(int width, int height)
         }
     }
 
-    /// <summary>Reads <c>legend</c>, from letter to sprite, and <c>rows</c>, top first. A dot or a blank is an empty cell.</summary>
+    /// <summary>Reads <c>legend</c>, from letter to sprite, and <c>rows</c>, top first. Dots and blanks are empty.</summary>
     [ContentConverter]
     private static TileGrid Read(ContentNode node, ContentReader reader)
     {

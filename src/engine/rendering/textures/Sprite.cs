@@ -24,8 +24,8 @@ public sealed class Sprite(string name, Texture texture, Rect rect, Vector2 pivo
     public Vector2 Size => Rect.Size;
 
     /// <summary>What the sprite covers around its pivot, in world units with y up.</summary>
-    public Rect Bounds { get; } = new(
-        -pivot.X / PixelsPerUnit, (pivot.Y - rect.Height) / PixelsPerUnit, rect.Width / PixelsPerUnit, rect.Height / PixelsPerUnit);
+    public Rect Bounds { get; } =
+        new(new Vector2(-pivot.X, pivot.Y - rect.Height) / PixelsPerUnit, rect.Size / PixelsPerUnit);
 
     /// <summary>The least and greatest corner of <see cref="Rect"/>, as fractions of the texture.</summary>
     public Vector4 NormalisedRect =>

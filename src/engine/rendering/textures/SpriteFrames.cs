@@ -12,5 +12,6 @@ public sealed class SpriteFrames(IEnumerable<Sprite> frames)
     public Sprite this[int index] => _frames[index];
 
     [ContentConverter]
-    private static SpriteFrames Read(ContentNode node, ContentReader reader) => new(node.OneOrMany.SelectMany(SpriteSheet.ReadFrames));
+    private static SpriteFrames Read(ContentNode node, ContentReader reader) =>
+        new(node.OneOrMany.SelectMany(SpriteSheet.ReadFrames));
 }

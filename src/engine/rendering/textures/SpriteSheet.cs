@@ -117,7 +117,8 @@ public sealed class SpriteSheet
         string path = node.AsPath();
         if (Exists(path))
             return Load(path);
-        IEnumerable<string> files = Directory.Exists(Folder) ? Directory.EnumerateFiles(Folder, "*.png", SearchOption.AllDirectories) : [];
+        IEnumerable<string> files =
+            Directory.Exists(Folder) ? Directory.EnumerateFiles(Folder, "*.png", SearchOption.AllDirectories) : [];
         throw node.WithText(path).Unknown(
             "picture", files.Select(file => System.IO.Path.GetRelativePath(Folder, file)[..^".png".Length].Replace('\\', '/')));
     }

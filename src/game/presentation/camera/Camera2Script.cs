@@ -19,7 +19,7 @@ public sealed class Camera2Script : Component
     protected override void OnDestroy()
     {
         // The material outlives this camera, and another may have taken it over.
-        if (_camera2Material.Properties.TryGet(BufferProperty, out ShaderProperties.Entry held) && held.Reference == _cameraBuffer)
+        if (_camera2Material.Properties.TryGet(BufferProperty, out var held) && held.Reference == _cameraBuffer)
             _camera2Material.SetTexture(BufferProperty, null);
         _cameraBuffer?.Dispose();
     }

@@ -130,7 +130,8 @@ public sealed partial class CameraController : Singleton<CameraController>
     private Vector2 FollowPlayer(PlayerController player, float seconds)
     {
         Vector2 lead = player.UnitPawn.VelocityRigidbody * _settings.PlayerVelocityMultiplier;
-        _adjustedPlayerVelocityDelta = Extensions.Damp(_adjustedPlayerVelocityDelta, lead, _settings.PlayerVelocityLerpSpeed, seconds);
+        _adjustedPlayerVelocityDelta =
+            Extensions.Damp(_adjustedPlayerVelocityDelta, lead, _settings.PlayerVelocityLerpSpeed, seconds);
 
         Vector2 place = player.Owner.DrawnPosition;
         Vector2 look = _camAxis.Normalized() * MathF.Min(_camAxis.Length(), 1f) * _settings.LookDownHeight;

@@ -70,11 +70,10 @@ public sealed class CameraZoneArena : CameraZone
 
         (Vector2 from, Vector2 to) = (_playerBoundsLeftBottom.Position, _playerBoundsRightTop.Position);
         (Vector2 least, Vector2 most) = (_cameraLimitLeftBottom.Position, _cameraLimitRightTop.Position);
-        Vector2 aim = TargetPos;
-        if (_useX)
-            aim.X = MathUtil.Lerp(least.X - _aspectRatioOffset, most.X + _aspectRatioOffset, MathUtil.InverseLerp(from.X, to.X, average.X));
-        if (_useY)
-            aim.Y = MathUtil.Lerp(least.Y, most.Y, MathUtil.InverseLerp(from.Y, to.Y, average.Y));
-        _targetPositionTransform.Position = aim;
+        float across = MathUtil.InverseLerp(from.X, to.X, average.X);
+        float up = MathUtil.InverseLerp(from.Y, to.Y, average.Y);
+        _targetPositionTransform.Position = new Vector2(
+            _useX ? MathUtil.Lerp(least.X - _aspectRatioOffset, most.X + _aspectRatioOffset, across) : TargetPos.X,
+            _useY ? MathUtil.Lerp(least.Y, most.Y, up) : TargetPos.Y);
     }
 }

@@ -14,7 +14,8 @@ public sealed class PlayerShaderZone : Component
     private void Fade(Collider other, ShadingSettingsSO.EShadingChoice choice)
     {
         int layer = other.Owner.Layer;
-        if ((layer == Constants.Physics.PlayerLayer || layer == Constants.Physics.EnemyLayer) && other.TryGet(out UnitController? unit))
+        bool isBody = layer == Constants.Physics.PlayerLayer || layer == Constants.Physics.EnemyLayer;
+        if (isBody && other.TryGet(out UnitController? unit))
         {
             UnitShaderSettings settings = AssetDatabaseSO.Instance.SceneShadingSettings.GetPlayerShaderSettings(choice);
             unit.UnitPawn.ShaderController.FadeTo(settings, _duration, true);
