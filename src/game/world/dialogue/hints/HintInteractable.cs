@@ -23,14 +23,14 @@ public sealed class HintInteractable : Component
     protected override void OnEnable()
     {
         _input = PlayerInputFacade.Current;
-        _input?.OnControlsLockedChanged += OnControlsLockedChanged;
+        _input?.OnControlsLockedChange += OnControlsLockedChanged;
 
         // The prompt may be switched on by the very step that brought the player in.
         _canvasGroup.Alpha = 0f;
         Refresh();
     }
 
-    protected override void OnDisable() => _input?.OnControlsLockedChanged -= OnControlsLockedChanged;
+    protected override void OnDisable() => _input?.OnControlsLockedChange -= OnControlsLockedChanged;
 
     protected override void OnDestroy()
     {
