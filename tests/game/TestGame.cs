@@ -20,9 +20,9 @@ public sealed class TestGame : TestWorld
     public SaveData Save => SavesHandler.ActiveSave;
 
     /// <summary>The hero's present body; a death replaces it.</summary>
-    public PlayerPawn Hero => Session.Player._playerPawn;
+    public PlayerPawn Hero => Session.Player.PlayerPawn;
 
-    public HealthEntity Health => Hero._healthEntityPlayer;
+    public HealthEntity Health => Hero.HealthEntity;
 
     /// <summary>Starts a new game in one chunk: one of <c>tests/game/content/rooms</c>, of the files given, or of the world.</summary>
     public static TestGame In(string room, params (string Path, string Text)[] files) => new(room, null, files);

@@ -74,7 +74,7 @@ public sealed partial class SceneController
         // A grave on top of a save point would compete with it for the use button.
         Vector2 place = SavePointInPlayerZone.Exists()
             ? SavePointInPlayerZone.ForceGraveSpawnPos.Position
-            : Player._graveSafeSpawnPos;
+            : Player.SaveGravePosition;
         Save.WorldData.AddGrave(out _, place, PlayerInventory.GoldCurrent);
         PlayerInventory.RemoveGoldCurrentInstance(PlayerInventory.GoldCurrent);
     }

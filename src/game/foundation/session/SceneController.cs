@@ -56,9 +56,9 @@ public sealed partial class SceneController : Singleton<SceneController>
 
     private static PlayerInstanceData ControlledBody => Save.PlayerData.GetControlledPlayerInstanceData();
 
-    private PlayerPawn Pawn => Player._playerPawn;
+    private PlayerPawn Pawn => Player.PlayerPawn;
 
-    private HealthEntity Health => Pawn._healthEntityPlayer;
+    private HealthEntity Health => Pawn.HealthEntity;
 
     public bool DEBUG_ToggleSaveOnQuitDisable() => _debugDoNotSaveOnQuit = !_debugDoNotSaveOnQuit;
 
@@ -131,7 +131,7 @@ public sealed partial class SceneController : Singleton<SceneController>
         }
 
         PlayerInstanceData body = ControlledBody;
-        body.Position = Player._graveSafeSpawnPos;
+        body.Position = Player.SaveGravePosition;
         body.CurrentHealthMissing = MathUtil.RoundToInt(Health.MaxHP - Health.CurrentHP);
         body.CurrentManaMissing = PlayerInventory.Mana - PlayerInventory.ManaMaxAvailable;
         body.CurrentManaDebt = PlayerInventory.ManaDebt;

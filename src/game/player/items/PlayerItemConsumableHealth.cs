@@ -5,7 +5,7 @@ public sealed class PlayerItemConsumableHealth : PlayerItemConsumable
 {
     [Authored] private int _health;
 
-    private static HealthEntity HeroHealth => SceneController.Instance.Player._playerPawn._healthEntityPlayer;
+    private static HealthEntity HeroHealth => SceneController.Instance.Player.HealthEntity;
 
     public override void UseConsumable() => HeroHealth.TakeHeal(_health);
 
