@@ -1,7 +1,7 @@
 namespace Umbrawake.Foundation;
 
 /// <summary>Sent when the hero's health reaches zero.</summary>
-public sealed class EventPlayerDeath : EventMessage
+public sealed class EventPlayerDeath(PlayerController playerController) : EventMessage
 {
-    public required PlayerController PlayerController { get; init; }
+    public PlayerController PlayerController { get; } = playerController;
 }

@@ -1,4 +1,4 @@
-using ESound = AudioUIDictionarySO.ESoundType;
+using ESound = Umbrawake.Presentation.AudioUIDictionarySO.ESoundType;
 
 namespace UmbrawakeUI;
 
