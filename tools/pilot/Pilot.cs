@@ -49,10 +49,11 @@ public sealed partial class Pilot
         Route.Line? line = null;
         try
         {
-            foreach (Route.Line next in Route.Load(route))
+            List<Route.Line> lines = Route.Load(route);
+            _checkpointCount = lines.Count(next => next.Text == CheckpointStep);
+            foreach (Route.Line next in lines)
             {
-                (line, _stepBegan, _secondsAllowed) = (next, _frames, next.SecondsAllowed);
-                next.Play(this);
+                Perform(line = next);
                 Say($"{next.Text,-56} {Hero.Whereabouts}");
             }
             EndGame();
@@ -70,6 +71,12 @@ public sealed partial class Pilot
             }
             return false;
         }
+    }
+
+    private void Perform(Route.Line line)
+    {
+        (_stepBegan, _secondsAllowed) = (_frames, line.SecondsAllowed);
+        line.Play(this);
     }
 
     private void Say(string text) => _output.WriteLine($"{Seconds,8:0.00}  {text}".TrimEnd());

@@ -20,4 +20,7 @@ public sealed record PilotOptions
     public EDevice Device { get; init; }
     public int Seed { get; init; }
     public bool Traces { get; init; }
+
+    /// <summary>How much game time the monkey has, over all checkpoints.</summary>
+    public float Minutes { get; init; } = 3f;
 }

@@ -10,6 +10,7 @@ internal static class Program
           --shots DIR     save the route's shots, and a picture of any failure
           --device NAME   keyboard, xbox, playstation or switch
           --seed N        other random numbers
+          --minutes M     how long the `monkey` route mashes
           --data DIR      keep saves and the log there
           --trace         say what the hero is doing, four times a second
           --words         list the steps and what can be expected
@@ -56,6 +57,8 @@ internal static class Program
                 "--data" when words.TryDequeue(out string? folder) => options with { DataFolder = folder },
                 "--seed" when words.TryDequeue(out string? text) && int.TryParse(text, out int seed) =>
                     options with { Seed = seed },
+                "--minutes" when words.TryDequeue(out string? text) && Phrase.IsNumber(text, out float minutes) =>
+                    options with { Minutes = minutes },
                 "--device" when words.TryDequeue(out string? text) && Enum.TryParse(text, true, out EDevice device) =>
                     options with { Device = device },
                 _ => null,

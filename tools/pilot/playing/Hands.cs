@@ -19,6 +19,8 @@ internal sealed class Hands
         _pad = device == EDevice.Keyboard ? null : Devices.Add(new Gamepad(Enum.Parse<EPadFamily>(device.ToString())));
     }
 
+    public bool IsHolding(EButton button) => _held.ContainsKey(button);
+
     public void Set(EButton button, bool down)
     {
         if (down && !_held.ContainsKey(button))

@@ -11,8 +11,9 @@ public sealed partial class Pilot
     private void Start(string arguments = "")
     {
         EndGame();
+        _grantedHealth = 0f;
         if (_frames > 0)
-            Array.ForEach(Directory.GetFiles(_options.DataFolder!, "*.json"), File.Delete);
+            Array.ForEach(SavedFiles(), File.Delete);
         Restart(arguments);
     }
 
@@ -23,7 +24,6 @@ public sealed partial class Pilot
         EndGame();
         _game = new RunningGame(_options, arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries));
         _hands.Take(_frames == 0 ? _options.Device : _hands.Device);
-        _grantedHealth = 0f;
         Frame();
         if (!arguments.Contains(PracticeStart.RoomOption, StringComparison.Ordinal))
             return;

@@ -1,0 +1,49 @@
+namespace Umbrawake.Piloting;
+
+// Points of a long route at which the game is quit and loaded again, to show that it can still be finished from there.
+public sealed partial class Pilot
+{
+    private const string CheckpointStep = "checkpoint";
+    private const string LoadRoute = "parts/load-game";
+
+    private ECheckpointUse _checkpointUse;
+    private int _checkpointCount;
+
+    internal enum ECheckpointUse { Pass, Reload, Mash }
+
+    [Phrase("at checkpoints USE", "pass, reload, or mash: a share of --minutes of random input, and then reload")]
+    private void UseCheckpoints(ECheckpointUse use) => _checkpointUse = use;
+
+    [Phrase(CheckpointStep, "a safe place to quit at")]
+    private void Checkpoint()
+    {
+        if (_checkpointUse == ECheckpointUse.Pass)
+            return;
+
+        // Quitting saves the last spot that the hero has stood on for a while.
+        const float SettlingSeconds = 5f;
+        ReadOn();
+        Wait(SettlingSeconds);
+        EndGame();
+        Dictionary<string, byte[]> saves = SavedFiles().ToDictionary(file => file, File.ReadAllBytes);
+        Resume();
+        if (_checkpointUse == ECheckpointUse.Mash)
+        {
+            Mash(_options.Minutes * 60f / _checkpointCount, Resume);
+            Resume();
+        }
+
+        void Resume()
+        {
+            EndGame();
+            Array.ForEach(SavedFiles(), File.Delete);
+            foreach ((string file, byte[] bytes) in saves)
+                File.WriteAllBytes(file, bytes);
+            Restart();
+            _hands.Take(_options.Device);
+            Route.Load(LoadRoute).ForEach(Perform);
+        }
+    }
+
+    private string[] SavedFiles() => Directory.GetFiles(_options.DataFolder!, "*.json");
+}
