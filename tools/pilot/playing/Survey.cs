@@ -5,6 +5,7 @@ internal sealed class Survey
 {
     public const float CellSize = 0.32f;
 
+    private static readonly Vector2 GridOrigin = new(0f, 0.0254f);
     private static readonly Collider[] _found = new Collider[4];
 
     private readonly ContactFilter _solids = new(LayerMask.Of("Ground", "Obstacles", "GroundMovable"));
@@ -25,7 +26,7 @@ internal sealed class Survey
     /// <summary>The cell of feet, or of anything else that rests on the ground.</summary>
     public static Int2 CellOf(Vector2 point) => new((int)MathF.Floor(point.X / CellSize), (int)MathF.Round(point.Y / CellSize));
 
-    public static Vector2 FloorOf(Int2 cell) => (new Vector2(cell.X + 0.5f, cell.Y) * CellSize) + ChunkLayout.WorldOrigin;
+    public static Vector2 FloorOf(Int2 cell) => (new Vector2(cell.X + 0.5f, cell.Y) * CellSize) + GridOrigin;
 
     public bool HasRoom(int x, int y) => At(x, y) is ECell.Air or ECell.Platform && At(x, y + 1) is ECell.Air or ECell.Platform;
 
