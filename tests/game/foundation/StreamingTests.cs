@@ -73,8 +73,7 @@ public sealed class StreamingTests : IDisposable
 
         Assert.True(ContentIsOn);
         Assert.False(Streamer.LoadingInProgress);
-        Assert.Contains(complaint, Assert.Single(_world.Errors));
-        _world.Errors.Clear();
+        Assert.Contains(complaint, Assert.Single(_world.TakeErrors()));
     }
 
     private void Begin()
