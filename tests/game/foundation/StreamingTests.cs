@@ -14,6 +14,7 @@ public sealed class StreamingTests : IDisposable
 
     private readonly TestWorld _world = new(
         ("Stage.scene.yaml", Stage),
+        ("AssetDatabase.yaml", "{ type: AssetDatabaseSO, SceneDatabase: {} }"),
         ("Far.chunk.yaml", "at: [-4, 312]\nreload: true\ngrid: '####'"),
         ("Rootless.scene.yaml", "objects: { Thing: {} }"));
 
