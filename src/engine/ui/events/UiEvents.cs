@@ -49,6 +49,7 @@ public static class UiEvents
     {
         try
         {
+            Announce(reveal: true);
             _state.Pointers.Update();
             _state.Navigator.Update();
         }
@@ -71,15 +72,33 @@ public static class UiEvents
         {
             _state.Selected = control;
             before?.OnDeselect();
-            if (control is { IsRunning: true })
+            _state.Unannounced = control;
+        }
+        finally
+        {
+            _state.Selecting = false;
+        }
+        Announce(reveal);
+    }
+
+    // A screen may select a control that it has not enabled yet; that control hears of it in the next frame.
+    private static void Announce(bool reveal)
+    {
+        if (_state.Unannounced is not { IsRunning: true } control)
+        {
+            return;
+        }
+
+        _state.Unannounced = null;
+        _state.Selecting = true;
+        try
+        {
+            if (reveal)
             {
-                if (reveal)
-                {
-                    control.Owner.GetInParents<UiScrollArea>()?.Reveal(control.Rect);
-                }
-                control.OnSelect();
-                Notify(control, static listener => listener.OnSelect());
+                control.Owner.GetInParents<UiScrollArea>()?.Reveal(control.Rect);
             }
+            control.OnSelect();
+            Notify(control, static listener => listener.OnSelect());
         }
         finally
         {
@@ -106,6 +125,7 @@ public static class UiEvents
         public readonly PointerRouter Pointers = new();
         public readonly Navigator Navigator = new();
         public UiSelectable? Selected;
+        public UiSelectable? Unannounced;
         public bool Selecting;
         public bool NavigationEnabled = true;
         public int Suspensions;
