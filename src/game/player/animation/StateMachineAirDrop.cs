@@ -5,5 +5,5 @@ public sealed class StateMachineAirDrop : StateBehaviour
 {
     private PlayerPawn? _pawn;
 
-    public override void OnStateExit(Animator animator) => (_pawn ??= animator.Get<PlayerPawn>())?.UnitRigidBody.GravityScale = 1f;
+    public override void OnStateExit(Animator animator) => (_pawn ??= animator.Get<PlayerPawn>())?.SetGravity(1f);
 }

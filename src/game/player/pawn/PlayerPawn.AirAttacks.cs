@@ -39,8 +39,11 @@ public sealed partial class PlayerPawn
         _physicsInhibitorRoutine = StartRoutine(CVelocityInhibitor(duration));
     }
 
-    public void OnAnimationCallbackAirDropImpulse1() =>
-        (_rigidBody2d.GravityScale, Velocity) = (_airDropTemporaryGravity, Forwards(_airDropImpulse1));
+    public void OnAnimationCallbackAirDropImpulse1()
+    {
+        SetGravity(_airDropTemporaryGravity);
+        Velocity = Forwards(_airDropImpulse1);
+    }
 
     public void OnAnimationCallbackAirDropImpulse2() => (_queueAirdrop, _airDropStartAltitude) = (true, Position.Y);
 
@@ -76,7 +79,7 @@ public sealed partial class PlayerPawn
 
     private IEnumerator<Wait> CVelocityInhibitor(float duration)
     {
-        _rigidBody2d.GravityScale = InhibitedGravity;
+        SetGravity(InhibitedGravity);
         for (float end = Now + duration; Now < end;)
         {
             yield return Wait.PhysicsStep;
@@ -88,6 +91,6 @@ public sealed partial class PlayerPawn
     private void StopPhysicsInhibitor()
     {
         StopRoutine(ref _physicsInhibitorRoutine);
-        _rigidBody2d.GravityScale = 1f;
+        SetGravity(1f);
     }
 }

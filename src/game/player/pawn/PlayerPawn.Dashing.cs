@@ -115,7 +115,7 @@ public sealed partial class PlayerPawn
     private void SetLongDashing(bool isOn)
     {
         _longDashing = isOn;
-        _rigidBody2d.GravityScale = isOn ? _longDashGravityMultiplier : 1f;
+        SetGravity(isOn ? _longDashGravityMultiplier : 1f);
         SetLoop(ref _longDashSoundLoop, _longDashSoundLoopID, isOn);
         if (!isOn)
             StopRoutine(ref _longDashJumpRoutine);

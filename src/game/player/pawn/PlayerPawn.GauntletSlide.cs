@@ -84,7 +84,7 @@ public sealed partial class PlayerPawn
     {
         IsGauntletSliding = isSliding;
         _animator.SetIsGauntletSliding(isSliding);
-        _rigidBody2d.GravityScale = isSliding ? _gauntletSlideGravity : 1f;
+        SetGravity(isSliding ? _gauntletSlideGravity : 1f);
         _gauntletParticles?.Emitting = isSliding;
     }
 }

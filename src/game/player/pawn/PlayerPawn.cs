@@ -8,6 +8,9 @@ namespace Umbrawake.Player;
 /// </summary>
 public sealed partial class PlayerPawn : UnitPawn
 {
+    /// <summary>The hero falls faster than the world around him, which keeps jumps brisk.</summary>
+    [Authored] private float _gravityFactor = 1f;
+
     [Authored] private float _staminaMaximum;
     [Authored] private float _staminaRegenPerSecond;
     [Authored] private Vector2 _airPushbackOverrideForce;
@@ -78,6 +81,9 @@ public sealed partial class PlayerPawn : UnitPawn
 
     public void DecreaseStamina(float cost) => SetStamina(Stamina - cost);
 
+    /// <summary>1 is the hero's ordinary weight.</summary>
+    public void SetGravity(float scale) => _rigidBody2d.GravityScale = scale * _gravityFactor;
+
     public void DoSavePointExitAnimation() => _animator.DoSavePointExit();
 
     public void DoKneelAnimation() => _animator.DoKneelAnimation();
@@ -86,6 +92,7 @@ public sealed partial class PlayerPawn : UnitPawn
     {
         base.OnCreate();
         _animator = (PlayerAnimatorController)_unitAnimatorController;
+        SetGravity(1f);
         _animator.OnPhaseStateChangedAction += OnAnimationPhaseChanged;
         DamagingTriggerGroupPlayer.OnParryHitWindow += OnParrySuccessful;
         Hurtbox.OnParryListenerTriggered += OnParrySuccessful;
