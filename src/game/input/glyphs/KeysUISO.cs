@@ -8,8 +8,8 @@ public sealed class KeysUISO : DataAsset
     [Authored] private List<KeyInfo> _keyInfos = [];
     [Authored] private Sprite? _keyboardEmpty;
 
-    /// <summary>For each device layout, a sheet whose sprites are named after its controls, with a dash for a slash.</summary>
-    [Authored] private Dictionary<string, string> _spriteOverrides = [];
+    /// <summary>For each device layout, sheets whose sprites are named after its controls, with a dash for a slash.</summary>
+    [Authored] private Dictionary<string, string[]> _spriteOverrides = [];
 
     public enum EKey
     {
@@ -54,8 +54,8 @@ public sealed class KeysUISO : DataAsset
     }
 
     public Sprite? GetSpriteOverride(string path) =>
-        path.Split(">/") is [['<', .. string layout], string control] && _spriteOverrides.TryGetValue(layout, out string? sheet)
-            ? SpriteSheet.Load(sheet).Find(control.Replace('/', '-'))
+        path.Split(">/") is [['<', .. string layout], string control] && _spriteOverrides.TryGetValue(layout, out string[]? sheets)
+            ? sheets.Select(sheet => SpriteSheet.Load(sheet).Find(control.Replace('/', '-'))).FirstOrDefault(found => found != null)
             : null;
 
     private KeyInfo? Row(EKey key) => _keyInfos.Find(row => row.Key == key);
