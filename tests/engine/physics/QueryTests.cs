@@ -18,7 +18,8 @@ public sealed class QueryTests : IDisposable
         Assert.Equal(2, Physics.Raycast(Vector2.Zero, Vector2.UnitX, 10f, PhysicsRoom.Level, _hits));
         Assert.Equal([3f, 5f], _hits.Select(hit => hit.Distance));
         Assert.Equal((new Vector2(3f, 0f), -Vector2.UnitX), (_hits[0].Point, _hits[0].Normal));
-        Assert.Equal(1, Physics.Raycast(Vector2.Zero, Vector2.UnitX, 2.9f, PhysicsRoom.Level with { IncludesTriggers = true }, _hits));
+        Assert.Equal(
+            1, Physics.Raycast(Vector2.Zero, Vector2.UnitX, 2.9f, PhysicsRoom.Level with { IncludesTriggers = true }, _hits));
     }
 
     [Fact]
@@ -44,7 +45,8 @@ public sealed class QueryTests : IDisposable
     [InlineData(1.2f, 1.2f, 0)]
     public void A_concave_polygon_does_not_cover_its_notch(float x, float y, int found)
     {
-        _room.Add(new PolygonCollider { Points = [new(0f, 0f), new(0f, 2f), new(1f, 2f), new(1f, 1f), new(2f, 1f), new(2f, 0f)] });
+        _room.Add(
+            new PolygonCollider { Points = [new(0f, 0f), new(0f, 2f), new(1f, 2f), new(1f, 1f), new(2f, 1f), new(2f, 0f)] });
 
         Assert.Equal(found, Physics.OverlapCircle(new Vector2(x, y), 0.1f, new ContactFilter(LayerMask.All), new Collider[1]));
     }

@@ -60,7 +60,8 @@ public sealed class TriggerTests : IDisposable
     {
         BoxCollider trap = _room.Zone(Vector2.Zero);
         TouchRecorder sprung = trap.Owner.Add(new TouchRecorder { Entered = _ => trap.Enabled = false });
-        TouchRecorder[] others = [.. new[] { -0.4f, 0.4f }.Select(x => _room.Zone(new Vector2(x, 0f)).Owner.Add<TouchRecorder>())];
+        TouchRecorder[] others =
+            [.. new[] { -0.4f, 0.4f }.Select(x => _room.Zone(new Vector2(x, 0f)).Owner.Add<TouchRecorder>())];
         _room.Step(2);
 
         Assert.Equal(["enter", "exit"], sprung.Events);

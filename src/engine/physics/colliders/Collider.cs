@@ -1,6 +1,8 @@
 namespace Umbrawake.Engine;
 
-/// <summary>A shape that blocks or, as a trigger, notices. It moves with the nearest body on or above its object, if any.</summary>
+/// <summary>
+/// A shape that blocks or, as a trigger, notices. It moves with the nearest body on or above its object, if any.
+/// </summary>
 public abstract partial class Collider : Component, IWatchesOwner
 {
     /// <summary>A trigger reports what overlaps it and blocks nothing.</summary>

@@ -35,7 +35,8 @@ public sealed class PolygonCollider : Collider
 
     private static Vector2 After(List<Vector2> points, int i) => points[(i + 1) % points.Count];
 
-    private static float Turn(List<Vector2> points, int i) => Convex.Cross(points[i] - Before(points, i), After(points, i) - points[i]);
+    private static float Turn(List<Vector2> points, int i) =>
+        Convex.Cross(points[i] - Before(points, i), After(points, i) - points[i]);
 
     private static Convex TriangleAt(List<Vector2> points, int i) => new([Before(points, i), points[i], After(points, i)]);
 

@@ -30,7 +30,8 @@ internal static class Sweep
             body.Correct(to);
     }
 
-    private static bool FindFirstHit(Rigidbody body, Vector2 from, Vector2 to, bool isWholeStep, out Vector2 stop, out Vector2 normal)
+    private static bool FindFirstHit(
+        Rigidbody body, Vector2 from, Vector2 to, bool isWholeStep, out Vector2 stop, out Vector2 normal)
     {
         (stop, normal) = (to, Vector2.Zero);
         float earliest = float.MaxValue;

@@ -99,10 +99,12 @@ public partial class UnitPawn
 
     /// <inheritdoc cref="LerpToPosition"/>
     public virtual void LerpBetweenTransforms(
-        SceneObject? start, SceneObject end, float duration, Action? onFinishCallback = null, Vector2? endPositionDeviation = null) =>
+        SceneObject? start, SceneObject end, float duration, Action? onFinishCallback = null,
+        Vector2? endPositionDeviation = null) =>
         Require<RigidbodySimpleLerp>().StartMove(start, end, duration, PassThroughUntil(onFinishCallback), endPositionDeviation);
 
-    public void Teleport(Vector2 position) => (Position, Owner.Depth, _rigidBody2d.Velocity) = (position, UnitDepth, Vector2.Zero);
+    public void Teleport(Vector2 position) =>
+        (Position, Owner.Depth, _rigidBody2d.Velocity) = (position, UnitDepth, Vector2.Zero);
 
     public void SetPhysicsEnabled(bool isEnabled) => _rigidBody2d.IsSimulated = isEnabled;
 

@@ -1,6 +1,8 @@
 namespace Umbrawake.Units;
 
-/// <summary>A unit's body: it faces, walks, attacks, is pushed and stunned, and dies. The unit's controller tells it when.</summary>
+/// <summary>
+/// A unit's body: it faces, walks, attacks, is pushed and stunned, and dies. The unit's controller tells it when.
+/// </summary>
 [CallbackOrder(-1)]
 public partial class UnitPawn : Component
 {

@@ -48,7 +48,8 @@ public class DamagingTrigger : ReceiverTrigger
     public void AssignDamageGroup(DamagingTriggerGroup? group) => _damagingGroup = group;
 
     /// <summary>Its own modifiers, then those that its attacker adds to every hit.</summary>
-    public List<UnitModifierBase> GetModifiersToApply() => [.. _modifiersToApply, .. DamagingTriggerGroup?.GetModifiersApplyOnHit() ?? []];
+    public List<UnitModifierBase> GetModifiersToApply() =>
+        [.. _modifiersToApply, .. DamagingTriggerGroup?.GetModifiersApplyOnHit() ?? []];
 
     public virtual void SendDamage(DamageReceiver receiver)
     {

@@ -30,7 +30,9 @@ public class HealthEntity : Component
     /// <summary>Carries the death animation's index.</summary>
     public event Action<int>? OnDeath;
 
-    /// <summary>Carries the current and the maximum health, the amount asked for, the kind of change and whether it was critical.</summary>
+    /// <summary>
+    /// Carries the current and the maximum health, the amount asked for, the kind of change and whether it was critical.
+    /// </summary>
     public event Action<float, int, float, EHealthChangeType, bool>? OnHealthChanged;
 
     public event Action<bool>? OnGildedStatusChanged;
@@ -129,7 +131,8 @@ public class HealthEntity : Component
     public void IgnoreDamageRelease() => _ignoreDamageRetainCount--;
 
     /// <summary>Holds it at one hit point, and calls back whenever that has saved it.</summary>
-    public void EnableBuddhaMode(Action<HealthEntity>? onSaveCallback = null) => (IsBuddhaEnabled, _onBuddhaSave) = (true, onSaveCallback);
+    public void EnableBuddhaMode(Action<HealthEntity>? onSaveCallback = null) =>
+        (IsBuddhaEnabled, _onBuddhaSave) = (true, onSaveCallback);
 
     public void DisableBuddhaMode() => (IsBuddhaEnabled, _onBuddhaSave) = (false, null);
 

@@ -1,6 +1,8 @@
 namespace Umbrawake.Units;
 
-/// <summary>What hitboxes and healing areas share: a trigger that reaches each hurtbox of its layers, and may shake the view.</summary>
+/// <summary>
+/// What hitboxes and healing areas share: a trigger that reaches each hurtbox of its layers, and may shake the view.
+/// </summary>
 public abstract class ReceiverTrigger : Component
 {
     public EDamageReceiverLayer MaskDamageType;

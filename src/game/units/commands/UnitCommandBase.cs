@@ -1,6 +1,8 @@
 namespace Umbrawake.Units;
 
-/// <summary>One order for a unit. Its controller ends it: with success once it is complete, or by aborting it for another.</summary>
+/// <summary>
+/// One order for a unit. Its controller ends it: with success once it is complete, or by aborting it for another.
+/// </summary>
 public abstract class UnitCommandBase(UnitController target)
 {
     protected readonly UnitController _target = target;

@@ -1,6 +1,8 @@
 namespace Umbrawake.Units;
 
-/// <summary>Walks to a point. It is complete when the body has arrived, has found its way blocked, or was sent elsewhere.</summary>
+/// <summary>
+/// Walks to a point. It is complete when the body has arrived, has found its way blocked, or was sent elsewhere.
+/// </summary>
 public sealed class UnitCommandMoveTo(
     UnitController target, Vector2 pos, UnitPawn.EMovementAvailabilityCheckType checkType, bool checkTriggers = false)
     : UnitCommandBase(target)

@@ -1,6 +1,8 @@
 namespace Umbrawake.Units;
 
-/// <summary>Carries a body along a straight path in a fixed time. The body is kinematic on the way and dynamic afterwards.</summary>
+/// <summary>
+/// Carries a body along a straight path in a fixed time. The body is kinematic on the way and dynamic afterwards.
+/// </summary>
 public class RigidbodySimpleLerp : Component
 {
     [Authored] protected Rigidbody _targetRB = null!;
@@ -23,7 +25,8 @@ public class RigidbodySimpleLerp : Component
 
     /// <summary>Follows its ends as they move. Without a start it sets out from where the body is.</summary>
     public virtual void StartMove(
-        SceneObject? startPos, SceneObject endPos, float duration, Action? onCompleted = null, Vector2? endPositionDeviation = null)
+        SceneObject? startPos, SceneObject endPos, float duration, Action? onCompleted = null,
+        Vector2? endPositionDeviation = null)
     {
         Vector2 origin = _targetRB.Position;
         Vector2 deviation = endPositionDeviation ?? Vector2.Zero;

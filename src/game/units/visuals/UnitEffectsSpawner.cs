@@ -29,15 +29,18 @@ public sealed class UnitEffectsSpawner : Component
         SceneObject template, SceneObject customPosition, float rotation, bool ignoreFlip = false, float offsetZ = OwnOffset) =>
         Mirrored(template.CreateCopy(customPosition.Position, DepthAt(customPosition, offsetZ), rotation), ignoreFlip);
 
-    public SceneObject SpawnEffectLocal(SceneObject template, bool fromBehaviourRaycastPosition = false, float offsetZ = OwnOffset) =>
+    public SceneObject SpawnEffectLocal(
+        SceneObject template, bool fromBehaviourRaycastPosition = false, float offsetZ = OwnOffset) =>
         SpawnEffectLocal(template, Anchor(fromBehaviourRaycastPosition), 0f, offsetZ);
 
-    public SceneObject SpawnEffectLocal(SceneObject template, SceneObject customPosition, float rotation, float offsetZ = OwnOffset) =>
+    public SceneObject SpawnEffectLocal(
+        SceneObject template, SceneObject customPosition, float rotation, float offsetZ = OwnOffset) =>
         Mirrored(template.CreateCopy(customPosition.Position, DepthAt(customPosition, offsetZ), rotation, Owner));
 
     /// <summary>Creates nothing when there is no ground just beneath the unit.</summary>
     public SceneObject? SpawnEffectOnGround(SceneObject template) =>
-        Physics.Raycast(Position, -Vector2.UnitY, GroundReach, Constants.Physics.LevelCollisionsContactFilter, out RaycastHit ground)
+        Physics.Raycast(
+            Position, -Vector2.UnitY, GroundReach, Constants.Physics.LevelCollisionsContactFilter, out RaycastHit ground)
             ? Mirrored(template.CreateCopy(ground.Point, DepthAt(Owner, OwnOffset), 0f))
             : null;
 
