@@ -54,8 +54,8 @@ public class DamagingTriggerGroup : Component
 
     /// <summary>Becomes the group of every hitbox beneath the unit, also of those that are switched off.</summary>
     public void AssignToChildren() =>
-        _unitController.Owner.GetAllInChildren<DamagingTrigger>(
-            includeInactive: true).ForEach(hitbox => hitbox.AssignDamageGroup(this));
+        _unitController.Owner.GetAllInChildren<DamagingTrigger>(includeInactive: true)
+            .ForEach(hitbox => hitbox.AssignDamageGroup(this));
 
     public List<UnitModifierBase> GetModifiersApplyOnHit() => _modifierController.OnHitModifiers;
 
