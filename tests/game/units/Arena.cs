@@ -18,7 +18,8 @@ internal static class Arena
 
     /// <summary>Opens a hitbox on a unit until it has landed, and returns the final damage.</summary>
     public static int Strike(
-        this TestGame game, UnitController victim, DamageTriggerProperties hit, bool fromRight = false, UnitController? attacker = null)
+        this TestGame game, UnitController victim, DamageTriggerProperties hit, bool fromRight = false,
+        UnitController? attacker = null)
     {
         Blow blow = game.Add(new Blow(hit), victim.BehaviourRaycastTarget.Position);
         blow.Owner.Layer = Constants.Physics.HealthSystemLayer;

@@ -2,7 +2,8 @@ namespace Umbrawake.Tests;
 
 public sealed class DamageTests : IDisposable
 {
-    private readonly TestGame _game = Arena.Start(("thrown.yaml", "components: { Rigidbody: {}, BallisticProjectile: { _rb: $ } }"));
+    private readonly TestGame _game =
+        Arena.Start(("thrown.yaml", "components: { Rigidbody: {}, BallisticProjectile: { _rb: $ } }"));
 
     public void Dispose() => _game.Dispose();
 

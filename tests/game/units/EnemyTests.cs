@@ -17,7 +17,8 @@ public sealed class EnemyTests : IDisposable
         Assert.Equal(health - 14f, _game.Health.CurrentHP);
 
         float stoodAt = husk.Position.X;
-        _game.Strike(husk, new() { Damage = 5, PushForce = new Vector2(22f, 6f), PushPhysicsDuration = 0.18f, TriggerHurtAnimation = true });
+        _game.Strike(
+            husk, new() { Damage = 5, PushForce = new(22f, 6f), PushPhysicsDuration = 0.18f, TriggerHurtAnimation = true });
         _game.Wait(0.3f);
         Assert.InRange(husk.Position.X - stoodAt, 0.15f, 0.6f);
 
@@ -56,7 +57,8 @@ public sealed class EnemyTests : IDisposable
         husk.UnitID = "first";
         int powder = PlayerInventory.GoldCurrent;
         List<string> seen = [];
-        _game.Save.GlobalFlags.OnFlagUpdate += flag => seen.Add($"flag, listed: {UnitsHandler.Instance.ActiveUnits.Contains(husk)}");
+        _game.Save.GlobalFlags.OnFlagUpdate += _ =>
+            seen.Add($"flag, listed: {UnitsHandler.Instance.ActiveUnits.Contains(husk)}");
         husk.SetSpawnerSettings(new UnitPawnSpawnerSettings { OnDeathSetFlagKey = "slain", OnDeathSetFlagValue = "True" });
         husk.OnDeathCallback += unit =>
         {
@@ -83,7 +85,7 @@ public sealed class EnemyTests : IDisposable
         _game.Strike(husk, new() { Damage = 40, DeathAnimationIndex = UnitPawn.BurstDeathIndex });
         _game.Wait(2.5f);
 
-        GibsController gibs = Assert.Single(husk.Owner.Scene!.Roots.Select(root => root.Get<GibsController>()).OfType<GibsController>());
+        GibsController gibs = Assert.Single(husk.Owner.Scene!.Roots.SelectMany(root => root.GetAll<GibsController>()));
         List<Rigidbody> pieces = gibs.Owner.GetAllInChildren<Rigidbody>();
         Assert.All(pieces, piece => Assert.InRange(piece.Position.Y, floor, floor + 0.2f));
         Assert.True(pieces.Max(piece => piece.Position.X) - pieces.Min(piece => piece.Position.X) > 0.8f);
