@@ -100,7 +100,7 @@ public sealed class DamageTests : IDisposable
 
     private static void Modify(UnitController unit, UnitModifierBase modifier, float seconds = 60f)
     {
-        (modifier.Flags, modifier.Duration) = (EModifierFlags.Timed, seconds);
+        (modifier.Flags, modifier.Duration) = (UnitModifierBase.EModifierFlags.Timed, seconds);
         unit.UnitPawn.ModifierController.RegisterModifierSelf(modifier);
     }
 }
