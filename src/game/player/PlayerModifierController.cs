@@ -105,7 +105,9 @@ public sealed class PlayerModifierController : UnitModifierController
     {
         if (changed is UnitModifierManaHealPenalty)
         {
-            PlayerInventory.ManaPenaltyCostMultiplier = Product<UnitModifierManaHealPenalty>(static m => m.ManaHealPenaltyMultiplier);
+            // A dead body sheds its modifiers after its successor has started, and must not undo the successor's.
+            PlayerInventory.ManaPenaltyCostMultiplier = (SceneController.PlayerModifiers ?? this)
+                .Product<UnitModifierManaHealPenalty>(static m => m.ManaHealPenaltyMultiplier);
             PlayerInventory.RecalculateManaMaxAvailable();
         }
         else if (changed is UnitModifierPlayerMaxMana)

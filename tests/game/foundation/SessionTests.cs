@@ -1,0 +1,178 @@
+namespace Umbrawake.Tests;
+
+public sealed class SessionTests
+{
+    [Fact]
+    public void The_splash_leads_to_the_title_and_a_press_to_the_main_menu()
+    {
+        using var world = new TestWorld(test => UmbrawakeGame.Options(test.DataFolder));
+
+        world.RunUntil(() => Scenes.Active.Name == Constants.Scenes.Home, withinSeconds: 4f);
+        world.StepSeconds(0.5f);
+        Devices.Keyboard.Queue(Key.Enter, down: true);
+
+        world.RunUntil(() => Scenes.Active.Name == Constants.Scenes.MainMenu, withinSeconds: 1f);
+    }
+
+    [Fact]
+    public void Dying_leaves_a_grave_that_outlasts_quitting_and_gives_the_bone_powder_back()
+    {
+        using var game = TestGame.In("chapel");
+        PlayerInventory.AddGoldCurrentInstance(120);
+        game.Hold(Key.D).Wait(1f).Release(Key.D).Wait(1f);
+        float deathPlace = game.Hero.Position.X;
+
+        Die(game);
+        Assert.Equal((0, game.Health.MaxHP), (PlayerInventory.GoldCurrent, game.Health.CurrentHP));
+        Assert.Equal(120, Assert.Single(SavesHandler.Load(PracticeStart.SlotName)!.WorldData.PlayerGraves).BonePowder);
+
+        game.QuitAndResume().Hold(Key.D).Until(() => game.Hero.Position.X > deathPlace - 0.1f).Release(Key.D).Wait(0.3f);
+        game.Hold(Key.W).Until(() => PlayerInventory.GoldCurrent == 120, within: 1f).Frames(2);
+        Assert.Empty(game.Save.WorldData.PlayerGraves);
+        Assert.Null(Scenes.FindComponent<PlayerGrave>());
+    }
+
+    [Fact]
+    public void A_third_death_loses_the_oldest_grave_unless_a_coin_pays_for_it()
+    {
+        using var game = TestGame.In("chapel");
+        foreach (int powder in new[] { 10, 20, 30 })
+        {
+            PlayerInventory.AddGoldCurrentInstance(powder);
+            Die(game);
+        }
+        PlayerInventory.AddGoldCurrentInstance(40);
+
+        Die(game.Give("items/amulets/ferry-coin"));
+
+        Assert.Equal([20, 30], Scenes.FindComponents<PlayerGrave>().Select(grave => grave.GraveData.BonePowder));
+        Assert.Equal((40, 4), (PlayerInventory.GoldCurrent, game.Save.WorldData.DeathCountOriginal));
+        Assert.Equal(AssetDatabaseSO.Instance.AmuletLeftover, Assert.Single(PlayerInventory.ItemsOwning).Key);
+    }
+
+    [Fact]
+    public void Quitting_keeps_place_health_ichor_and_debt_unless_saving_is_restricted()
+    {
+        using var game = TestGame.In("chapel");
+        game.Hold(Key.A).Wait(0.5f).Release(Key.A).Wait(1f);
+        game.Health.TakeDamage(30, null, out _);
+        PlayerInventory.ModifyMana(-50, affectDebt: false);
+        PlayerInventory.AddManaDebt(80);
+        (float place, float health) = (game.Hero.Position.X, game.Health.CurrentHP);
+
+        game.QuitAndResume();
+        game.Health.TakeDamage(30, null, out _);
+        game.Session.SaveRestrictionRetain();
+        game.QuitAndResume();
+
+        Assert.Equal(place, game.Hero.Position.X, 0.02f);
+        Assert.Equal((health, 200, 80), (game.Health.CurrentHP, PlayerInventory.Mana, PlayerInventory.ManaDebt));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_does_not_stop_the_hero_from_coming_back()
+    {
+        using var game = TestGame.In("chapel", PastTheTutorial);
+        Directory.CreateDirectory(DataFolder.PathOf("Practice.json.tmp"));
+
+        Die(game).UntilInControl();
+
+        Assert.Contains("could not write", Assert.Single(game.TakeErrors()));
+        game.Session.DEBUG_ToggleSaveOnQuitDisable();
+    }
+
+    [Fact]
+    public void Bravery_buys_bonuses_and_only_the_moonblessed_one_survives_one_death()
+    {
+        using var game = TestGame.In("chapel", PastTheTutorial);
+        BraveryData bravery = game.Save.BraveryData;
+        for (int level = 1; level <= 3; level++)
+        {
+            bravery.AddPoints(100);
+            Assert.Equal((level, 0), (bravery.BraveryLevel, bravery.BraveryPoints));
+            Assert.Equal(3, bravery.BraveryBonusesAvailableToLearn.Distinct().Count(offer => offer >= 0));
+            bravery.ApplyBonus(bravery.BraveryBonusesAvailableToLearn[0]);
+        }
+        int blessed = bravery.BraveryBonusesActive[1];
+        bravery.MoonblessedActiveBonuses = [1];
+
+        Die(game);
+        Assert.Equal((1, blessed), (bravery.BraveryLevel, Assert.Single(bravery.BraveryBonusesActive)));
+        Assert.Single(SceneController.PlayerModifiers!.ActiveModifiers);
+        Assert.True(game.Save.WorldData.MoonhungerActive);
+
+        Die(game);
+        Assert.Equal(0, bravery.BraveryLevel);
+        Assert.Empty(SceneController.PlayerModifiers!.ActiveModifiers);
+    }
+
+    [Fact]
+    public void What_amulets_and_bonuses_do_to_ichor_passes_from_the_old_body_to_the_new()
+    {
+        using var game = TestGame.In("chapel", PastTheTutorial);
+        int depth = Array.FindIndex(
+            AssetDatabaseSO.Instance.CloningSystemSettings.BraveryBonusEffects, bonus => bonus.Effect is UnitModifierPlayerMaxMana);
+        game.Save.BraveryData.ApplyBonus(depth);
+        game.Save.BraveryData.MoonblessedActiveBonuses = [0];
+
+        Die(game.Give("items/amulets/mended-cup"));
+        Assert.Equal((375, 0.5f), (PlayerInventory.ManaMaxAvailable, PlayerInventory.ManaPenaltyCostMultiplier));
+
+        Die(game);
+        Assert.Equal((250, 250), (PlayerInventory.ManaMaxAvailable, PlayerInventory.Mana));
+    }
+
+    [Fact]
+    public void Cloning_and_sacrifice_each_give_a_new_body_and_hand_the_controls_back()
+    {
+        using var game = TestGame.In("chapel", PastTheTutorial);
+        PlayerPawn first = game.Hero;
+        game.Give("items/weapons/spear-0").Save.BraveryData.AddPoints(100);
+
+        game.Session.CloneOriginal(game.Session.Player);
+        game.Until(() => game.Hero != first);
+        Assert.Equal((2, 0), (game.Save.WorldData.CloneMachineUsedCount, game.Save.BraveryData.BraveryLevel));
+
+        game.QuitAndResume();
+        PlayerPawn second = game.Hero;
+        game.Session.RespawnAfterSacrifice();
+        game.UntilInControl();
+        Assert.False(second.Exists());
+        Assert.Null(SavesHandler.Load(PracticeStart.SlotName)!.PlayerData.InventoryRepresentation.WeaponClone);
+    }
+
+    [Fact]
+    public void Death_and_recovery_both_lead_to_the_last_mirror_and_refill_the_room()
+    {
+        using var game = TestGame.In("chapel");
+        SavePoint mirror = Scenes.FindComponent<SavePoint>()!;
+        float place = mirror.Position.X + Constants.PlayerRelated.SavePointTeleportOffset.X;
+        AssetDatabaseSO.Instance.SavePointsDatabase.AddNew("chapel", "Chapel", default, mirror.Position.X, mirror.Position.Y);
+        PlayerInstanceData body = game.Save.PlayerData.GetControlledPlayerInstanceData();
+        (body.Position, body.SavePointGUID) = (game.Hero.Position, "chapel");
+
+        game.Session.TeleportPlayerToLastSavePoint();
+        game.UntilInControl().Wait(1f);
+        Assert.Equal(place, game.Hero.Position.X, 0.02f);
+        Assert.False(mirror.Exists());
+
+        Die(game);
+        Assert.Equal(place, game.Hero.Position.X, 0.02f);
+        Assert.Equal(Scenes.FindComponent<SavePoint>()!.ForceGraveSpawnPos.Position, game.Save.WorldData.PlayerGraves[0].Position);
+    }
+
+    private static void PastTheTutorial(SaveData save)
+    {
+        save.WorldData.TutorialStage = WorldData.ETutorialStage.END;
+        save.WorldData.CloneMachineUsedCount = 1;
+        save.PlayerData.TutorialGravesShowed = save.PlayerData.TutorialMoonhungerShowed = true;
+        save.GlobalFlags.SetFlag("chokranDefeated", true);
+    }
+
+    private static TestGame Die(TestGame game)
+    {
+        PlayerPawn body = game.Hero;
+        game.Session.KillPlayer();
+        return game.Until(() => game.Hero != body).Wait(3f);
+    }
+}
