@@ -109,7 +109,7 @@ public sealed partial class SavePoint : Component, IChecksContent
         {
             _lockedText.SetActive(true);
         }
-        else if (TutorialController.Current is { SavePointShouldShowFirstSacrificePopup: true })
+        else if (_startsCorrupted && TutorialController.Current is { SavePointShouldShowFirstSacrificePopup: true })
         {
             ScreenUIController.Instance.TutorialUIController.ShowPopupFirstSacrifice(OnPlayerChoseUnlockThis, null);
         }

@@ -1,0 +1,74 @@
+namespace Umbrawake.Tests;
+
+public sealed class PickupTests
+{
+    private static readonly Dictionary<string, Func<TestGame, bool>> _rewards = new()
+    {
+        ["bone-powder, id: p"] = _ => PlayerInventory.GoldCurrent == 20,
+        ["gland, id: p, amount: 2"] = _ => PlayerInventory.GlandsCurrent == 2,
+        [$"item, id: p, item: {Workshop.AnyItem}"] = _ => PlayerInventory.IsItemOwned(Assets.Load<PlayerItemBaseSO>(Workshop.AnyItem)),
+        ["health-up, id: p"] = game => game.Save.PlayerData.CollectiblesFoundCountMaxHP == 1,
+        ["damage-up, id: p"] = game => game.Save.PlayerData.CollectiblesFoundCountDamage == 1,
+        ["ichor-up, id: p"] = _ =>
+            PlayerInventory.ManaBarsAvailable == AssetDatabaseSO.Instance.CloningSystemSettings.ManaBlocksAvailableStart + 1,
+        ["gauntlet"] = game => game.Save.PlayerData.Upgrade_Gauntlet,
+        ["long-dash"] = game => game.Save.PlayerData.Upgrade_LongDash,
+    };
+
+    public static TheoryData<string> Kinds => [.. _rewards.Keys];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_pickup_gives_its_reward_once_and_stays_taken(string kind)
+    {
+        using TestGame game = Workshop.With($"Prize: {{ base: world/pickups/{kind} }}");
+        Assert.False(_rewards[kind](game));
+
+        game.HoldUse().SaveAndReload();
+
+        Assert.True(_rewards[kind](game));
+        Assert.False(game.Has("Prize"));
+    }
+
+    [Fact]
+    public void A_moon_item_appears_as_soon_as_moonhunger_begins()
+    {
+        using TestGame game = Workshop.With(
+            save => (save.WorldData.CloneMachineUsedCount, save.PlayerData.TutorialGravesShowed) = (1, true),
+            $"Prize: {{ base: world/pickups/moon-item, item: {Workshop.AnyItem} }}");
+        Assert.False(game.Bench.Find("Prize")!.IsActive);
+
+        game.Save.WorldData.SetMoonhungerActive(true);
+        Assert.True(game.Bench.Find("Prize")!.IsActive);
+    }
+
+    [Fact]
+    public void An_orb_waits_a_second_then_flies_to_a_near_hero_while_a_far_one_fades()
+    {
+        using TestGame game = Workshop.With("Nothing: {}");
+        game.Spawn<CurrencyOrb>("world/pickups/gland-orb", 0.5f, 0.2f);
+        CurrencyOrb far = game.Spawn<CurrencyOrb>("world/pickups/bone-orb", 3f, 0.2f);
+
+        game.Wait(0.9f);
+        Assert.Equal(0, PlayerInventory.GlandsCurrent);
+        game.Wait(0.4f);
+        Assert.Equal(1, PlayerInventory.GlandsCurrent);
+        game.Wait(9f);
+        Assert.Equal((false, 0), (far.Exists(), PlayerInventory.GoldCurrent));
+    }
+
+    [Theory]
+    [InlineData(0.1f, 0)]
+    [InlineData(0.4f, 37)]
+    public void A_drop_pays_if_its_corpse_lasts_a_quarter_of_a_second(float corpseSeconds, int paid)
+    {
+        using TestGame game = Workshop.With("Corpse: { at: [2, 0] }");
+        SceneObject corpse = game.Bench.Find("Corpse")!;
+        CurrencyDrop drop = AssetDatabaseSO.Instance.CurrencyDropBP.CreateCopy(corpse.Position);
+        drop.Init(CurrencyDrop.EDropType.BonePowder, 37, corpse, game.Hero.Owner);
+        corpse.Destroy(corpseSeconds);
+        game.Wait(1f);
+
+        Assert.Equal((paid, false), (PlayerInventory.GoldCurrent, drop.Exists()));
+    }
+}
