@@ -80,6 +80,13 @@ internal sealed class Readings(Memory memory)
     [Phrase("save PATH", "a member of the active save, such as WorldData.DeathCountOriginal; a list gives its length")]
     public static object? Save(string path) => Follow(SavesHandler.ActiveSave, path.Split('.'));
 
+    [Phrase("option NAME", "a stored option, such as VolumeMusic")]
+    public static object? Option(string name) => Follow(OptionsController.Instance.Options, [name]);
+
+    [Phrase("screen NAME", "a member of the screen, such as Width, WindowMode or TargetFrameRate")]
+    public static object? Display(string name) =>
+        (typeof(Screen).GetProperty(name) ?? throw new RouteException($"the screen has no {name}")).GetValue(null);
+
     [Phrase("value PATH", "a member of the nearest component of a class, such as Door._isOpen")]
     public static object? Value(string path)
     {

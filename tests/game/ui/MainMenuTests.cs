@@ -1,0 +1,130 @@
+using UmbrawakeUI.MainMenu;
+
+namespace Umbrawake.Tests;
+
+public sealed class MainMenuTests : IDisposable
+{
+    private readonly TestWorld _world = new(options => options with { FirstScene = "MainMenu" });
+
+    public MainMenuTests() => _world.StepSeconds(0.4f);
+
+    private static string? Selected => UiEvents.Selected?.Owner.Name;
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void A_damaged_slot_is_left_alone_until_its_deletion_is_confirmed()
+    {
+        string file = Path.Combine(DataFolder.Path, "Save1.json");
+        File.WriteAllText(file, "{ not a save");
+
+        Press(Key.Enter, Key.Enter, Key.X, Key.Escape);
+        Assert.True(Named<SaveSlotButton>("Slot1").IsCorrupted);
+        Assert.Equal("{ not a save", File.ReadAllText(file));
+        Assert.Equal("Slot1", Selected);
+
+        Press(Key.X, Key.Enter);
+        Assert.False(File.Exists(file));
+        Assert.False(GenericPopupWindow.IsAnyActive);
+        _world.TakeErrors();
+    }
+
+    [Fact]
+    public void The_credits_roll_by_themselves_and_lead_back_to_their_button()
+    {
+        Press(Key.S, Key.S, Key.Enter);
+        UiScrollbar roll = Scenes.FindComponent<UiScrollbar>()!;
+        Assert.Equal(1f, roll.Value);
+        _world.RunUntil(() => roll.Value < 0.9f, 5f);
+
+        Press(Key.Enter);
+        Assert.Null(Scenes.FindComponent<CreditsView>());
+        Assert.Equal("Credits", Selected);
+    }
+
+    [Fact]
+    public void Render_scales_do_not_compound_from_one_page_to_the_next()
+    {
+        Screen.ReportWindow(2400, 1080);
+        OpenOption("RenderScale");
+        Press(Key.A, Key.A);
+        Assert.Equal(2400, Screen.Width);
+        Press(Key.Enter);
+        Assert.Equal((1608, 724), (Screen.Width, Screen.Height));
+
+        Scenes.Load("MainMenu");
+        _world.StepSeconds(0.4f);
+        OpenOption("RenderScale");
+        Press(Key.A, Key.Enter);
+        Assert.Equal((1200, 540), (Screen.Width, Screen.Height));
+    }
+
+    [Fact]
+    public void The_frame_cap_stays_locked_under_vertical_sync_after_a_visit_to_the_controls()
+    {
+        OpenOption("Vsync");
+        Press(Key.D, Key.S);
+        Assert.Equal("NativePads", Selected);
+
+        Press(Key.S, Key.S, Key.Enter, Key.Escape);
+        Assert.Equal("P_Controls", Selected);
+        Assert.False(Named<SliderExpanded>("FrameCap").Interactable);
+    }
+
+    [Theory]
+    [InlineData(Key.Escape, "<Keyboard>/space")]
+    [InlineData(Key.S, "<Keyboard>/s")]
+    [InlineData(Key.X, "<Keyboard>/x")]
+    [InlineData(Key.Enter, "<Keyboard>/enter")]
+    public void The_key_pressed_for_a_binding_does_not_act_on_the_menu(Key key, string bound)
+    {
+        OpenOption("P_Controls");
+        Press(Key.Enter, Key.S, Key.S, Key.Enter, key);
+
+        Assert.Equal(bound, JumpBindings(Constants.EPlatform.PC).Single());
+        Assert.Equal("Jump", Selected);
+        Press(Key.D);
+        Assert.Equal("Dash", Selected);
+    }
+
+    [Fact]
+    public void One_press_of_a_pad_rebinds_the_action_on_every_layout()
+    {
+        Gamepad pad = Devices.Add(new Gamepad(EPadFamily.Xbox));
+        OpenOption("P_Controls");
+        foreach (EPadControl button in (EPadControl[])[EPadControl.South, EPadControl.South, EPadControl.East])
+        {
+            pad.Queue(button, 1f);
+            pad.Queue(button, 0f);
+            _world.StepSeconds(0.4f);
+        }
+
+        Assert.Equal(["<GXDKGamepad>/buttonEast", "<Gamepad>/buttonEast"], JumpBindings(Constants.EPlatform.xBox));
+        Assert.Equal("Jump", Selected);
+    }
+
+    private static T Named<T>(string name) where T : Component =>
+        Scenes.FindComponents<T>().Single(part => part.Owner.Name == name);
+
+    private static string[] JumpBindings(Constants.EPlatform platform) =>
+    [
+        .. AssetDatabaseSO.Instance.KeysUI.GetInputActionReference(KeysUISO.EKey.jump, platform)!.Bindings
+            .Select(binding => binding.EffectivePath),
+    ];
+
+    private void OpenOption(string row)
+    {
+        Press(Key.S, Key.Enter);
+        Named<UiSelectable>(row).Select();
+    }
+
+    private void Press(params Key[] keys)
+    {
+        foreach (Key key in keys)
+        {
+            Devices.Keyboard.Queue(key, down: true);
+            Devices.Keyboard.Queue(key, down: false);
+            _world.StepSeconds(0.4f);
+        }
+    }
+}

@@ -1,0 +1,124 @@
+using EAnnouncement = UmbrawakeUI.AnnouncementsController.EAnnouncementType;
+
+namespace Umbrawake.Tests;
+
+public sealed class ScreenUITests : IDisposable
+{
+    private readonly TestGame _game = TestGame.In("stage");
+
+    private static ScreenUIController Ui => ScreenUIController.Instance;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Showing_a_view_that_is_fading_out_keeps_it()
+    {
+        BraveryStatus view = Scenes.FindComponent<BraveryStatus>(includeInactive: true)!;
+        view.Show(instant: true);
+        view.Hide(instant: false);
+        _game.Wait(0.1f);
+        view.Show(instant: true);
+        _game.Wait(0.5f);
+
+        Assert.True(view.Owner.IsLive);
+        Assert.Equal(1f, view.Require<UiGroup>().Alpha);
+    }
+
+    [Fact]
+    public void A_popup_holds_the_controls_ignores_the_first_press_and_can_ask_again_from_its_answer()
+    {
+        var answers = new List<string>();
+        Ui.ShowGenericPopupWindowSimple("First", "", () =>
+            Ui.ShowGenericPopupWindowYesNo("Second", "", () => answers.Add("yes"), () => answers.Add("no")));
+        GenericPopupWindow popup = Scenes.FindComponent<GenericPopupWindow>()!;
+
+        _game.Wait(0.1f).Press(Key.Enter).Wait(0.5f).Press(Key.Escape);
+        Assert.Equal("First", popup.HeaderText);
+        Assert.False(PlayerInputFacade.Instance.GameInputEnabled);
+
+        _game.Press(Key.Enter).Wait(0.6f).Press(Key.Escape).Press(Key.Escape).UntilInControl();
+        Assert.Equal(["no"], answers);
+    }
+
+    [Fact]
+    public void A_bad_popup_index_is_logged_and_still_answered()
+    {
+        bool answered = false;
+        Ui.TutorialUIController.ShowPopupIndexed(99, () => answered = true);
+
+        Assert.True(answered);
+        Assert.Contains("99", Assert.Single(_game.TakeErrors()));
+    }
+
+    [Fact]
+    public void Every_announcement_is_shown_in_turn_in_letters_that_the_display_face_has()
+    {
+        EAnnouncement[] types = Enum.GetValues<EAnnouncement>();
+        UiText label = Ui.Owner.Find("Announcements/Banner/Title")!.Require<UiText>();
+        Localization.Language = "Spanish";
+        var shown = new HashSet<string>();
+        Array.ForEach(types, type => Ui.ShowAnnouncement(type, "Lanza"));
+
+        _game.FrameSeconds = 0.1f;
+        _game.Until(() => label.Text.Length > 0 && shown.Add(label.Text) && shown.Count == types.Length, within: 150f);
+        Assert.All(string.Concat(shown), letter => Assert.True(FontAsset.Current.Display.Has(letter), $"'{letter}' is missing"));
+    }
+
+    [Fact]
+    public void A_boss_bar_that_is_bound_again_forgets_its_first_entity()
+    {
+        HealthEntity other = _game.Add(new HealthEntity());
+        other.SetMaxHP(100, keepRelativeCurrent: false);
+        other.SetHP(100);
+        Ui.ShowUnitHealthbar(_game.Health, "First");
+        Ui.ShowUnitHealthbar(other, "Second");
+        UiImage fill = Ui.Owner.Find("BossBar/Bar/Current")!.Require<UiImage>();
+
+        _game.Health.TakeDamage(30, null, out _);
+        Assert.Equal(1f, fill.FillAmount);
+        other.TakeDamage(other.MaxHP / 2, null, out _);
+        Assert.Equal(0.5f, fill.FillAmount, 0.05f);
+    }
+
+    [Fact]
+    public void The_heal_hint_shows_for_the_first_wound_only()
+    {
+        SceneObject hint = Ui.Owner.Find("HUD/Status/HealHint")!;
+        _game.Health.TakeDamage(50, null, out _);
+        Assert.True(hint.IsActive);
+
+        _game.Health.TakeHeal(50);
+        _game.Health.TakeDamage(50, null, out _);
+        Assert.False(hint.IsActive);
+    }
+
+    [Fact]
+    public void A_replaced_fade_is_silent_and_a_replaced_slide_calls_back()
+    {
+        var calls = new List<string>();
+        BlackScreenController black = Ui.BlackScreenController;
+        black.FadeInOut(0.2f, 0f, 1f, Color.Black, onFullSolid: () => calls.Add("solid"), onFullClear: () => calls.Add("clear"));
+        Ui.LetterBoxController.Slide(true, 5f, () => calls.Add("in"));
+        _game.Wait(0.5f);
+        black.FadeIn(0.1f, Color.Black);
+        Ui.LetterBoxController.Slide(false, 0.1f, () => calls.Add("out"));
+        _game.Wait(2f);
+
+        Assert.Equal(["solid", "in", "out"], calls);
+        Assert.Equal(1f, black.Alpha);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0)]
+    [InlineData(2.5f, 1)]
+    public void A_hold_button_completes_once_however_long_submit_is_held(float seconds, int completions)
+    {
+        ButtonExpanded button = Assets.Load<ButtonExpanded>("ui/kit/hold-button").CreateCopy(Ui.Owner);
+        int completed = 0;
+        button.OnHoldCompleted += () => completed++;
+        button.Select();
+
+        _game.Frames(2).Hold(Key.Enter).Wait(seconds).Release(Key.Enter).Wait(1f);
+        Assert.Equal(completions, completed);
+    }
+}
