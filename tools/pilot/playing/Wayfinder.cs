@@ -13,7 +13,7 @@ internal sealed class Wayfinder(Survey level, IReadOnlySet<Leg> failed)
     private const float JumpCost = 4f;
 
     // How many cells a jump carries sideways, by how many it rises. The last ones end in a ledge grab.
-    private static readonly int[] ReachByRise = [6, 5, 5, 4, 3, 2];
+    private static readonly int[] ReachByRise = [6, 6, 5, 5, 4, 3];
 
     /// <summary>The legs to the goal or, where no way is known, to the cell nearest it.</summary>
     public List<Leg> Find(Int2 start, Vector2 goal)
