@@ -46,7 +46,7 @@ public sealed class BehaviourTests
     [InlineData("Health in Range: [0, 0.5]", false)]
     [InlineData("Facing Player", false)]
     [InlineData("Target is Player", true)]
-    [InlineData("Target is Friendly", false)]
+    [InlineData("not Target is Friendly", false)]
     [InlineData("Distance to Ledge: { _checkDirection: TowardsPlayer, _checkDistance: 9, _checkType: WallOnly }", false)]
     [InlineData("Distance to Ledge: { _checkDirection: AwayFromPlayer, _checkDistance: 9, _checkType: WallOnly }", true)]
     [InlineData("Check Flag: { _key: n, _condition: InRange, _valueRange: [1, 3] }", false)]
