@@ -8,6 +8,9 @@ public sealed class ChunkStep : PictureStep
     private const string StyleEnding = ".style.yaml";
     private const int PieceSide = ChunkGrid.PieceCells * ChunkGrid.CellPixels;
 
+    // Pieces overlap by a pixel, or rounding opens hairlines between chunks through which the sky shows.
+    private const int Lap = 1;
+
     private static readonly string[] StyleKeys = [.. Kit.Keys, "base", "masonry", "rock", "wall", "deep", "backdrop", "legend"];
 
     public override string Suffix => ".chunk.yaml";
@@ -16,7 +19,7 @@ public sealed class ChunkStep : PictureStep
     {
         (Picture back, Picture front, Rgba deep) = Paint(job);
         var sheet = new SpriteSheet();
-        var deepCell = new Picture(0, 0, ChunkGrid.CellPixels, ChunkGrid.CellPixels);
+        var deepCell = new Picture(0, 0, ChunkGrid.CellPixels + Lap, ChunkGrid.CellPixels + Lap);
         deepCell.Fill(deep);
         sheet.Add(new SpriteSheet.Entry("deep", deepCell));
         for (int y = 0; y < front.Height; y += PieceSide)
@@ -59,7 +62,14 @@ public sealed class ChunkStep : PictureStep
     /// <summary>Adds a piece unless it is empty, and tells whether it hides all that is behind it.</summary>
     private static bool AddPiece(SpriteSheet sheet, string layer, Picture picture, int x, int y)
     {
-        Picture piece = picture.Crop(x, y, Math.Min(PieceSide, picture.Right - x), Math.Min(PieceSide, picture.Top - y));
+        var piece = new Picture(x, y, Math.Min(PieceSide, picture.Right - x) + Lap, Math.Min(PieceSide, picture.Top - y) + Lap);
+        for (int row = y; row < piece.Top; row++)
+        {
+            for (int column = x; column < piece.Right; column++)
+            {
+                piece[column, row] = picture[Math.Min(column, picture.Right - 1), Math.Min(row, picture.Top - 1)];
+            }
+        }
         if (piece.Bytes.ContainsAnyExcept((byte)0))
         {
             sheet.Add(new SpriteSheet.Entry(

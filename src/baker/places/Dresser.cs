@@ -15,7 +15,7 @@ internal sealed class Dresser(Site site, Kit kit)
     {
         Painter behind = new(kit), before = new(kit);
         _grid.Blocks(ChunkGrid.Window).ForEach(block => Draw(behind, "window", block, 0));
-        _grid.Blocks(ChunkGrid.Pillar).ForEach(block => Draw(behind, "pillar", block, 0));
+        Pillars().ForEach(block => Draw(behind, "pillar", block, 0));
         foreach (CellBlock block in _grid.Blocks(ChunkGrid.Platform, tallest: 1))
         {
             Draw(behind, "platform-back", block, 1);
@@ -37,6 +37,25 @@ internal sealed class Dresser(Site site, Kit kit)
         }
         behind.Finish(site.Deep, site.Style, back);
         before.Finish(Rgba.Ink, site.Style, front);
+    }
+
+    /// <summary>A pillar goes on behind the platforms that cross it.</summary>
+    private List<CellBlock> Pillars()
+    {
+        List<CellBlock> pillars = [];
+        foreach (CellBlock block in _grid.Blocks(ChunkGrid.Pillar))
+        {
+            int below = pillars.FindIndex(other => other.X == block.X && other.Y + other.Height + 1 == block.Y);
+            if (below >= 0 && _grid[block.X, block.Y - 1] == ChunkGrid.Platform)
+            {
+                pillars[below] = pillars[below] with { Height = pillars[below].Height + 1 + block.Height };
+            }
+            else
+            {
+                pillars.Add(block);
+            }
+        }
+        return pillars;
     }
 
     /// <summary>The part's origin is the middle of the block's lower edge, or with a rise of 1 of its upper edge.</summary>
