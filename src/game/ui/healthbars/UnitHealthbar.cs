@@ -8,7 +8,7 @@ public sealed class UnitHealthbar : Component
     [Authored] private UiGroup _canvasGroup = null!;
     [Authored] private float _fadeDuration = 0.2f;
     [Authored] private bool _fadeInOnEnable;
-    [Authored] private UiRect _backgroundRT = null!;
+    [Authored] private UiRect? _backgroundRT;
     [Authored] private UiImage _delayedBar = null!;
     [Authored] private UiImage _healthBar = null!;
     [Authored] private float _delaySpeed = 1f;
@@ -40,7 +40,7 @@ public sealed class UnitHealthbar : Component
         ShowGilded(healthEntity.IsGilded);
         if (healthEntity.HealthbarAutoScale)
         {
-            _backgroundRT.Width = healthEntity.MaxHP;
+            _backgroundRT?.Width = healthEntity.MaxHP;
         }
         _buildupIndicatorController?.Init(healthEntity);
 
