@@ -17,8 +17,7 @@ public sealed class EnemyTests : IDisposable
         Assert.Equal(health - 14f, _game.Health.CurrentHP);
 
         float stoodAt = husk.Position.X;
-        _game.Strike(
-            husk, new() { Damage = 5, PushForce = new(22f, 6f), PushPhysicsDuration = 0.18f, TriggerHurtAnimation = true });
+        _game.Strike(husk, Assets.Load<DamagingTrigger>("combat/hitbox").Properties with { Damage = 5 });
         _game.Wait(0.3f);
         Assert.InRange(husk.Position.X - stoodAt, 0.15f, 0.6f);
 
