@@ -24,10 +24,10 @@ public sealed class TestGame : TestWorld
 
     public HealthEntity Health => Hero.HealthEntity;
 
-    /// <summary>Starts a new game in one chunk: one of <c>tests/game/content/rooms</c>, of the files given, or of the world.</summary>
+    /// <summary>A new game in one chunk: of <c>tests/game/content/rooms</c>, of the files given, or of the world.</summary>
     public static TestGame In(string room, params (string Path, string Text)[] files) => new(room, null, files);
 
-    /// <summary>As <see cref="In(string, ValueTuple{string, string}[])"/>, with the save changed before the hero appears.</summary>
+    /// <summary>A new game in one chunk, with the save changed before the hero appears.</summary>
     public static TestGame In(string room, Action<SaveData> prepare, params (string Path, string Text)[] files) =>
         new(room, prepare, files);
 
@@ -55,7 +55,8 @@ public sealed class TestGame : TestWorld
     }
 
     /// <summary>Plays on until the condition holds, and fails the test if it does not in time.</summary>
-    public TestGame Until(Func<bool> condition, float within = 10f, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public TestGame Until(
+        Func<bool> condition, float within = 10f, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         RunUntil(condition, within, what);
         return this;

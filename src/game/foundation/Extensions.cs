@@ -3,7 +3,7 @@ namespace Umbrawake.Foundation;
 /// <summary>Small helpers that all of the game shares.</summary>
 public static class Extensions
 {
-    /// <summary>Eases towards a target at any frame rate; smoothing is the share of the way that is left after a second.</summary>
+    /// <summary>Eases towards a target at any frame rate; smoothing is the share that is left after a second.</summary>
     public static float Damp(float source, float target, float smoothing, float dt) =>
         MathUtil.Lerp(source, target, 1f - MathF.Pow(smoothing, dt));
 

@@ -5,8 +5,8 @@ namespace Umbrawake.Tests;
 
 public sealed class SaveFileTests : IDisposable
 {
-    private static readonly string FullSave = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "foundation/full-save.json"))
-        .TrimEnd().ReplaceLineEndings();
+    private static readonly string FullSave =
+        File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "foundation/full-save.json")).TrimEnd().ReplaceLineEndings();
 
     private readonly TestWorld _world = new(("AssetDatabase.yaml", "{ type: AssetDatabaseSO, CloningSystemSettings: {} }"));
 

@@ -111,7 +111,8 @@ public sealed class SessionTests
     {
         using var game = TestGame.In("chapel", PastTheTutorial);
         int depth = Array.FindIndex(
-            AssetDatabaseSO.Instance.CloningSystemSettings.BraveryBonusEffects, bonus => bonus.Effect is UnitModifierPlayerMaxMana);
+            AssetDatabaseSO.Instance.CloningSystemSettings.BraveryBonusEffects,
+            bonus => bonus.Effect is UnitModifierPlayerMaxMana);
         game.Save.BraveryData.ApplyBonus(depth);
         game.Save.BraveryData.MoonblessedActiveBonuses = [0];
 
@@ -158,7 +159,8 @@ public sealed class SessionTests
 
         Die(game);
         Assert.Equal(place, game.Hero.Position.X, 0.02f);
-        Assert.Equal(Scenes.FindComponent<SavePoint>()!.ForceGraveSpawnPos.Position, game.Save.WorldData.PlayerGraves[0].Position);
+        mirror = Scenes.FindComponent<SavePoint>()!;
+        Assert.Equal(mirror.ForceGraveSpawnPos.Position, game.Save.WorldData.PlayerGraves[0].Position);
     }
 
     private static void PastTheTutorial(SaveData save)

@@ -4,7 +4,8 @@ namespace Umbrawake.Tests;
 
 public sealed class InventoryTests : IDisposable
 {
-    private readonly TestGame _game = TestGame.In("chapel", save => save.PlayerData.InventoryRepresentation.ManaBlocksAvailable = 8);
+    private readonly TestGame _game =
+        TestGame.In("chapel", save => save.PlayerData.InventoryRepresentation.ManaBlocksAvailable = 8);
 
     public void Dispose() => _game.Dispose();
 
@@ -78,7 +79,8 @@ public sealed class InventoryTests : IDisposable
     {
         _game.Give("items/weapons/spear-0");
         HashSet<PlayerItemWeapon> seen = [];
-        foreach ((string flag, int[] tiers) in new[] { ("none", [0]), ("chokranDefeated", [0, 1]), ("laiosDefeated", new[] { 1, 2 }) })
+        (string, int[])[] story = [("none", [0]), ("chokranDefeated", [0, 1]), ("laiosDefeated", [1, 2])];
+        foreach ((string flag, int[] tiers) in story)
         {
             _game.Save.GlobalFlags.SetFlag(flag, true);
             for (int roll = 0; roll < 30; roll++)
@@ -108,7 +110,7 @@ public sealed class InventoryTests : IDisposable
             Assert.Equal(amulet.ModifiersEquipped, modifiers.ActiveModifiers);
             UnequipAmulet(amulet);
         }
-        foreach (CloningSystemSettingSO.BraveryBonusPair bonus in AssetDatabaseSO.Instance.CloningSystemSettings.BraveryBonusEffects)
+        foreach (var bonus in AssetDatabaseSO.Instance.CloningSystemSettings.BraveryBonusEffects)
         {
             modifiers.RegisterModifierSelf(bonus.Effect);
             _game.Frames(2);

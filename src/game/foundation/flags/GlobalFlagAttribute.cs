@@ -1,6 +1,6 @@
 namespace SaveSystem;
 
-/// <summary>Marks an authored text, or list of texts, as flag names: the content check finds those that nobody declared.</summary>
+/// <summary>Marks an authored text, or list of texts, as flag names: the content check finds undeclared ones.</summary>
 public sealed class GlobalFlagAttribute : ContentRuleAttribute
 {
     public override void Check(ContentNode value, ContentReader reader) => reader.Later(() =>

@@ -47,7 +47,7 @@ public sealed class CloningSystemSettingSO : DataAsset
     public float RavenousDamageMultiplier = 1.5f;
     public float RavenousBonePowderDropMultiplier = 3f;
 
-    /// <summary>A roll up to <see cref="ChanceTier1"/> gives tier 0, up to <see cref="ChanceTier2"/> tier 1, above it 2.</summary>
+    /// <summary>A roll up to the first chance gives tier 0, up to the second tier 1, above it 2.</summary>
     public sealed class SpecialGenerationRule
     {
         /// <summary>Empty for a rule that always applies.</summary>

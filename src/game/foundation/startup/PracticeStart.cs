@@ -42,11 +42,14 @@ public sealed class PracticeStart : Component
         }
         if (ValueOf(StartOption)?.Split(',') is [var x, var y])
         {
-            _spawnPoint.Position = new Vector2(float.Parse(x, CultureInfo.InvariantCulture), float.Parse(y, CultureInfo.InvariantCulture));
+            _spawnPoint.Position = new Vector2(Number(x), Number(y));
         }
     }
 
-    private static string? ValueOf(string option) => Application.Arguments.SkipWhile(word => word != option).ElementAtOrDefault(1);
+    private static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
+
+    private static string? ValueOf(string option) =>
+        Application.Arguments.SkipWhile(word => word != option).ElementAtOrDefault(1);
 
     private void ConfineTo(string room, SceneDatabaseSO world)
     {

@@ -105,7 +105,8 @@ public static partial class PlayerInventory
     {
         ManaBarsAvailable = record.ManaBlocksAvailable;
         ManaPenaltyCount = record.ManaPenaltyCount;
-        float penalty = Settings.ManaPenaltyPerTick * ManaPenaltyCostMultiplier * SavesHandler.ActiveSave.PlayerData.ManaPenaltyCount;
+        int ticks = SavesHandler.ActiveSave.PlayerData.ManaPenaltyCount;
+        float penalty = Settings.ManaPenaltyPerTick * ManaPenaltyCostMultiplier * ticks;
         Mana = ManaMaxAvailable = Math.Max(MathUtil.RoundToInt(ManaBarsAvailable01 * ManaMax - penalty), 0);
         ManaDebt = Math.Min(ManaDebt, Mana);
     }

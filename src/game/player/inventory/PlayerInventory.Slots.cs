@@ -1,11 +1,12 @@
+using static Umbrawake.Foundation.Constants.PlayerRelated;
 using static UmbrawakeUI.SystemMessagesSO;
 
 namespace Umbrawake.Player;
 
 public static partial class PlayerInventory
 {
-    private static readonly PlayerItemSpell?[] _spellsEquipped = new PlayerItemSpell?[Constants.PlayerRelated.SpellSlotsCount];
-    private static readonly PlayerItemAmulet?[] _amuletsEquipped = new PlayerItemAmulet?[Constants.PlayerRelated.AmuletSlotsCount];
+    private static readonly PlayerItemSpell?[] _spellsEquipped = new PlayerItemSpell?[SpellSlotsCount];
+    private static readonly PlayerItemAmulet?[] _amuletsEquipped = new PlayerItemAmulet?[AmuletSlotsCount];
 
     // Each is raised with the item and its slot.
     public static event Action<PlayerItemSpell, int>? OnSpellEquipped;

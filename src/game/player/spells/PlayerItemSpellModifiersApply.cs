@@ -18,8 +18,8 @@ public sealed class PlayerItemSpellModifiersApply : PlayerItemSpell
 
         if (_buffEffectTemplate is not null)
         {
-            SceneObject aura = player.EffectsSpawner.SpawnEffectLocal(_buffEffectTemplate.Owner, _spawnFromBehaviourRaycastPosition);
-            aura.Require<BuffEffectController>().Init(_buffEffectDuration * modifiers.BuffTimeMultiplier);
+            player.EffectsSpawner.SpawnEffectLocal(_buffEffectTemplate.Owner, _spawnFromBehaviourRaycastPosition)
+                .Require<BuffEffectController>().Init(_buffEffectDuration * modifiers.BuffTimeMultiplier);
         }
     }
 }

@@ -101,7 +101,9 @@ public class HealthEntity : Component
             return;
 
         Change(MathF.Min(_currentHP + amount, _maxHP), amount, EHealthChangeType.Heal);
-        if (_showHealText)
+
+        // Healing over time comes in fractions, which would show as a stream of zeros.
+        if (_showHealText && amount >= 1f)
             DamageText.Show((int)amount, _offsetDamageText, HealTextColor, Owner);
     }
 

@@ -33,7 +33,8 @@ public sealed class ChainUnitJumper : Component
 
     /// <summary>Whether no solid ground lies between two points.</summary>
     public static bool IsInSight(Vector2 from, Vector2 to) => !Physics.Raycast(
-        from, (to - from).Normalized(), Vector2.Distance(from, to), Constants.Physics.LevelCollisionsOnlyGroundContactFilter, out _);
+        from, (to - from).Normalized(), Vector2.Distance(from, to),
+        Constants.Physics.LevelCollisionsOnlyGroundContactFilter, out _);
 
     public void StartActivity()
     {
