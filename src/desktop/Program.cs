@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Umbrawake.Desktop;
 
 internal static class Program
@@ -32,6 +34,8 @@ internal static class Program
 
         int? frames = line.Frames;
         using var host = new DesktopHost(OptionsFor(line, arguments), line.Size);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         try
         {
             if (frames is { } count)
@@ -46,6 +50,13 @@ internal static class Program
             Console.Error.WriteLine($"Umbrawake had to stop. The log is in {Log.FilePath}");
             return 1;
         }
+    }
+
+    /// <summary>A log-out or Ctrl+C saves the game as closing the window does. A second one ends the program at once.</summary>
+    private static void QuitInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !Application.IsQuitRequested;
+        Application.Quit();
     }
 
     private static BootOptions OptionsFor(CommandLine line, string[] arguments)

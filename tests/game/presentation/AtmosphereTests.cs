@@ -113,7 +113,7 @@ public sealed class AtmosphereTests
             ("border.yaml", "{ base: camera/shade-point, mood: Depths }"));
         ShadingSettingsSO moods = AssetDatabaseSO.Instance.SceneShadingSettings;
         float dark = moods.DepthsPlayerShading.Exposure;
-        float Exposure() => game.Hero.Require<SpriteRenderer>().Material!.GetFloat("_Exposure");
+        float Exposure() => game.Hero.Require<SpriteRenderer>().Properties.GetFloat("_Exposure");
         game.Spawn<SceneObject>("dark", 2f);
         SceneObject border = game.Spawn<SceneObject>("border", 7f);
 
