@@ -60,10 +60,12 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void The_frame_cap_stays_locked_under_vertical_sync_after_a_visit_to_the_controls()
+    public void The_frame_cap_holds_in_the_menu_and_stays_locked_under_vertical_sync_after_a_visit_to_the_controls()
     {
+        Assert.Equal((0, 60), (Screen.VSyncCount, Screen.TargetFrameRate));
         OpenOption("Vsync");
         Press(Key.D, Key.S);
+        Assert.Equal(1, Screen.VSyncCount);
         Assert.Equal("NativePads", Selected);
 
         Press(Key.S, Key.S, Key.Enter, Key.Escape);
