@@ -59,6 +59,8 @@ internal sealed class Wayfinder(Survey level, IReadOnlySet<Leg> failed)
         {
             if (level.Landing(from.X + side, from.Y) is { } landing)
                 yield return new Leg(EMove.Walk, from, landing);
+            else if (level.CanStand(from.X + side, from.Y + 1) && level.HasRoom(from.X, from.Y + 1))
+                yield return new Leg(EMove.Walk, from, new Int2(from.X + side, from.Y + 1));
         }
         if (level.IsOnPlatform(from) && level.Landing(from.X, from.Y - 2) is { } below)
             yield return new Leg(EMove.Drop, from, below);

@@ -8,6 +8,7 @@ public sealed partial class Pilot
     private const float SameLevel = 0.2f;
     private const float Stride = 0.2f;
     private const float LongestFlightSeconds = 6f;
+    private const float AirLeadSeconds = 0.06f;
 
     /// <summary>Coming from further away than this, a jump up would be past its peak on arrival.</summary>
     private const float TakeOffDistance = 0.75f;
@@ -159,12 +160,15 @@ public sealed partial class Pilot
             bool kicksOff = kicksOffWalls && Hero.Is(EAnimationPhase.WallSliding) && Hero.Feet.Y < goal().Y
                 && Hero.Velocity.Y < 0f;
             _hands.Set(EButton.Jump, !kicksOff || _frames % 2 == 0);
-            _hands.Steer(Towards(goal().X));
+            SteerInAir(goal().X);
             return Hero.IsStanding || !Hero.IsInControl;
         });
         Release(EButton.Jump);
         Frame();
     }
+
+    // A body in the air is slow to turn round, so the steering looks a little ahead.
+    private void SteerInAir(float x) => _hands.Steer(Towards(x - (Hero.Velocity.X * AirLeadSeconds)));
 
     private void Climb(EButton direction)
     {
