@@ -14,7 +14,11 @@ internal sealed class Hands
     {
         ReleaseAll();
         if (_pad is not null)
+        {
+            // Until it is gone it would count as a second pad, and keep a PlayStation pad switched off.
+            _pad.Enabled = false;
             Devices.Remove(_pad);
+        }
         Device = device;
         _pad = device == EDevice.Keyboard ? null : Devices.Add(new Gamepad(Enum.Parse<EPadFamily>(device.ToString())));
     }
