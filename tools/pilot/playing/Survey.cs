@@ -46,6 +46,10 @@ internal sealed class Survey
         return null;
     }
 
+    /// <summary>Where to stand for something in a cell, which may be sunk in the floor or hang from the ceiling.</summary>
+    public Int2? FloorNear(Int2 cell) =>
+        Landing(cell.X, cell.Y) ?? Landing(cell.X, cell.Y + 1) ?? Landing(cell.X, cell.Y - 1) ?? Landing(cell.X, cell.Y - 2);
+
     private ECell At(int x, int y)
     {
         var cell = new Int2(x, y);

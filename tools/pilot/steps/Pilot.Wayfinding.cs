@@ -22,7 +22,7 @@ public sealed partial class Pilot
             Within(LongestFlightSeconds, () => Hero.IsStanding);
             var level = new Survey();
             Int2 aim = Survey.CellOf(goal());
-            Vector2 target = Survey.FloorOf(level.CanStand(aim.X, aim.Y) ? aim : level.Landing(aim.X, aim.Y) ?? aim);
+            Vector2 target = Survey.FloorOf(level.FloorNear(aim) ?? aim);
             Int2 start = StandingCell(level);
             HashSet<Leg> failed = [.. misses.CountBy(leg => leg).Where(leg => leg.Value >= TriesPerLeg).Select(leg => leg.Key)];
             List<Leg> legs = new Wayfinder(level, failed).Find(start, target);
