@@ -23,7 +23,11 @@ internal sealed class ClipSheet(SpriteSheet sprites, SceneObject? template)
             IReadOnlyList<ContentNode> frames = clip["frames"]?.Items ?? [clip];
             if (frames.Append(clip).Any(frame => frame["on"] is not null))
             {
-                page.AddStrip($"{name} clip", [.. frames.SelectMany(frame => clips.Pictures(clip, frame))]);
+                Picture[] pictures = [.. frames.SelectMany(frame => clips.Pictures(clip, frame))];
+                if (pictures.Length > 0)
+                {
+                    page.AddStrip($"{name} clip", pictures);
+                }
             }
         }
     }
@@ -62,6 +66,11 @@ internal sealed class ClipSheet(SpriteSheet sprites, SceneObject? template)
     /// <summary>The pictures of "motion", "motion.3" or "motion.0-2".</summary>
     private IEnumerable<Picture> Poses(string pose)
     {
+        // Another sheet's poses are shown by that sheet.
+        if (pose.Contains('#'))
+        {
+            return [];
+        }
         string[] parts = pose.Split('.');
         Picture[] motion =
             [.. sprites.Entries.Where(entry => entry.Name.Split('.')[0] == parts[0]).Select(entry => entry.Picture)];
