@@ -124,7 +124,7 @@ public class HeroCombatTests
         List<string> hits = husk.RecordHits();
 
         husk.Attack(game.Hero.Position);
-        game.Until(() => husk.UnitPawn.IsParryVulnerable).Wait(0.05f).Press(answer is { } key ? [key] : []).Wait(1.2f);
+        game.Wait(0.5f).Press(answer is { } key ? [key] : []).Wait(1.2f);
 
         Assert.Equal(isWounded, game.Health.Wounds() > 0f);
         Assert.Equal(answer == Key.J, hits.Contains("Counter") && husk.UnitPawn.UnitAnimatorController.IsStunned);

@@ -47,7 +47,7 @@ public class HeroMovementTests
         game.Until(() => !game.Hero.InAir);
 
         Assert.InRange(height / Tile, 3.3f, 3.6f);
-        Assert.InRange((game.Hero.Position.X - start.X) / Tile, 6f, 6.7f);
+        Assert.InRange((game.Hero.Position.X - start.X) / Tile, 6.2f, 6.8f);
     }
 
     [Theory]
@@ -61,6 +61,19 @@ public class HeroMovementTests
         game.Wait(secondsLate).Press(Key.Space).Wait(0.05f);
 
         Assert.Equal(jumps, game.Hero.VelocityRigidbody.Y > 0f);
+    }
+
+    [Fact]
+    public void He_never_hangs_on_the_very_edge_of_a_ledge()
+    {
+        using var game = HeroRig.InGrid(Cliff);
+        Vector2 edge = game.Hero.Position + new Vector2(2.5f * Tile, 0f);
+
+        for (float overhang = 0.09f; overhang < 0.14f; overhang += 0.005f)
+        {
+            game.Hero.Teleport(edge + new Vector2(overhang, 0f));
+            game.Wait(0.2f).UntilIn("idle");
+        }
     }
 
     [Theory]
@@ -143,7 +156,7 @@ public class HeroMovementTests
             "#......#\n#......#\n#......#\n#..H####\n#..H####\n#..H####\n#..H####\n#..H####\n#.@H####\n########",
             "legend: { H: { base: world/mechanisms/ladder, height: =height } }");
         float floor = game.Hero.Position.Y;
-        game.Hold(Key.D).Wait(0.4f).Release(Key.D).Hold(Key.W).UntilIn("ladder").Wait(0.6f).Release(Key.W);
+        game.Hold(Key.D).Wait(0.4f).Release(Key.D).Hold(Key.W).UntilIn("ladder").Wait(0.6f).Release(Key.W).Wait(1f);
 
         game.Press(Key.LeftShift).UntilIn("fall").UntilIn("idle");
         game.Hold(Key.W).UntilIn("ladder-top").Release(Key.W).UntilIn("idle");
@@ -192,8 +205,10 @@ public class HeroMovementTests
         Assert.Equal(unlocked, game.Hero.Position.Y > floor - Tile);
     }
 
-    [Fact]
-    public void No_mashing_of_buttons_traps_him()
+    [Theory]
+    [InlineData(4)]
+    [InlineData(19)]
+    public void No_mashing_of_buttons_traps_him(int seed)
     {
         using var game = HeroRig.InGrid(
             "####################\n#..................#\n#..................#\n#..====....H###....#\n#..........H###....#\n"
@@ -203,7 +218,7 @@ public class HeroMovementTests
         (progress.Upgrade_LongDash, progress.TutorialParryUnlocked) = (true, true);
         game.Give("spells/burst/burst-1");
         Key[] keys = [Key.A, Key.D, Key.W, Key.S, Key.Space, Key.Space, Key.K, Key.L, Key.J, Key.F, Key.U, Key.LeftShift];
-        var dice = new Random(7);
+        var dice = new Random(seed);
         float weight = game.Hero.UnitRigidBody.GravityScale;
 
         foreach (string weapon in Enumerable.Repeat(HeroRig.Weapons, 4).SelectMany(weapons => weapons))

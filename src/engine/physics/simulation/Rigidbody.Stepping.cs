@@ -72,6 +72,9 @@ public sealed partial class Rigidbody : IRosterMember
             PlaceSolverBody();
         }
 
+        // A body that is held still in the air is not at rest: asleep, it would hang there once it is let go.
+        if (_moveTarget is not null)
+            Wake();
         if (Type == EBodyType.Dynamic && _moveTarget is null)
             _velocity = body.LinearVelocity.ToVector();
         if (Type == EBodyType.Dynamic && _turnTarget is null)

@@ -17,6 +17,7 @@ public sealed partial class PlayerPawn
     [Authored] private int _dashManacost = 100;
     [Authored] private SceneObject? _dashDamagerAmulet;
     [Authored] private float _dashInvulnerabilityDuration = 0.3f;
+    [Authored] private float _longDashStartSpeed = 5f;
     [Authored] private float _longDashGravityMultiplier = 0.3f;
     [Authored] private float _longDashJumpAddVelocity = 0.1f;
     [Authored] private float _longDashJumpTargetVerticalVelocity = 1f;
@@ -117,7 +118,9 @@ public sealed partial class PlayerPawn
         _longDashing = isOn;
         SetGravity(isOn ? _longDashGravityMultiplier : 1f);
         SetLoop(ref _longDashSoundLoop, _longDashSoundLoopID, isOn);
-        if (!isOn)
+        if (isOn)
+            Velocity = new Vector2(AlongFacing(_longDashStartSpeed), 0f);
+        else
             StopRoutine(ref _longDashJumpRoutine);
     }
 

@@ -23,6 +23,7 @@ public sealed partial class PlayerPawn
 
     private Sound? _healLoopAudioObject;
     private float _immunityEndTime;
+    private float _lastParryTime = float.NegativeInfinity;
     private bool _isHoldingImmunity;
 
     /// <summary>The hero ignores damage while healing, and so may not heal at full health.</summary>
@@ -63,6 +64,11 @@ public sealed partial class PlayerPawn
 
     public void OnParrySuccessful()
     {
+        // The guard and the hurtbox can both catch the same blow.
+        if (Now == _lastParryTime)
+            return;
+
+        _lastParryTime = Now;
         _animator.DoParryCounter();
         GrantImmunity(ParryImmunitySeconds);
         _parrySuccessShake?.Apply(_flipX);

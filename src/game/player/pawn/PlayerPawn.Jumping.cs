@@ -6,6 +6,7 @@ namespace Umbrawake.Player;
 public sealed partial class PlayerPawn
 {
     private const float DropThroughDepth = 0.59f;
+    private const float CornerSlipSpeed = 1f;
     private const float NearGround = 0.16f;
     private const float SinkingPlatformClearance = 0.6f;
 
@@ -79,6 +80,17 @@ public sealed partial class PlayerPawn
         _gauntletRestrictedUntilGroundContact = false;
         if (VerticalInput >= 0f && Now < _jumpInputTimestamp + _postLandJumpDelay)
             Jump();
+    }
+
+    /// <summary>The feet are narrower than the body, which can catch on the very edge of a ledge while counting as in the air.</summary>
+    private float SlipOffCorner()
+    {
+        foreach (Collision contact in InAir && _horizontalInput == 0f ? Contacts(Level) : [])
+        {
+            if (contact.Normal.Y > FloorNormal)
+                return MathUtil.Sign(Position.X - contact.Point.X) * CornerSlipSpeed;
+        }
+        return 0f;
     }
 
     private void JumpOnGround()

@@ -176,7 +176,9 @@ public sealed partial class PlayerPawn : UnitPawn
         if (TryGrabPlatformAbove())
             return;
 
-        UpdateWallSlide();
+        // A jump asked for on a wall is a wall jump, even if he lets go in this very step.
+        if (!(_wallSliding && _queueJump))
+            UpdateWallSlide();
         if (TryClimbOntoSinkingPlatform())
             return;
 
@@ -214,7 +216,7 @@ public sealed partial class PlayerPawn : UnitPawn
         else if (GetCanAttachToGauntletSlidingArea())
             TryHookGauntlet();
         else
-            _rigidBody2d.AddImpulse(new Vector2(speed - Velocity.X, 0f));
+            _rigidBody2d.AddImpulse(new Vector2(speed + SlipOffCorner() - Velocity.X, 0f));
     }
 
     private void OnAnimationPhaseChanged(EAnimationPhase phase, bool isOn)
