@@ -7,12 +7,14 @@ public sealed class HazardTests
     [InlineData("hazards/hidden-spikes, at: [3, 0]", 0f)]
     [InlineData("hazards/stalactite-trap, at: [3, 2.5]", 0f)]
     [InlineData("platforms/cog-pair, at: [2.22, 1]", 1.9f)]
-    public void A_hazard_hurts_only_a_hero_who_comes_to_it(string hazard, float height)
+    public void A_hazard_hurts_the_hero_only_while_he_is_at_it(string hazard, float height)
     {
         using TestGame game = Workshop.With($"Hazard: {{ base: world/{hazard} }}");
         Assert.Equal(game.Health.MaxHP, game.Wait(2f).Health.CurrentHP);
 
         game.PutHeroAt(3f, height).Until(() => game.Health.CurrentHP < game.Health.MaxHP, within: 3f);
+        float wounded = game.PutHeroAt(-3f, 0f).Health.CurrentHP;
+        Assert.Equal(wounded, game.Wait(2.5f).Health.CurrentHP);
     }
 
     [Theory]

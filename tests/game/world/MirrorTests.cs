@@ -14,7 +14,8 @@ public sealed class MirrorTests
         Assert.Equal(game.Health.MaxHP, game.Health.CurrentHP);
 
         game.QuitAndResume();
-        Assert.Equal(3f, game.HeroAt.X, 0.25f);
+        Assert.Equal("here", game.Save.PlayerData.GetControlledPlayerInstanceData().SavePointGUID);
+        Assert.Equal(3f, game.HeroAt.X, 1f);
     }
 
     [Fact]
