@@ -6,7 +6,7 @@ using static SDL.SDL3;
 namespace Umbrawake.Desktop;
 
 /// <summary>Feeds the mixer to the default audio device. Without one, the game goes on in silence.</summary>
-/// <remarks>SDL moves the stream when the default device changes, and goes on draining it when the last one is unplugged.</remarks>
+/// <remarks>SDL follows the default device, and goes on draining the stream when the last one is unplugged.</remarks>
 internal sealed unsafe class SdlAudio : IDisposable
 {
     private const int BlockFrames = 512;

@@ -29,7 +29,8 @@ public abstract class AudioStep : IBakeStep
             items.Add(item);
         }
 
-        job.Write($"{list}/{SoundLibrary.ListName}", Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(items, Formatting.Indented)));
+        string json = JsonConvert.SerializeObject(items, Formatting.Indented);
+        job.Write($"{list}/{SoundLibrary.ListName}", Encoding.UTF8.GetBytes(json));
     }
 
     /// <summary>The same identifier always bakes to the same samples.</summary>

@@ -14,7 +14,8 @@ public sealed class MusicStep : AudioStep
     protected override (SoundItem Item, AudioClip[] Takes) Render(string id, ContentNode node, RecipeBook book)
     {
         node.AllowOnly(["tempo", "bars", "beats", "loop", "tracks", .. Playback.Keys]);
-        var metre = new Metre(node.Number("tempo", 60f, 20f, 400f), node.Number("beats", 4f, 1f, 32f), node.Number("bars", 4f, 0.25f, 256f));
+        var metre = new Metre(
+            node.Number("tempo", 60f, 20f, 400f), node.Number("beats", 4f, 1f, 32f), node.Number("bars", 4f, 0.25f, 256f));
         Track[] tracks = [.. node["tracks"]?.Items.Select(track => new Track(track, book, metre)) ?? []];
         if (!tracks.Any(track => track.HasNotes))
             throw node.Error("a piece needs a track with notes");

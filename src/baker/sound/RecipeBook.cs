@@ -95,7 +95,8 @@ public sealed class RecipeBook
         float every = node.Seconds("every", 0.1f);
         IEnumerable<SoundLayer> Echoes(SoundLayer layer) =>
             notes.Select((note, index) => layer.Pitched(Signal.FromSemitones(note)) with { At = layer.At + index * every });
-        return recipe with { Parts = [.. recipe.Parts.Select(part => part with { Layers = [.. part.Layers.SelectMany(Echoes)] })] };
+        Recipe.Part[] parts = [.. recipe.Parts.Select(part => part with { Layers = [.. part.Layers.SelectMany(Echoes)] })];
+        return recipe with { Parts = parts };
     }
 
     private Recipe MixIn(Recipe recipe, ContentNode node)
@@ -108,7 +109,8 @@ public sealed class RecipeBook
             // A loop mixed into a sound that plays once is held for as long as that sound lasts.
             float body = recipe.Length;
             extra = extra.Map(layer => layer.Steady ? layer with { Hold = MathF.Max(layer.Hold, body - layer.End) } : layer);
-            recipe = recipe with { Parts = [.. recipe.Parts, .. extra.Parts.Select(part => part with { Gain = part.Gain + gain })] };
+            IEnumerable<Recipe.Part> added = extra.Parts.Select(part => part with { Gain = part.Gain + gain });
+            recipe = recipe with { Parts = [.. recipe.Parts, .. added] };
         }
 
         return recipe;

@@ -52,7 +52,8 @@ internal sealed partial class Track
         foreach (var alike in _notes.GroupBy(note => (note.Interval, note.Beats)))
         {
             float ratio = Signal.FromSemitones(alike.Key.Interval);
-            float[] samples = _instrument.Map(layer => layer.Pitched(ratio)).Render((float)_metre.Seconds(alike.Key.Beats), random);
+            float held = (float)_metre.Seconds(alike.Key.Beats);
+            float[] samples = _instrument.Map(layer => layer.Pitched(ratio)).Render(held, random);
             samples = samples[..(1 + Array.FindLastIndex(samples, sample => sample != 0f))];
             foreach (Note note in alike)
             {

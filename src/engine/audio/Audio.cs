@@ -61,7 +61,7 @@ public static class Audio
 
     public static void ResumeMusic(float fadeSeconds) => Music?.Resume(fadeSeconds);
 
-    /// <summary>Runs fades and hands the frame's changes to the mixer in one go, so that layers start on the same sample.</summary>
+    /// <summary>Runs fades and hands the frame's changes to the mixer in one go, so that layers start together.</summary>
     internal static void Update(float realSeconds)
     {
         Vector2? listener = AudioListener.Current?.Owner.Position;

@@ -24,7 +24,8 @@ public static class SoundLibrary
     {
         string root = Path.Combine(ContentFiles.BakedFolder, FolderName);
         return Directory.Exists(root)
-            ? Directory.EnumerateFiles(root, ListName, SearchOption.AllDirectories).Order(StringComparer.Ordinal).SelectMany(ReadList)
+            ? Directory.EnumerateFiles(root, ListName, SearchOption.AllDirectories)
+                .Order(StringComparer.Ordinal).SelectMany(ReadList)
             : [];
     }
 

@@ -119,5 +119,6 @@ public sealed class SoundPlayerTests
             SoundLibrary.Add(new SoundItem { Id = id, Loop = true }.With(new AudioClip(new short[100], 1, 100)));
     }
 
-    private static string[] Heard() => [.. Audio.Sounds.Where(sound => sound.Audibility > 0.5f).Select(sound => sound.Item.Id).Order()];
+    private static string[] Heard() =>
+        [.. Audio.Sounds.Where(sound => sound.Audibility > 0.5f).Select(sound => sound.Item.Id).Order()];
 }

@@ -32,7 +32,8 @@ public sealed class DoorAndLeverTests
     public void A_lever_signals_even_when_one_frame_outlasts_its_pull()
     {
         using TestGame game = Workshop.With(Gate,
-            "Lever: { base: world/mechanisms/lever, targets: [$Gate], components: { LeverSimple: { _pullAnimationDuration: 0.01 } } }");
+            "Lever: { base: world/mechanisms/lever, targets: [$Gate], "
+                + "components: { LeverSimple: { _pullAnimationDuration: 0.01 } } }");
 
         Assert.True(game.Use().The<Door>("Gate").IsDoorOpen);
     }

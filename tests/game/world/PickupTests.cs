@@ -6,7 +6,8 @@ public sealed class PickupTests
     {
         ["bone-powder, id: p"] = _ => PlayerInventory.GoldCurrent == 20,
         ["gland, id: p, amount: 2"] = _ => PlayerInventory.GlandsCurrent == 2,
-        [$"item, id: p, item: {Workshop.AnyItem}"] = _ => PlayerInventory.IsItemOwned(Assets.Load<PlayerItemBaseSO>(Workshop.AnyItem)),
+        [$"item, id: p, item: {Workshop.AnyItem}"] = _ =>
+            PlayerInventory.IsItemOwned(Assets.Load<PlayerItemBaseSO>(Workshop.AnyItem)),
         ["health-up, id: p"] = game => game.Save.PlayerData.CollectiblesFoundCountMaxHP == 1,
         ["damage-up, id: p"] = game => game.Save.PlayerData.CollectiblesFoundCountDamage == 1,
         ["ichor-up, id: p"] = _ =>

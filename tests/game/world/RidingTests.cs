@@ -50,7 +50,8 @@ public sealed class RidingTests
         {
             _ = frame % 240 == 0 ? game.Use() : game.Frames(1);
             Vector2 slip = game.Hero.Owner.DrawnPosition - deck.DrawnPosition - seat;
-            Assert.True(MathF.Abs(slip.X) < 0.05f && MathF.Abs(slip.Y) < 0.01f && !game.Hero.InAir, $"slipped {slip} in frame {frame}");
+            Assert.True(MathF.Abs(slip.X) < 0.05f && MathF.Abs(slip.Y) < 0.01f && !game.Hero.InAir,
+                $"slipped {slip} in frame {frame}");
             farthest = MathF.Max(farthest, Vector2.Distance(start, deck.Position));
         }
 
@@ -62,7 +63,8 @@ public sealed class RidingTests
     [InlineData("ManualCycle", 0f)]
     public void A_signalled_platform_refuses_levers_until_it_stops_and_remembers_where(string mode, float endsAt)
     {
-        using TestGame game = Workshop.With($"Ride: {{ base: world/platforms/shuttle, at: [2, 1], to: [1, 0], mode: {mode}, flag: ride }}");
+        using TestGame game = Workshop.With(
+            $"Ride: {{ base: world/platforms/shuttle, at: [2, 1], to: [1, 0], mode: {mode}, flag: ride }}");
         game.Wait(1f).Signal("Ride").Wait(0.5f);
         Assert.False(game.The<TriggerReceiver>("Ride").IsAcceptingTriggers);
 
@@ -74,7 +76,8 @@ public sealed class RidingTests
     [Fact]
     public void A_toggled_platform_switched_off_finishes_its_leg_and_stays()
     {
-        using TestGame game = Workshop.With("Ride: { base: world/platforms/shuttle, at: [2, 1], to: [1, 0], mode: AutomaticToggle }");
+        using TestGame game = Workshop.With(
+            "Ride: { base: world/platforms/shuttle, at: [2, 1], to: [1, 0], mode: AutomaticToggle }");
         game.Wait(1f).Signal("Ride").Wait(0.5f).Signal("Ride").Wait(3f);
 
         Assert.Equal(1f, game.Bench.Find("Ride/Body")!.LocalPosition.X, 0.001f);
@@ -107,7 +110,8 @@ public sealed class RidingTests
     [InlineData("on-signal: PauseResume", 0f, 0f)]
     [InlineData("on-signal: Reverse", -1f, -1f)]
     [InlineData("for: 5", 0f, 1f)]
-    public void A_signal_changes_a_cogwheel_smoothly_and_only_a_lasting_change_is_saved(string setting, float changed, float loaded)
+    public void A_signal_changes_a_cogwheel_smoothly_and_only_a_lasting_change_is_saved(
+        string setting, float changed, float loaded)
     {
         using TestGame game = Workshop.With($"Cog: {{ base: world/platforms/cogwheel, at: [3, 1.5], flag: cog, {setting} }}");
         Assert.Equal(0.5f, game.Signal("Cog").Wait(0.5f).The<Cogwheel>("Cog/Wheel").SpeedMultiplier, 0.05f);
@@ -120,7 +124,8 @@ public sealed class RidingTests
     [Fact]
     public void A_drawbridge_comes_down_for_its_key_and_is_down_after_loading()
     {
-        using TestGame game = Workshop.With($"Bridge: {{ base: world/mechanisms/drawbridge, at: [3, 0.5], key: {Workshop.AnyItem} }}");
+        using TestGame game = Workshop.With(
+            $"Bridge: {{ base: world/mechanisms/drawbridge, at: [3, 0.5], key: {Workshop.AnyItem} }}");
         float Angle() => game.Bench.Find("Bridge/Deck")!.LocalRotation;
         game.PutHeroAt(2f, 0f).Wait(1f);
         Assert.Equal(90f, Angle());

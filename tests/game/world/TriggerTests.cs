@@ -39,7 +39,8 @@ public sealed class TriggerTests
             "B: { base: world/doors/gate, at: [3, 0] }",
             "Gate: { base: world/zones/gate, count: 2, signals: [$Input], targets: [$A, $B], delay: 0, flag: won, "
                 + "components: { TriggerGate: { _addBP: 7 } } }");
-        (bool, bool, int) State() => (game.The<Door>("A").IsDoorOpen, game.The<Door>("B").IsDoorOpen, PlayerInventory.GoldCurrent);
+        (bool, bool, int) State() =>
+            (game.The<Door>("A").IsDoorOpen, game.The<Door>("B").IsDoorOpen, PlayerInventory.GoldCurrent);
 
         game.Signal("Input").Wait(1f);
         Assert.Equal((false, false, 0), State());

@@ -1,6 +1,6 @@
 namespace Umbrawake.Tests;
 
-/// <summary>A bare hall for trying one object. Things are placed from the hero's feet, who stands in the middle of its floor.</summary>
+/// <summary>A bare hall for trying one object. Things are placed from the middle of its floor, where the hero starts.</summary>
 public static class Workshop
 {
     public const string AnyItem = "items/goods/sealed-letter";

@@ -5,7 +5,7 @@ public sealed partial class Pilot
 {
     private float _grantedHealth;
 
-    internal enum EAbility { Parry, Gauntlet, LongDash }
+    internal enum EAbility { Parry, Gauntlet, LongDash, FleshWall }
 
     internal static T Load<T>(string path) where T : EngineObject
     {
@@ -44,7 +44,7 @@ public sealed partial class Pilot
             PlayerInventory.EquipAmulet(amulet, 0);
     }
 
-    [Phrase("teach ABILITY", "practice rooms only: parry, gauntlet or long-dash")]
+    [Phrase("teach ABILITY", "practice rooms only: parry, gauntlet, long-dash or flesh-wall")]
     private void Teach(EAbility ability)
     {
         NotePracticeFavour($"teaches the hero {ability}");
@@ -52,6 +52,8 @@ public sealed partial class Pilot
         hero.TutorialParryUnlocked |= ability == EAbility.Parry;
         hero.Upgrade_Gauntlet |= ability == EAbility.Gauntlet;
         hero.Upgrade_LongDash |= ability == EAbility.LongDash;
+        if (ability == EAbility.FleshWall)
+            hero.UnlockAbilityFleshWall();
     }
 
     [Phrase("spawn TEMPLATE at PLACE", "practice rooms only")]

@@ -16,7 +16,7 @@ internal static class LayerSynth
     private static readonly float[][] _formants =
         [[], [730, 1090, 2440], [530, 1840, 2480], [300, 2200, 2950], [500, 840, 2410], [320, 800, 2240]];
 
-    /// <summary>The layer from its attack to the end of its decay; a steady layer is held for <paramref name="held"/> s.</summary>
+    /// <summary>The layer from its attack to the end of its decay; a steady layer is held for so many seconds.</summary>
     public static float[] Render(SoundLayer layer, float held, Random random)
     {
         float hold = layer.Steady ? MathF.Max(layer.Hold, held - layer.Attack) : layer.Hold;

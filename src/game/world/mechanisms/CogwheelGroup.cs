@@ -55,7 +55,8 @@ public sealed class CogwheelGroup : Component
     {
         float step = _speedChangeSpeed * Clock.PhysicsStep;
         bool arrives = MathF.Abs(TargetSpeedMultiplier - _currentSpeedMultiplier) <= step;
-        SetSpeedMultiplier(arrives ? TargetSpeedMultiplier : MathUtil.MoveTowards(_currentSpeedMultiplier, TargetSpeedMultiplier, step));
+        float nearer = MathUtil.MoveTowards(_currentSpeedMultiplier, TargetSpeedMultiplier, step);
+        SetSpeedMultiplier(arrives ? TargetSpeedMultiplier : nearer);
         foreach (CrushDamagers damager in _crushDamagers)
             damager.Damager.SetActive(damager.IsCrushing(_currentState));
     }

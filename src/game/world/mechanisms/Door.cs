@@ -1,6 +1,6 @@
 namespace Umbrawake.World;
 
-/// <summary>A sliding gate, moved by the player's use or by a signal. It may need keys, remember its state and carry spikes.</summary>
+/// <summary>A sliding gate, moved by use or by a signal. It may need keys, remember its state and carry spikes.</summary>
 public sealed class Door : Component
 {
     private const float LongestSlideSeconds = 1f;

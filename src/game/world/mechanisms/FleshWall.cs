@@ -71,7 +71,8 @@ public sealed class FleshWall : Component
     /// <summary>Leaves nothing but the picture.</summary>
     private void SetUpAsOpen()
     {
-        foreach (Component part in (ReadOnlySpan<Component>)[_physicsCollider, _spritesheetControllerIdle, _spritesheetControllerOpen])
+        Component[] parts = [_physicsCollider, _spritesheetControllerIdle, _spritesheetControllerOpen];
+        foreach (Component part in parts)
         {
             part.Enabled = false;
             part.DestroyComponent();

@@ -1,6 +1,6 @@
 namespace Umbrawake.World;
 
-/// <summary>A platform that travels a loop of waypoints: always, a leg or a lap for each signal, or switched on and off.</summary>
+/// <summary>Travels a loop of waypoints: always, a leg or a lap for each signal, or switched on and off.</summary>
 public sealed class MovingPlatform : Component, IChecksContent
 {
     private const float ArrivalDistance = 0.01f;
@@ -45,7 +45,8 @@ public sealed class MovingPlatform : Component, IChecksContent
     public string FlagUsed => _globalFlagUsed;
 
     private bool IsDueToLeave => (_movingType == EMovingType.Automatic || _manualActivated)
-        && (_movingType == EMovingType.ManualWaypoint || Clock.Physics.Time >= _waypointReachedTimestamp + _waitAtWaypointDuration);
+        && (_movingType == EMovingType.ManualWaypoint
+            || Clock.Physics.Time >= _waypointReachedTimestamp + _waitAtWaypointDuration);
 
     private bool IsJourneyOver => _movingType switch
     {
@@ -169,7 +170,8 @@ public sealed class MovingPlatform : Component, IChecksContent
     {
         foreach (TilePlayerInteraction ledge in _ledgesToCheck)
         {
-            int covers = Physics.OverlapPoint(ledge.TargetPosition, Constants.Physics.LevelCollisionsContactFilter, _collider2DCache);
+            int covers =
+                Physics.OverlapPoint(ledge.TargetPosition, Constants.Physics.LevelCollisionsContactFilter, _collider2DCache);
             ledge.Owner.SetActive(covers == 0);
         }
     }

@@ -32,6 +32,6 @@ public sealed class BonusPickup : RememberedPickup
             PlayerInventory.UnlockManaBlock();
     }
 
-    protected override void Announce() =>
-        ScreenUIController.Current?.ShowGenericPopupWindowSimple(HeaderTerm, BodyTerm, () => WorldFlags.Set(PopupResultFlag, true));
+    protected override void Announce() => ScreenUIController.Current?.ShowGenericPopupWindowSimple(
+        HeaderTerm, BodyTerm, () => WorldFlags.Set(PopupResultFlag, true));
 }

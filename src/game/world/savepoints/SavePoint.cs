@@ -46,7 +46,8 @@ public sealed partial class SavePoint : Component, IChecksContent
     /// <summary>Travel and respawning go by the table, so a mirror of the world must be in it where it really stands.</summary>
     public void Check(ContentNode node, ContentReader reader)
     {
-        ChunkLayout? chunk = ChunkLayout.All.FirstOrDefault(chunk => chunk.MapArea is not null && chunk.Bounds.Contains(Position));
+        ChunkLayout? chunk =
+            ChunkLayout.All.FirstOrDefault(chunk => chunk.MapArea is not null && chunk.Bounds.Contains(Position));
         if (chunk is null || _savePointGUID == "")
             return;
 
@@ -168,7 +169,8 @@ public sealed partial class SavePoint : Component, IChecksContent
         PlayerInventory.LoadReinforcementBonuses(guid);
     }
 
-    private void ShowStillPicture() => _spriteRenderer.Sprite = _startsCorrupted && !IsUnlocked ? _spriteCorrupted : _spriteRegular;
+    private void ShowStillPicture() =>
+        _spriteRenderer.Sprite = _startsCorrupted && !IsUnlocked ? _spriteCorrupted : _spriteRegular;
 
     private void Awaken()
     {

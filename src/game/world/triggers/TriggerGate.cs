@@ -2,7 +2,7 @@ using ScriptedEvents;
 
 namespace Umbrawake.World;
 
-/// <summary>Counts contacts, signals and deaths; when enough have happened it runs a story event, signals and rewards, once.</summary>
+/// <summary>Counts contacts, signals and deaths; at enough of them it runs a story event, signals and rewards, once.</summary>
 public sealed class TriggerGate : Component
 {
     [Authored] private int _triggerReceiveCountToRun = 1;

@@ -64,7 +64,8 @@ public sealed class LayeredMusicController : Component
         StartMusicOldCastle();
     }
 
-    protected override void OnDestroy() => UnitsHandler.Current?.OnUnitsEngagedWithPlayerCountChanged -= OnUnitCountEngagedWithPlayer;
+    protected override void OnDestroy() =>
+        UnitsHandler.Current?.OnUnitsEngagedWithPlayerCountChanged -= OnUnitCountEngagedWithPlayer;
 
     private bool HasLayer(int layer)
     {
