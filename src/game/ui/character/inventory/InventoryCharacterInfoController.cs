@@ -1,0 +1,37 @@
+namespace UmbrawakeUI;
+
+/// <summary>The purse, the moon, the bravery level and the active bravery bonuses.</summary>
+public sealed class InventoryCharacterInfoController : Component
+{
+    private readonly List<InventoryCharacterInfoBraveryInfo> _braveryInfos = [];
+
+    [Authored] private SceneObject _panel = null!;
+    [Authored] private UiText _goldValueText = null!;
+    [Authored] private UiText _glandsValueText = null!;
+    [Authored] private LocalizedText _moonhungerLevel = null!;
+    [Authored, Term] private string _moonhungerOnTerm = "";
+    [Authored, Term] private string _moonhungerOffTerm = "";
+    [Authored] private UiText _braveryLevel = null!;
+    [Authored] private InventoryCharacterInfoBraveryInfo _braveryInfoTemplate = null!;
+
+    protected override void OnEnable()
+    {
+        SaveData save = SavesHandler.ActiveSave;
+        _moonhungerLevel.Term = save.WorldData.MoonhungerActive ? _moonhungerOnTerm : _moonhungerOffTerm;
+        _goldValueText.Write(PlayerInventory.GoldCurrent);
+        _glandsValueText.Write(PlayerInventory.GlandsCurrent);
+        _braveryLevel.Write(save.BraveryData.BraveryLevel);
+        foreach (int bonus in save.BraveryData.BraveryBonusesActive)
+        {
+            InventoryCharacterInfoBraveryInfo entry = _braveryInfoTemplate.CreateCopy(_panel);
+            entry.Init(AssetDatabaseSO.Instance.CloningSystemSettings.BraveryBonusEffects[bonus].Effect);
+            _braveryInfos.Add(entry);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        _braveryInfos.ForEach(entry => entry.Owner.Destroy());
+        _braveryInfos.Clear();
+    }
+}

@@ -1,0 +1,102 @@
+namespace UmbrawakeUI;
+
+/// <summary>The grid of the items that the player owns in one category.</summary>
+public sealed class InventoryGridController : Component
+{
+    private const int ItemsInLine = 6;
+
+    private readonly List<ButtonItemPickable> _buttons = [];
+
+    [Authored] private ButtonItemPickableGroup _buttonGroup = null!;
+    [Authored] private SceneObject _contentParent = null!;
+    [Authored] private ButtonItemPickable _buttonTemplate = null!;
+    [Authored] private UiScrollbar _scrollBar = null!;
+
+    public event Action<ButtonItemPickable>? OnItemPicked;
+    public event Action<ButtonItemPickable>? OnItemSelected;
+    public event Action<ButtonItemPickable>? OnItemClicked;
+
+    public bool IsEmpty => _buttons.Count == 0;
+
+    public void ClearContents()
+    {
+        while (_buttons is [.., var last])
+        {
+            RemoveButton(last);
+        }
+    }
+
+    public void PopulateTable(PlayerItemBaseSO.EPlayerItemCategory category)
+    {
+        foreach (PlayerItemBaseSO item in PlayerInventory.ItemsOwning.Keys.Where(item => item.Category == category))
+        {
+            ButtonItemPickable button = _buttonTemplate.CreateCopy(_contentParent);
+            Fill(button, item);
+            _buttons.Add(button);
+            _buttonGroup.Register(button);
+        }
+        _scrollBar.Value = 1f;
+    }
+
+    /// <summary>The button that the selection reaches when it enters the grid from a side.</summary>
+    public UiSelectable? GetTargetNavigation(Constants.EDirection2D direction)
+    {
+        int middleRow = _buttons.Count / (2 * ItemsInLine) * ItemsInLine;
+        int index = direction switch
+        {
+            Constants.EDirection2D.Left => middleRow,
+            Constants.EDirection2D.Right => middleRow + ItemsInLine - 1,
+            Constants.EDirection2D.Up => ItemsInLine / 2,
+            Constants.EDirection2D.Down => _buttons.Count / 2,
+            _ => -1,
+        };
+        return _buttons.ElementAtOrDefault(Math.Min(index, _buttons.Count - 1))?.ButtonExpanded;
+    }
+
+    public void SetButtonsInteractable(bool state) => _buttonGroup.SetButtonsInteractable(state);
+
+    public void ResetPickedButtons() => _buttonGroup.ResetPickedButtons();
+
+    public void SelectFirst() => _buttonGroup.SelectFirst();
+
+    public void RemoveButton(ButtonItemPickable button)
+    {
+        _buttons.Remove(button);
+        _buttonGroup.Unregister(button);
+
+        // Out of the layout now, since the next grid is filled before this frame's objects are destroyed.
+        button.Owner.SetActive(false);
+        button.Owner.Destroy();
+    }
+
+    protected override void OnCreate()
+    {
+        _buttonGroup.OnButtonItemPicked += button => OnItemPicked?.Invoke(button);
+        _buttonGroup.OnButtonItemSelected += button => OnItemSelected?.Invoke(button);
+        _buttonGroup.OnButtonItemClicked += button => OnItemClicked?.Invoke(button);
+        PlayerInventory.OnConsumableUsed += OnConsumableUsed;
+    }
+
+    protected override void OnDestroy() => PlayerInventory.OnConsumableUsed -= OnConsumableUsed;
+
+    private static void Fill(ButtonItemPickable button, PlayerItemBaseSO item) =>
+        button.Init(item, pickable: item is PlayerItemSpell or PlayerItemAmulet, clickable: item is PlayerItemConsumable, true);
+
+    private void OnConsumableUsed(PlayerItemConsumable item)
+    {
+        if (_buttons.Find(button => button.Item == item) is not { } used)
+        {
+            return;
+        }
+
+        if (PlayerInventory.IsItemOwned(item))
+        {
+            Fill(used, item);
+        }
+        else
+        {
+            RemoveButton(used);
+            SelectFirst();
+        }
+    }
+}

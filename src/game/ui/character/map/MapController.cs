@@ -1,0 +1,178 @@
+namespace UmbrawakeUI;
+
+/// <summary>The world map. In the character menu the player pans and marks it; beside the travel list it glides to a save point.</summary>
+public sealed partial class MapController : UIView
+{
+    private const float ZoomFactor = 2f;
+
+    // A save point is shown a little below the middle, with the room above it.
+    private static readonly Vector2 SavePointFraming = new(0f, 2.4f);
+
+    private readonly List<MapElement> _mapElements = [];
+
+    [Authored] private EControlType _controlType;
+    [Authored] private float _scale = 24.033f;
+    [Authored] private SceneObject _contentTransform = null!;
+    [Authored] private SceneObject _playerIndicator = null!;
+    [Authored] private MapSaveIndicator _saveIndicatorTemplate = null!;
+    [Authored] private MapGraveIndicator _graveIndicatorTemplate = null!;
+    [Authored] private float _scrollSpeed = 2f;
+    [Authored] private float _scrollMagnetRadius = 32f;
+    [Authored] private float _scrollMagnetPower = 3f;
+    [Authored] private UiImage _crosshairImage = null!;
+    [Authored] private Sprite _crosshairSpriteNormal = null!;
+    [Authored] private Sprite _crosshairSpriteMagnetized = null!;
+    [Authored] private DisasterRecoveryButton? _disasterRecoveryButton;
+    [Authored] private MapSurveyor _surveyor = null!;
+    [Authored] private MapPredefinedMarker[] _predefinedMarkers = [];
+
+    private List<MapArea> _mapAreas = [];
+    private Vector2 _scrollPositionRaw;
+    private Vector2 _scrollPositionActual;
+    private MapElement? _mapElementHovering;
+    private Vector2 _moveInput;
+    private bool _zoomedIn;
+
+    public enum EControlType
+    {
+        Direct,
+        TargetSavePoint,
+    }
+
+    /// <summary>Map units to a world unit.</summary>
+    private float ScaleActual => Sprite.PixelsPerUnit / _scale;
+
+    private float Zoom => _zoomedIn ? ZoomFactor : 1f;
+
+    private bool IsDirect => _controlType == EControlType.Direct;
+
+    private static WorldData World => SavesHandler.ActiveSave.WorldData;
+
+    public void InjectSavePoint(SavePointInfo savePointInfo) =>
+        _scrollPositionRaw = -(savePointInfo.Position + SavePointFraming) * ScaleActual;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _mapAreas = _surveyor.Survey(ScaleActual);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _zoomedIn = false;
+        _contentTransform.LocalScale = Vector2.One;
+        _playerIndicator.LocalPosition = SceneController.Instance.Player.Position * ScaleActual;
+        _scrollPositionRaw = _scrollPositionActual = -_playerIndicator.LocalPosition;
+        PlaceContent();
+        CreateElements();
+        UpdateAreas();
+        Hover(null);
+        _disasterRecoveryButton?.Owner.SetActive(
+            IsDirect && !ScreenUIController.Instance.CharacterScreenIsInSpellLearningMode
+            && _disasterRecoveryButton.ValidateIsPossible());
+
+        if (IsDirect)
+        {
+            PlayerInputNewUI input = PlayerInputNewUI.Instance;
+            input.OnMoveMapChanged += OnMoveInput;
+            input.OnSubCategoryLeftPressed += OnZoomInput;
+            input.OnSubCategoryRightPressed += OnMarksInput;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _mapElements.ForEach(element => element.Owner.Destroy());
+        _mapElements.Clear();
+        _moveInput = Vector2.Zero;
+
+        PlayerInputNewUI input = PlayerInputNewUI.Instance;
+        input.OnMoveMapChanged -= OnMoveInput;
+        input.OnSubCategoryLeftPressed -= OnZoomInput;
+        input.OnSubCategoryRightPressed -= OnMarksInput;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (IsDirect)
+        {
+            Pan();
+        }
+        else
+        {
+            _scrollPositionActual = MathUtil.Lerp(_scrollPositionActual, _scrollPositionRaw, _scrollSpeed * Clock.Real.Delta);
+        }
+        PlaceContent();
+    }
+
+    private void PlaceContent() => _contentTransform.LocalPosition = Vector2.Round(_scrollPositionActual);
+
+    private void CreateElements()
+    {
+        foreach (SavePointInfo savePoint in AssetDatabaseSO.Instance.SavePointsDatabase.AllSavePoints)
+        {
+            if (World.GetIsSavePointUnlocked(savePoint.GUID))
+            {
+                Place(_saveIndicatorTemplate, savePoint.Position).Init(savePoint);
+            }
+        }
+        foreach (WorldData.PlayerGraveData grave in World.PlayerGraves)
+        {
+            Place(_graveIndicatorTemplate, grave.Position).GraveInfo = grave;
+        }
+        World.MapCustomMarks.ForEach(PlaceMark);
+        UpdateMarksText();
+        _playerIndicator.SiblingIndex = _contentTransform.Children.Count - 1;
+    }
+
+    private T Place<T>(T template, Vector2 worldPosition) where T : MapElement
+    {
+        T element = template.CreateCopy(_contentTransform);
+        element.Owner.LocalPosition = Vector2.Round(worldPosition * ScaleActual);
+        element.MagnetRadius = _scrollMagnetRadius;
+        _mapElements.Add(element);
+        return element;
+    }
+
+    private void UpdateAreas()
+    {
+        _mapAreas.ForEach(area => area.SetDiscovered(World.GetIsMapAreaDiscovered(area.Index)));
+        _mapAreas.ForEach(area => area.UpdateConnections());
+        Array.ForEach(_predefinedMarkers, marker => marker.Init());
+    }
+
+    private void Pan()
+    {
+        _scrollPositionRaw -= _moveInput * _scrollSpeed * Clock.Real.Delta;
+        _scrollPositionActual = _scrollPositionRaw;
+        foreach (MapElement element in _mapElements)
+        {
+            if (element.GetProximity(-_scrollPositionRaw / Zoom) is > 0f and float proximity)
+            {
+                float pull = MathF.Pow(proximity, _scrollMagnetPower);
+                _scrollPositionActual = MathUtil.Lerp(_scrollPositionRaw, -element.Owner.LocalPosition * Zoom, pull);
+                Hover(element);
+                return;
+            }
+        }
+        Hover(null);
+    }
+
+    private void Hover(MapElement? element)
+    {
+        _mapElementHovering = element;
+        _crosshairImage.Sprite = element is null ? _crosshairSpriteNormal : _crosshairSpriteMagnetized;
+    }
+
+    private void OnMoveInput(Vector2 move) => _moveInput = move;
+
+    private void OnZoomInput()
+    {
+        _zoomedIn = !_zoomedIn;
+        _contentTransform.LocalScale = new Vector2(Zoom);
+        _scrollPositionRaw *= _zoomedIn ? ZoomFactor : 1f / ZoomFactor;
+        UISoundPlayer.PlayUISound(AudioUIDictionarySO.ESoundType.CategorySwitch);
+    }
+}

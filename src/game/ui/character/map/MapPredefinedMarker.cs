@@ -1,0 +1,32 @@
+namespace UmbrawakeUI;
+
+/// <summary>A sign on the map that is there while its flags and the moon allow it.</summary>
+public sealed class MapPredefinedMarker : Component
+{
+    [Authored] private FlagsValidatorList _flagValidatorList = new();
+    [Authored] private EMoonhungerRequirement _moonhungerRequirement;
+
+    public enum EMoonhungerRequirement
+    {
+        None,
+        RequireOn,
+        RequireOff,
+    }
+
+    public bool Validate()
+    {
+        bool hungry = SavesHandler.ActiveSave.WorldData.MoonhungerActive;
+        return _moonhungerRequirement != (hungry ? EMoonhungerRequirement.RequireOff : EMoonhungerRequirement.RequireOn)
+            && _flagValidatorList.Validate();
+    }
+
+    public void Init()
+    {
+        bool valid = Validate();
+        Owner.SetActive(valid);
+        if (valid && Get<MapMarkerKind>() is { Key.Length: > 0 } kind)
+        {
+            kind.FollowSave();
+        }
+    }
+}

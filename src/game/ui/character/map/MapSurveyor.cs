@@ -1,0 +1,106 @@
+namespace UmbrawakeUI;
+
+/// <summary>Draws up the map from the chunk files: each area's rooms, its ways out, and markers for what stands in it.</summary>
+public sealed class MapSurveyor : Component
+{
+    private static readonly Int2[] Sides = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
+
+    [Authored] private MapRoomPicture _roomTemplate = null!;
+    [Authored] private SceneObject _transitionTemplate = null!;
+
+    /// <summary>The marker for each template of the world that has one, by the template's path.</summary>
+    [Authored] private Dictionary<string, MapPredefinedMarker> _markers = [];
+
+    private float _cellSize;
+    private Vector2 _origin;
+
+    /// <param name="scale">Map units to a world unit.</param>
+    public List<MapArea> Survey(float scale)
+    {
+        _cellSize = ChunkLayout.CellSize * scale;
+        _origin = Vector2.Round(ChunkLayout.WorldOrigin * scale);
+
+        ChunkLayout[] rooms = [.. ChunkLayout.All.Where(chunk => chunk.MapArea is not null)];
+        Dictionary<int, MapArea> areas = rooms.Select(room => room.MapArea!.Value).Distinct()
+            .ToDictionary(index => index, index => SceneObject.Create($"Area{index}", Owner).Add(new MapArea(index)));
+        foreach (ChunkLayout room in rooms)
+        {
+            Create(_roomTemplate, areas[room.MapArea!.Value], room.Corner).Trace(room.Grid, _cellSize);
+        }
+        foreach (ChunkLayout room in rooms)
+        {
+            AddTransitions(room, rooms, areas);
+            AddMarkers(room, areas[room.MapArea!.Value]);
+        }
+        return [.. areas.Values];
+    }
+
+    private static bool IsOpen(ChunkLayout room, Int2 worldCell) =>
+        room.Covers(worldCell) && !room.Grid.IsSolid(worldCell.X - room.Corner.X, worldCell.Y - room.Corner.Y);
+
+    /// <summary>What the file places, with the cell of each.</summary>
+    private static IEnumerable<(ContentNode Thing, Vector2 Cell)> ThingsIn(ChunkLayout room)
+    {
+        foreach (ContentEntry entry in room.File["legend"]?.Entries ?? [])
+        {
+            foreach (CellBlock block in room.Grid.Blocks(entry.Key[0]))
+            {
+                foreach (ContentNode thing in entry.Value.OneOrMany.Where(thing => thing.IsMap))
+                {
+                    yield return (thing, new Vector2(block.X, block.Y));
+                }
+            }
+        }
+
+        ContentNode? listed = room.File["objects"];
+        foreach (ContentNode thing in listed is { IsMap: true } ? listed.Entries.Select(entry => entry.Value) : listed?.Items ?? [])
+        {
+            if (thing.IsMap && thing["cell"] is { } cell)
+            {
+                yield return (thing, new Vector2(cell.AsFloats(2, 4)));
+            }
+        }
+    }
+
+    private T Create<T>(T template, MapArea area, Vector2 worldCell) where T : Component
+    {
+        T copy = template.CreateCopy(area.Owner);
+        copy.Owner.LocalPosition = Vector2.Round(_origin + (worldCell * _cellSize));
+        return copy;
+    }
+
+    private void AddTransitions(ChunkLayout room, ChunkLayout[] rooms, Dictionary<int, MapArea> areas)
+    {
+        Rect reach = room.Bounds.Grown(new Vector2(ChunkLayout.CellSize));
+        foreach (ChunkLayout next in rooms.Where(other => other.MapArea != room.MapArea && other.Bounds.Overlaps(reach)))
+        {
+            Int2[] opening =
+            [
+                .. room.Grid.Cells.Select(cell => cell + room.Corner).Where(cell => IsOpen(room, cell))
+                    .SelectMany(cell => Sides.Select(side => cell + side)).Where(cell => IsOpen(next, cell)),
+            ];
+            if (opening.Length > 0)
+            {
+                MapArea area = areas[room.MapArea!.Value];
+                UiRect sign = Create(UiRect.Of(_transitionTemplate), area, opening[opening.Length / 2]);
+                area.Connections.Add(new MapArea.MapConnection(areas[next.MapArea!.Value], sign.Owner));
+            }
+        }
+    }
+
+    private void AddMarkers(ChunkLayout room, MapArea area)
+    {
+        foreach ((ContentNode thing, Vector2 cell) in ThingsIn(room))
+        {
+            if (thing["base"] is not { } template || !_markers.TryGetValue(template.AsPath(), out MapPredefinedMarker? sign))
+            {
+                continue;
+            }
+
+            MapPredefinedMarker marker = Create(sign, area, room.Corner + cell + Vector2.One);
+            string key = (thing["flag"] ?? thing["id"]) is { IsScalar: true } name ? name.Text : "";
+            marker.Get<MapMarkerKind>()?.Key = key == "=id" ? ChunkPlacements.IdAt(room, cell) : key;
+            area.PredefinedMarkers.Add(marker);
+        }
+    }
+}

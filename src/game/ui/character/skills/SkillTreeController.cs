@@ -1,0 +1,29 @@
+namespace UmbrawakeUI;
+
+/// <summary>The skill-tree tab, with the name, price and description of the selected spell.</summary>
+public sealed class SkillTreeController : UIView
+{
+    [Authored] private SkillTreeCategoryManager _spellsView = null!;
+    [Authored] private UiText _itemName = null!;
+    [Authored] private UiText _itemCost = null!;
+    [Authored] private UiText _itemDetails = null!;
+
+    /// <summary>Shown while holding submit would learn the selected spell.</summary>
+    [Authored] private SceneObject _learnHint = null!;
+
+    public void SelectDefault() => _spellsView.SelectDefault();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _spellsView.OnNodeSelectedEvent += OnNodeSelected;
+    }
+
+    private void OnNodeSelected(SkillTreeNode node)
+    {
+        _itemName.Write(node.Spell.NameLocalized);
+        _itemCost.Write($"{PlayerInventory.GoldCurrent}/{node.Spell.ShopCost}");
+        _itemDetails.Write(node.Spell.DescriptionLocalized);
+        _learnHint.SetActive(node.CanBeLearned);
+    }
+}

@@ -1,0 +1,82 @@
+using ESpellState = SkillTree.SkillTreeSO.ESpellState;
+
+namespace UmbrawakeUI;
+
+/// <summary>The button of one spell in the skill tree. Holding it learns the spell.</summary>
+public sealed class SkillTreeNode : Component
+{
+    private const float AvailableAlpha = 0.6f;
+    private const float LockedAlpha = 0.25f;
+
+    private static readonly string[] Numerals = ["", "I", "II", "III"];
+
+    [Authored] private PlayerItemSpell _spell = null!;
+    [Authored] private UiImage _iconImage = null!;
+    [Authored] private ButtonExpanded _button = null!;
+    [Authored] private UiText _levelText = null!;
+    [Authored] private SceneObject _redFlash = null!;
+    [Authored] private SceneObject _highlight = null!;
+    [Authored] private SceneObject _lockedImage = null!;
+
+    private bool _learningAvailable;
+    private bool _canAfford;
+
+    public event Action<SkillTreeNode>? OnPressed;
+    public event Action<SkillTreeNode>? OnSelected;
+
+    public PlayerItemSpell Spell => _spell;
+
+    public ESpellState Availability { get; private set; }
+
+    public bool CanBeLearned => Availability == ESpellState.Available && _learningAvailable && _canAfford;
+
+    public void Init(SkillTree.SkillTreeSO parentSkillTree, bool learningMode, bool canAfford)
+    {
+        _learningAvailable = learningMode;
+        _canAfford = canAfford;
+        Availability = parentSkillTree.GetSpellAvailability(_spell);
+
+        _iconImage.Sprite = _spell.Icon;
+        _iconImage.Alpha = Availability switch
+        {
+            ESpellState.Owned => 1f,
+            ESpellState.Available => AvailableAlpha,
+            _ => LockedAlpha,
+        };
+        _levelText.Text = Numerals.ElementAtOrDefault(_spell.UpgradeLevel) ?? "";
+        _highlight.SetActive(Availability == ESpellState.Available);
+        _lockedImage.SetActive(Availability == ESpellState.Locked);
+        _button.SetHoldDisabled(!CanBeLearned);
+    }
+
+    public void Select()
+    {
+        _button.Select();
+        OnSelected?.Invoke(this);
+    }
+
+    public void FlashRed()
+    {
+        _redFlash.SetActive(true);
+        UISoundPlayer.PlayUISound(AudioUIDictionarySO.ESoundType.ButtonFail);
+    }
+
+    protected override void OnCreate()
+    {
+        _button.Clicked += OnClicked;
+        _button.OnHoldCompleted += () => OnPressed?.Invoke(this);
+        _button.OnSelected += () => OnSelected?.Invoke(this);
+    }
+
+    private void OnClicked()
+    {
+        if (Availability == ESpellState.Available && !_learningAvailable)
+        {
+            Hud.Message(SystemMessagesSO.EMessageTemplate.SpellFindDarkMirror, _spell.Icon);
+        }
+        else if (Availability != ESpellState.Owned && !CanBeLearned)
+        {
+            FlashRed();
+        }
+    }
+}
