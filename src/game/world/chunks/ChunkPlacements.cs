@@ -8,6 +8,9 @@ internal sealed class ChunkPlacements(ChunkLayout chunk, ContentNode style, Obje
     private static readonly string[] SceneryFolders = ["places/", "atmosphere/"];
     private static readonly string[] SpanWords = ["=width", "=height", "=size"];
 
+    /// <summary>What "=id" stands for in a cell.</summary>
+    public static string IdAt(ChunkLayout chunk, Vector2 cell) => FormattableString.Invariant($"{chunk.Name}-{cell.X}-{cell.Y}");
+
     public void AddTo(SceneObject root, bool functional)
     {
         ChunkGrid grid = chunk.Grid;
@@ -67,7 +70,7 @@ internal sealed class ChunkPlacements(ChunkLayout chunk, ContentNode style, Obje
             "top" => 1f,
             _ => throw anchor.Unknown("anchor", ["bottom", "centre", "top"]),
         };
-        string id = FormattableString.Invariant($"{chunk.Name}-{cell.X}-{cell.Y}");
+        string id = IdAt(chunk, cell);
         SceneObject added = builder.Add(root, name, Filled(thing.Without("anchor", "functional"), size, id));
         added.LocalPosition += (cell * ChunkLayout.CellSize) + (size * new Vector2(0.5f, rise));
     }
