@@ -7,7 +7,7 @@ public sealed partial class ScreenUIController
     [Authored] private LetterBoxController _letterBoxController = null!;
     [Authored] private ItemsHUDController _hudController = null!;
     [Authored] private BraveryStatus _braveryStatus = null!;
-    [Authored] private UIView? _characterScreenController;
+    [Authored] private CharacterMenuController? _characterScreenController;
     [Authored] private NewItemPanel _newItemPanel = null!;
     [Authored] private BossHealthbarController _bossHealthbarView = null!;
     [Authored] private BossHealthbarController _bossHealthbar2View = null!;
@@ -28,6 +28,8 @@ public sealed partial class ScreenUIController
 
     public TutorialUIController TutorialUIController => _tutorialUIController;
 
+    public bool CharacterScreenIsInSpellLearningMode => _characterScreenController is { IsLearningSpellsMode: true };
+
     public void ShowCharacterScreen(bool value)
     {
         if (value)
@@ -38,6 +40,21 @@ public sealed partial class ScreenUIController
         {
             _characterScreenController?.Hide(instant: false);
         }
+    }
+
+    /// <summary>Opens the skill tree for buying. Outside the tutorial, closing it leads back to the save point's menu.</summary>
+    public void ShowCharacterScreenLearnSpells(bool isTutorial)
+    {
+        _characterScreenController!.IsLearningSpellsMode = true;
+        _hudController.HideForInventory(true);
+        if (isTutorial)
+        {
+            _characterScreenController.ShowAsTutorial();
+            return;
+        }
+
+        _characterScreenController.Show(instant: false);
+        _characterScreenController.OnCharacterScreenHidden += OnLearnSpellsClosed;
     }
 
     public void ShowNewItem(PlayerItemBaseSO? item) => _newItemPanel.ShowItem(item);
@@ -81,4 +98,9 @@ public sealed partial class ScreenUIController
     public void ShakeManaBar(bool highlight) => _hudController.ShakeManaBar(highlight);
 
     public void ShakeHealthBar() => _hudController.ShakeHealthBar();
+
+    private void OnLearnSpellsClosed()
+    {
+        _characterScreenController!.OnCharacterScreenHidden -= OnLearnSpellsClosed;
+    }
 }

@@ -60,7 +60,7 @@ public sealed partial class ScreenUIController : Singleton<ScreenUIController>
         _canvas.SortingOrder = CanvasSortingOrder;
 
         _characterScreenController?.Hide(instant: true);
-        _characterScreenController?.OnHidden += OnInventoryHidden;
+        _characterScreenController?.OnCharacterScreenHidden += OnInventoryHidden;
         _newItemPanel.Hide(instant: true);
         _braveryBonusPickPanel?.Hide(instant: true);
         if (SceneController.Instance.PlayingAsOriginal && TutorialController.Instance.BraverySystemActive)
@@ -108,9 +108,9 @@ public sealed partial class ScreenUIController : Singleton<ScreenUIController>
 
     private void OnToggleLevelMap(bool isKeyDown)
     {
-        if (MayOpenMenu(isKeyDown))
+        if (MayOpenMenu(isKeyDown) && TryOpenCharacterMenu())
         {
-            TryOpenCharacterMenu();
+            _characterScreenController!.SetCategory(CharacterMenuController.ECategory.Map);
         }
     }
 
@@ -138,5 +138,5 @@ public sealed partial class ScreenUIController : Singleton<ScreenUIController>
         return true;
     }
 
-    private void OnInventoryHidden(UIView menu) => _hudController.HideForInventory(false);
+    private void OnInventoryHidden() => _hudController.HideForInventory(false);
 }

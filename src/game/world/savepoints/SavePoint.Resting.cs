@@ -39,6 +39,7 @@ public sealed partial class SavePoint
         if (_tutorialSkillTree && stage <= WorldData.ETutorialStage.HubCloneCreated)
         {
             TutorialController.Instance.SavePointSpellLearnUsed();
+            ScreenUIController.Instance.ShowCharacterScreenLearnSpells(isTutorial: true);
         }
         else if (_tutorialHub && stage <= WorldData.ETutorialStage.HubStart)
         {
