@@ -1,0 +1,81 @@
+namespace Umbrawake.Enemies;
+
+/// <summary>An orb that waits by its caster, and once it is shot homes on its target until it has flown past.</summary>
+public sealed class Enemy19ElderMageProjectile : ProjectileBase
+{
+    private const float DockPull = 5f;
+    private const float LingerSeconds = 0.5f;
+
+    [Authored] private float _speed = 1f;
+
+    /// <summary>Degrees a second.</summary>
+    [Authored] private float _maxTurnRate = 10f;
+
+    [Authored] private bool _ableToLoseLock = true;
+    [Authored] private float _lifeTime = 15f;
+    [Authored] private Rigidbody _rb = null!;
+    [Authored] private Collider _physicsCollider = null!;
+    [Authored] private SceneObject _damager = null!;
+    [Authored] private ProjectileDamageReceiver _projectileDamageReceiver = null!;
+    [Authored, SoundId] private string _spawnSoundID = "";
+    [Authored, SoundId] private string _loopSoundID = "";
+    [Authored, SoundId] private string _deathSoundID = "";
+
+    private float _dieTime;
+    private SceneObject? _followTransform;
+    private bool _onPlayer;
+    private bool _lostTrack;
+    private SoundLoop _loopSound;
+
+    public void Init(SceneObject followTransform)
+    {
+        (_followTransform, _dieTime) = (followTransform, Clock.Game.Time + _lifeTime);
+        _projectileDamageReceiver.Owner.SetActive(false);
+        Audio.PlayAt(_spawnSoundID, Position);
+    }
+
+    public void ShootTo(SceneObject followTransform)
+    {
+        (_followTransform, _onPlayer) = (followTransform, true);
+        _rb.Velocity = (followTransform.Position - Position).Normalized() * _speed;
+        _projectileDamageReceiver.Owner.SetActive(true);
+        SetArmed(true);
+    }
+
+    public override void DestroyThis()
+    {
+        SetArmed(false);
+        (_rb.Velocity, _rb.IsSimulated) = (Vector2.Zero, false);
+        Audio.PlayAt(_deathSoundID, Position);
+        Owner.Destroy(LingerSeconds);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (!_followTransform.Exists() || Clock.Game.Time > _dieTime)
+        {
+            Owner.Destroy();
+            return;
+        }
+
+        Vector2 way = _followTransform.Position - Position;
+        if (!_onPlayer)
+        {
+            _rb.Velocity = way * DockPull;
+            return;
+        }
+
+        _lostTrack |= _ableToLoseLock && Vector2.Dot(way, _rb.Velocity) < 0f;
+        if (!_lostTrack)
+            _rb.Velocity = MathUtil.RotateTowards(_rb.Velocity, way.Normalized() * _speed, _maxTurnRate * Clock.PhysicsStep, _speed);
+    }
+
+    protected override void OnCollisionEnter(Collision collision) => DestroyThis();
+
+    private void SetArmed(bool isArmed)
+    {
+        _physicsCollider.Enabled = isArmed;
+        _damager.SetActive(isArmed);
+        _loopSound.Set(isArmed, _loopSoundID, Owner);
+    }
+}

@@ -1,0 +1,51 @@
+namespace Umbrawake.Enemies;
+
+/// <summary>Is lobbed at a point, and explodes when its fuse has burnt down with a rising hiss.</summary>
+public sealed class Enemy8Grenade : ProjectileBase
+{
+    private const float FusePitchRise = 1.2f;
+
+    [Authored] private BallisticProjectile _ballisticProjectile = null!;
+    [Authored] private SceneObject? _explosionTemplate;
+    [Authored, SoundId] private string _loopSoundID = "";
+    [Authored] private float _heightAdd = 1f;
+    [Authored] private float _explodeInterval = 4f;
+    [Authored] private Collider _collisionCollider = null!;
+    [Authored] private float _collisionEnableDistanceFromTarget = 0.16f;
+    [Authored, SoundId] private string _landSoundID = "";
+
+    private float _startTime;
+    private Vector2 _targetPosition;
+    private bool _collided;
+    private Sound? _loopSound;
+
+    public void Init(Vector2 target) =>
+        _targetPosition = _ballisticProjectile.SetTargetLandPos(target, _heightAdd) ? target : Position;
+
+    protected override void OnEnable() => (_startTime, _loopSound) = (Clock.Game.Time, Audio.PlayOn(_loopSoundID, Owner));
+
+    protected override void OnDisable() => _loopSound?.Stop();
+
+    protected override void OnPhysicsStep()
+    {
+        float explodeTime = _startTime + _explodeInterval;
+        float burnt = MathUtil.InverseLerp(_startTime, explodeTime, Clock.Game.Time);
+        _loopSound?.Pitch = 1f + FusePitchRise * burnt * burnt;
+        if (Vector2.Distance(Position, _targetPosition) < _collisionEnableDistanceFromTarget)
+            _collisionCollider.Enabled = true;
+        if (Clock.Game.Time <= explodeTime)
+            return;
+
+        // It lasts to the end of the frame, which may hold further steps.
+        Enabled = false;
+        _explosionTemplate?.CreateCopy(Position);
+        DestroyThis();
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (!_collided)
+            Audio.PlayAt(_landSoundID, Position);
+        _collided = true;
+    }
+}

@@ -1,0 +1,49 @@
+namespace Umbrawake.Enemies;
+
+/// <summary>A stream of particles from one unit to another, which heals that one once. Its template must give it an end.</summary>
+public sealed class UnitHealingRay : Component
+{
+    /// <summary>The child that is kept on the target; the particles fly to it.</summary>
+    [Authored] private SceneObject _endingPos = null!;
+
+    [Authored] private ParticleEmitter _particles = null!;
+    [Authored] private int _healAmount = 20;
+    [Authored] private float _healDelay = 0.5f;
+    [Authored, SoundId] private string _healSoundID = "";
+
+    private UnitPawn? _parentUnit;
+    private UnitPawn? _targetUnit;
+    private float _healTime;
+
+    public void Init(UnitPawn parentUnit, UnitPawn targetUnit)
+    {
+        (_parentUnit, _targetUnit) = (parentUnit, targetUnit);
+        Stretch(parentUnit, targetUnit);
+        _particles.Emitting = true;
+        Audio.PlayOn(_healSoundID, targetUnit.BehaviourRaycastTarget);
+    }
+
+    protected override void OnCreate() => _healTime = Clock.Game.Time + _healDelay;
+
+    protected override void OnUpdate()
+    {
+        if (!_parentUnit.Exists() || !_targetUnit.Exists())
+        {
+            Owner.Destroy();
+            return;
+        }
+
+        Stretch(_parentUnit, _targetUnit);
+        if (Clock.Game.Time > _healTime)
+        {
+            _healTime = float.PositiveInfinity;
+            _targetUnit.HealthEntity.TakeHeal(_healAmount);
+        }
+    }
+
+    private void Stretch(UnitPawn from, UnitPawn to)
+    {
+        _endingPos.Position = to.BehaviourRaycastTarget.Position;
+        _particles.ShapePosition = from.BehaviourRaycastTarget.Position - _endingPos.Position;
+    }
+}

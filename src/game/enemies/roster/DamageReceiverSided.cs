@@ -1,0 +1,41 @@
+namespace Umbrawake.Enemies;
+
+/// <summary>A hurtbox that takes hits differently from the front and from behind.</summary>
+public abstract class DamageReceiverSided : DamageReceiver
+{
+    [Authored] private bool _backAttackAlwaysTriggerHurtAnim;
+    [Authored] private bool _frontAttackNeverTriggerHurtAnim;
+    [Authored] private float _frontAttackMultiplier;
+    [Authored] private float _rearAttackMultiplier;
+    [Authored] private float _frontAttackMinistunStacksMultiplier = 1f;
+
+    /// <summary>While this is off, a hit from the front does as much damage as one from behind.</summary>
+    protected virtual bool IsGuarding => true;
+
+    public override DamageTriggerProperties GetModifiedProperties(DamagingTrigger sender)
+    {
+        DamageTriggerProperties hit = base.GetModifiedProperties(sender);
+        bool isFromFront = sender.IsFlippedX != _unitPawn!.IsFlipX;
+        hit.Damage = MathUtil.RoundToInt(hit.Damage * (isFromFront && IsGuarding ? _frontAttackMultiplier : _rearAttackMultiplier));
+        if (!isFromFront)
+        {
+            hit.TriggerHurtAnimation |= _backAttackAlwaysTriggerHurtAnim && !NeverTriggerHurt;
+            return hit;
+        }
+
+        hit.MiniStunStacks = (int)(hit.MiniStunStacks * _frontAttackMinistunStacksMultiplier);
+        if (_frontAttackNeverTriggerHurtAnim && !AlwaysTriggerHurt)
+            (hit.TriggerHurtAnimation, hit.SpawnBlood) = (false, false);
+        return hit;
+    }
+}
+
+/// <summary>A shield, which is no use to a bearer who is stunned.</summary>
+public sealed class DamageReceiverEnemyShield : DamageReceiverSided
+{
+    public bool IsStunned { get; set; }
+
+    protected override bool IsGuarding => !IsStunned;
+}
+
+public sealed class DamageReceiverEnemyProvocator : DamageReceiverSided;

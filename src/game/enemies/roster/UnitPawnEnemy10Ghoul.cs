@@ -1,0 +1,21 @@
+namespace Umbrawake.Enemies;
+
+/// <summary>Pants as it runs.</summary>
+public sealed class UnitPawnEnemy10Ghoul : UnitPawn
+{
+    [Authored, SoundId] private string _chaseSoundID = "";
+
+    private SoundLoop _chaseSound;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _unitAnimatorController.OnPhaseStateChangedAction += OnPhaseChanged;
+    }
+
+    private void OnPhaseChanged(EAnimationPhase phase, bool isOn)
+    {
+        if (phase == EAnimationPhase.Running)
+            _chaseSound.Set(isOn, _chaseSoundID, Owner);
+    }
+}

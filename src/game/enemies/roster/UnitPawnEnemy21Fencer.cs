@@ -1,0 +1,48 @@
+namespace Umbrawake.Enemies;
+
+/// <summary>A duellist, who groans for as long as he reels.</summary>
+public sealed class UnitPawnEnemy21Fencer : UnitPawn
+{
+    [Authored, SoundId] private string[] _stunSoundIDs = [];
+
+    private readonly List<Sound?> _stunObjects = [];
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _unitAnimatorController.OnPhaseStateChangedAction += OnPhaseChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        _unitAnimatorController.OnPhaseStateChangedAction -= OnPhaseChanged;
+        base.OnDestroy();
+    }
+
+    private void OnPhaseChanged(EAnimationPhase phase, bool isOn)
+    {
+        if (phase != EAnimationPhase.Stunned)
+            return;
+
+        _stunObjects.ForEach(sound => sound?.Stop());
+        _stunObjects.Clear();
+        if (isOn)
+            _stunObjects.AddRange(_stunSoundIDs.Select(id => Audio.PlayOn(id, Owner)));
+    }
+}
+
+/// <summary>Keeps the fencer's stance, which a stun breaks.</summary>
+public sealed class UnitAnimatorControllerEnemy21Fencer : UnitAnimatorController
+{
+    private const string StanceParameter = "indexStance";
+
+    public override void SetStunned(bool isStunned)
+    {
+        OnAnimationCallbackExitStance();
+        base.SetStunned(isStunned);
+    }
+
+    public void OnAnimationCallbackEnterStance() => Animator.SetFloat(StanceParameter, 1f);
+
+    public void OnAnimationCallbackExitStance() => Animator.SetFloat(StanceParameter, 0f);
+}

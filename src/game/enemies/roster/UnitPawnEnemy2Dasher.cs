@@ -1,0 +1,25 @@
+namespace Umbrawake.Enemies;
+
+/// <summary>Charges headlong. It skids to a halt once its quarry is behind it, and crashes where the way ends.</summary>
+public sealed class UnitPawnEnemy2Dasher : UnitPawn
+{
+    private const string kAbortDashTrigger = "abortDash";
+    private const string kAbortDashSimpleTrigger = "abortDashSimple";
+
+    [Authored] private float _moveCheckDistanceDash = 0.64f;
+    [Authored] private float _moveCheckIntervalDash = 0.1f;
+
+    protected override void OnPhysicsStep()
+    {
+        base.OnPhysicsStep();
+        if (!_unitAnimatorController.GetPhaseState(EAnimationPhase.Attacking)
+            || Clock.Game.Time <= _movementAvailabilityCheckTimestamp + _moveCheckIntervalDash)
+            return;
+
+        _movementAvailabilityCheckTimestamp = Clock.Game.Time;
+        if (Target is { } target && (target.Position.X > Position.X) == IsFlipX)
+            _unitAnimatorController.TriggerOnce(kAbortDashSimpleTrigger);
+        else if (!CalculateCanMoveDirection(IsFlipX ? -1 : 1, _moveCheckDistanceDash, EMovementAvailabilityCheckType.WallAndFalls))
+            _unitAnimatorController.TriggerOnce(kAbortDashTrigger);
+    }
+}

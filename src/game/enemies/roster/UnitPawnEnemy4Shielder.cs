@@ -1,0 +1,18 @@
+namespace Umbrawake.Enemies;
+
+/// <summary>Advances behind a shield, and shakes the ground when it falls.</summary>
+public sealed class UnitPawnEnemy4Shielder : UnitPawn
+{
+    [Authored] private CameraShakeProperties? _shakeOnDeath;
+    [Authored] private CameraShakeProperties? _shakeOnDeathEarly;
+
+    public override void SetStunned(bool state)
+    {
+        base.SetStunned(state);
+        (_damageReceiver as DamageReceiverEnemyShield)?.IsStunned = state;
+    }
+
+    public void OnAnimationCallbackShakeOnDeathEarly() => _shakeOnDeathEarly?.Apply(IsFlipX);
+
+    public void OnAnimationCallbackShakeOnDeath() => _shakeOnDeath?.Apply(IsFlipX);
+}

@@ -1,0 +1,39 @@
+namespace Umbrawake.Enemies;
+
+/// <summary>Throbs with a light that quickens when it hunts, and gives its life to burst.</summary>
+public sealed class UnitPawnEnemy5Unstable : UnitPawn
+{
+    private const int SacrificeDeathIndex = 5;
+    private const float GlowTimeWrap = 100f;
+
+    [Authored] private SpriteRenderer _glowSpriteRenderer = null!;
+    [Authored] private float _glowSpeedRest = 4f;
+    [Authored] private float _glowSpeedCombat = 20f;
+    [Authored, SoundId] private string _chaseSoundID = "";
+
+    /// <summary>Clips take the glow over with these two.</summary>
+    [Authored] private bool _animGlowOverrideEnabled;
+
+    [Authored] private float _animGlowOverrideValue;
+
+    private float _glowTime;
+    private SoundLoop _chaseSound;
+
+    public override bool IsEngagedWithPlayer
+    {
+        set
+        {
+            base.IsEngagedWithPlayer = value;
+            _chaseSound.Set(value, _chaseSoundID, Owner);
+        }
+    }
+
+    public void OnAnimationCallbackSacrifice() => _healthEntity.Die(SacrificeDeathIndex);
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        _glowTime = (_glowTime + Clock.Game.Delta * (IsEngagedWithPlayer ? _glowSpeedCombat : _glowSpeedRest)) % GlowTimeWrap;
+        _glowSpriteRenderer.Properties.SetFloat("_GlowValue", _animGlowOverrideEnabled ? _animGlowOverrideValue : MathF.Sin(_glowTime));
+    }
+}
