@@ -12,3 +12,4 @@ global using Umbrawake.World;
 global using BehaviourStateMachine;
 global using ScriptedEvents;
 global using UmbrawakeDialogue;
+global using Umbrawake.Enemies;

@@ -21,13 +21,13 @@ public partial class UnitPawn
 
     protected Vector2 _targetRunPos;
     protected float _physicsPenaltyOverTimestamp;
+    protected float _movementAvailabilityCheckTimestamp;
     protected bool _inAirOld;
     protected Vector2 _groundMovableVelocity;
     protected Rigidbody? _groundMovableLastRigidbody;
     protected bool _touchingGroundJumpableTimed;
     protected readonly List<Rigidbody> _groundMovableCheckedThisFrame = [];
 
-    private float _movementAvailabilityCheckTimestamp;
     private EMovementAvailabilityCheckType _movementAvailabilityCheckType;
     private bool _movementAvailabilityCheckTriggers;
 

@@ -51,6 +51,9 @@ public partial class UnitPawn : Component
     public virtual bool IsEngagedWithPlayer { get; set; }
     public ShadingSettingsSO.EShadingChoice SpawnerInjectedShading { get; private set; }
 
+    /// <summary>Whom its behaviour fights, if it has one and there is anybody.</summary>
+    protected UnitController? Target => _behaviourInstance?.PlayerTargetUnit.IfExists();
+
     /// <summary>Returns false when the animation forbids turning just now.</summary>
     public virtual bool SetFlipLeft(bool newState, bool ignoreCheck = false)
     {

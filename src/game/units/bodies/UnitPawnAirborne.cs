@@ -36,15 +36,13 @@ public class UnitPawnAirborne : UnitPawn
         set
         {
             field = value;
-            _targetPawn = value ? Quarry : null;
+            _targetPawn = value ? Target?.UnitPawn : null;
             if (value && _targetPawn is null)
                 Log.Error("UnitPawnAirborne::IsSetToFlyToPlayer(set) - was not been able to set _targetPawn");
             else
                 _unitAnimatorController.SetRunning(value);
         }
     }
-
-    private UnitPawn? Quarry => _behaviourInstance?.PlayerTargetUnit.IfExists()?.UnitPawn;
 
     /// <summary>A flyer looks out for neither walls nor drops.</summary>
     public override void SetTargetMove(
@@ -113,7 +111,7 @@ public class UnitPawnAirborne : UnitPawn
         if (Clock.Game.Time > _targetRefreshNextTime && _behaviourInstance is not null)
         {
             _targetRefreshNextTime += _targetRefreshInterval;
-            _targetPawn = Quarry;
+            _targetPawn = Target?.UnitPawn;
         }
 
         if (IsSetToFlyToPlayer && _targetPawn.Exists())
