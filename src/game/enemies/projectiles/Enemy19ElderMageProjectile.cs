@@ -31,6 +31,7 @@ public sealed class Enemy19ElderMageProjectile : ProjectileBase
     {
         (_followTransform, _dieTime) = (followTransform, Clock.Game.Time + _lifeTime);
         _projectileDamageReceiver.Owner.SetActive(false);
+        SetArmed(false);
         Audio.PlayAt(_spawnSoundID, Position);
     }
 

@@ -19,8 +19,11 @@ public sealed class Enemy8Grenade : ProjectileBase
     private bool _collided;
     private Sound? _loopSound;
 
-    public void Init(Vector2 target) =>
+    public void Init(Vector2 target)
+    {
+        _collisionCollider.Enabled = false;
         _targetPosition = _ballisticProjectile.SetTargetLandPos(target, _heightAdd) ? target : Position;
+    }
 
     protected override void OnEnable() => (_startTime, _loopSound) = (Clock.Game.Time, Audio.PlayOn(_loopSoundID, Owner));
 

@@ -5,11 +5,12 @@ public sealed class UnitPawnEnemy4Shielder : UnitPawn
 {
     [Authored] private CameraShakeProperties? _shakeOnDeath;
     [Authored] private CameraShakeProperties? _shakeOnDeathEarly;
+    [Authored] private DamageReceiverEnemyShield _damageReceiverShielder = null!;
 
     public override void SetStunned(bool state)
     {
         base.SetStunned(state);
-        (_damageReceiver as DamageReceiverEnemyShield)?.IsStunned = state;
+        _damageReceiverShielder.IsStunned = state;
     }
 
     public void OnAnimationCallbackShakeOnDeathEarly() => _shakeOnDeathEarly?.Apply(IsFlipX);

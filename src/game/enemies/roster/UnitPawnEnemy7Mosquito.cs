@@ -12,8 +12,9 @@ public sealed class UnitPawnEnemy7Mosquito : UnitPawnAirborne
     {
         set
         {
+            bool hasChanged = value != IsEngagedWithPlayer;
             base.IsEngagedWithPlayer = value;
-            if (!_flySound.IsOn)
+            if (!hasChanged || !_flySound.IsOn)
                 return;
 
             _flySound.Stop();
