@@ -73,7 +73,8 @@ public sealed partial class PlayerController : UnitController
         ScaleByMoonhunger(_watchedWorld, wasHungry: false);
     }
 
-    protected override void OnHealthChanged(float current, int total, float delta, HealthEntity.EHealthChangeType changeType, bool isCrit)
+    protected override void OnHealthChanged(
+        float current, int total, float delta, HealthEntity.EHealthChangeType changeType, bool isCrit)
     {
         base.OnHealthChanged(current, total, delta, changeType, isCrit);
         _graveTookDamageRecently |= changeType == HealthEntity.EHealthChangeType.Damage;
@@ -88,7 +89,9 @@ public sealed partial class PlayerController : UnitController
 
     private void OnMoonhungerStateChanged(bool wasHungry, bool isHungry) => ScaleByMoonhunger(_watchedWorld!, wasHungry);
 
-    /// <summary>Applies the ratio of the new factors to the old, which keeps the products right however often the state flips.</summary>
+    /// <summary>
+    /// Applies the ratio of the new factors to the old, which keeps the products right however often the state flips.
+    /// </summary>
     private void ScaleByMoonhunger(WorldData world, bool wasHungry)
     {
         float intake = world.GetPlayerInputDamageMultiplier() / world.GetPlayerInputDamageMultiplier(wasHungry);
@@ -112,7 +115,8 @@ public sealed partial class PlayerController : UnitController
             for (int stableSamples = 0; stableSamples < GraveStableSamples;)
             {
                 yield return Wait.Seconds(GraveSampleInterval);
-                bool isUnsteady = PlayerPawn.InAir || PlayerPawn.IsTouchingJumpableTimedGround || PlayerPawn.IsTouchingMovableGround;
+                bool isUnsteady =
+                    PlayerPawn.InAir || PlayerPawn.IsTouchingJumpableTimedGround || PlayerPawn.IsTouchingMovableGround;
                 stableSamples = isUnsteady ? 0 : stableSamples + 1;
             }
 

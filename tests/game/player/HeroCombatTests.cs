@@ -107,7 +107,8 @@ public class HeroCombatTests
     public void The_harpoon_turns_at_a_wall_and_comes_home()
     {
         using var game = HeroRig.InGrid("#.....#\n#.....#\n#.@...#\n#######").Give("items/weapons/harpoon-0");
-        PlayerHarpoon? Find() => Scenes.Active.Roots.Select(root => root.Get<PlayerHarpoon>()).FirstOrDefault(found => found.Exists());
+        PlayerHarpoon? Find() =>
+            Scenes.Active.Roots.Select(root => root.Get<PlayerHarpoon>()).FirstOrDefault(found => found.Exists());
         PlayerHarpoon harpoon = (game.Press(Key.L).Until(() => Find() is not null), Find()!).Item2;
 
         game.Until(() => harpoon.IsReturning, 0.25f).Until(() => !harpoon.Exists(), 0.4f);
@@ -191,7 +192,8 @@ public class HeroCombatTests
     [InlineData(-20, 100f)]
     public void He_starts_with_his_saved_wounds_but_alive(int missing, float health)
     {
-        using var game = TestGame.In("stage", save => save.PlayerData.GetControlledPlayerInstanceData().CurrentHealthMissing = missing);
+        using var game =
+            TestGame.In("stage", save => save.PlayerData.GetControlledPlayerInstanceData().CurrentHealthMissing = missing);
 
         Assert.Equal(health, game.Health.CurrentHP);
     }

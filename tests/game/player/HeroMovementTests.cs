@@ -123,6 +123,20 @@ public class HeroMovementTests
     }
 
     [Fact]
+    public void A_moving_platform_carries_him_until_he_drops_through_it()
+    {
+        using var game = TestGame.In("stage").Wait(0.3f);
+        Vector2 start = game.Hero.Position;
+        game.Spawn<SceneObject>("world/platforms/shuttle", 0f, 0.9f);
+
+        game.Press(Key.Space).Wait(0.5f).UntilIn("idle").Until(() => game.Hero.Position.X > start.X + 0.8f);
+        Assert.Equal(start.Y + 0.9f, game.Hero.Position.Y, 0.05f);
+
+        game.Hold(Key.S).Press(Key.Space).Release(Key.S).UntilIn("drop-through").Wait(0.6f).UntilIn("idle");
+        Assert.Equal(start.Y, game.Hero.Position.Y, 0.05f);
+    }
+
+    [Fact]
     public void A_wall_slows_the_fall_and_allows_three_jumps_between_landings()
     {
         using var game = HeroRig.InGrid(string.Join('\n', [.. Enumerable.Repeat("#........#", 24), "#......@.#", "##########"]));
@@ -140,7 +154,8 @@ public class HeroMovementTests
     [Fact]
     public void Turning_away_from_a_wall_leaves_time_to_jump_off_it_and_then_lets_go()
     {
-        using var game = HeroRig.InGrid(string.Join('\n', [.. Enumerable.Repeat("#..........#", 12), "#........@.#", "############"]));
+        using var game =
+            HeroRig.InGrid(string.Join('\n', [.. Enumerable.Repeat("#..........#", 12), "#........@.#", "############"]));
         game.Hold(Key.D).Press(Key.Space).UntilIn("wall-slide");
         game.Release(Key.D).Hold(Key.A).Wait(0.12f).Press(Key.Space).Frames(1);
         Assert.True(game.Hero.VelocityRigidbody is { X: < -2f, Y: > 3f }, $"{game.Hero.VelocityRigidbody}");
@@ -227,10 +242,12 @@ public class HeroMovementTests
             PlayerInventory.RefillMana();
             PlayerInventory.RefillSpellsCooldowns();
             for (int press = 0; press < 80; press++)
-                game.Hold(keys[dice.Next(keys.Length)]).Release(keys[dice.Next(keys.Length)], keys[dice.Next(keys.Length)]).Frames(dice.Next(9));
+                game.Hold(keys[dice.Next(keys.Length)])
+                    .Release(keys[dice.Next(keys.Length)], keys[dice.Next(keys.Length)]).Frames(dice.Next(9));
 
             game.Release(keys).Wait(0.5f).Press(Key.LeftShift).UntilIn("idle").Wait(0.6f);
-            Assert.Equal((weight, true, false), (game.Hero.UnitRigidBody.GravityScale, game.Hero.PhysicsColliding, game.Health.IsIgnoringDamage));
+            Assert.Equal(
+                (weight, true, false), (game.Hero.UnitRigidBody.GravityScale, game.Hero.PhysicsColliding, game.Health.IsIgnoringDamage));
             Assert.Empty(game.Hero.Owner.GetAllInChildren<DamagingTriggerPlayer>());
         }
     }

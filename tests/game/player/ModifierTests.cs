@@ -11,7 +11,8 @@ public class ModifierTests
     {
         using var game = TestGame.In("stage");
         UnitModifierController hero = game.Hero.ModifierController;
-        UnitModifierBase haste = game.Hero.Afflict<UnitModifierMoveSpeed>(m => (m.Flags, m.Duration) = (refreshes ? Timed | NonStackable : Timed, 3f));
+        UnitModifierBase haste =
+            game.Hero.Afflict<UnitModifierMoveSpeed>(m => (m.Flags, m.Duration) = (refreshes ? Timed | NonStackable : Timed, 3f));
         int CountAfter(float seconds) => (game.Wait(seconds), hero.ActiveModifiers.Count(active => active == haste)).Item2;
 
         game.Wait(1f);
@@ -55,7 +56,8 @@ public class ModifierTests
         using var game = TestGame.In("stage");
         (UnitController cured, UnitController sick) = (game.Sparring(2f), game.Sparring(3f));
         game.Hero.Afflict<UnitModifierSpellDamageOutput>(m => m.SpellOutputDamageModifier = 2f);
-        UnitModifierBase poison = sick.UnitPawn.Afflict<UnitModifierPoison>(m => (m.DPS, m.ShouldApplyPlayerSpellDamageModifier) = (10f, true));
+        UnitModifierBase poison =
+            sick.UnitPawn.Afflict<UnitModifierPoison>(m => (m.DPS, m.ShouldApplyPlayerSpellDamageModifier) = (10f, true));
 
         cured.UnitPawn.ModifierController.RegisterModifierSelf(poison);
         cured.UnitPawn.ModifierController.UnregisterModifierSelf(poison);

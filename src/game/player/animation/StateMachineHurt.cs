@@ -5,7 +5,8 @@ public sealed class StateMachineHurt : StateBehaviour
 {
     private HealthEntityPlayer? _health;
 
-    public override void OnStateEnter(Animator animator) => (_health ??= animator.Get<HealthEntityPlayer>())?.IgnoreDamageRetain();
+    public override void OnStateEnter(Animator animator) =>
+        (_health ??= animator.Get<HealthEntityPlayer>())?.IgnoreDamageRetain();
 
     public override void OnStateExit(Animator animator) => _health?.IgnoreDamageRelease();
 }

@@ -5,7 +5,8 @@ public sealed class StateMachinePlayerHealing : StateBehaviour
 {
     private PlayerPawn? _pawn;
 
-    public override void OnStateEnter(Animator animator) => (_pawn ??= animator.Get<PlayerPawn>())?.SetIsDoingHealingAnimation(true);
+    public override void OnStateEnter(Animator animator) =>
+        (_pawn ??= animator.Get<PlayerPawn>())?.SetIsDoingHealingAnimation(true);
 
     public override void OnStateExit(Animator animator) => _pawn?.SetIsDoingHealingAnimation(false);
 }

@@ -1,6 +1,8 @@
 namespace Umbrawake.Player;
 
-/// <summary>The hero's hurtbox: a hit can be parried or ignored, and one that lands is felt and gives a moment's respite.</summary>
+/// <summary>
+/// The hero's hurtbox: a hit can be parried or ignored, and one that lands is felt and gives a moment's respite.
+/// </summary>
 public sealed class DamageReceiverPlayer : DamageReceiver
 {
     [Authored] private bool _runVibrationOnDamage;
@@ -53,7 +55,8 @@ public sealed class DamageReceiverPlayer : DamageReceiver
     private void PlayHurtFeedback()
     {
         if (_runVibrationOnDamage)
-            GamepadVibrationController.Current?.RunVibration(AssetDatabaseSO.Instance.GamepadVibrations.PlayerHurt, useUnscaledTime: false);
+            GamepadVibrationController.Current?.RunVibration(
+                AssetDatabaseSO.Instance.GamepadVibrations.PlayerHurt, useUnscaledTime: false);
         _shakeOnHurt?.Apply(Rng.Range(0, 2) == 0);
         _slowmoOnHurt?.Apply();
         foreach (string sound in _soundIdsOnHurt)

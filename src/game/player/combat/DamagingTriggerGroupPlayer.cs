@@ -15,7 +15,8 @@ public sealed class DamagingTriggerGroupPlayer : DamagingTriggerGroup
     public event Action? OnParryHitWindow;
 
     public override float OutputDamageModifier =>
-        BaseDamageModifier * (1f + Settings.CollectibleBonusDamage * SavesHandler.ActiveSave.PlayerData.CollectiblesFoundCountDamage);
+        BaseDamageModifier
+        * (1f + Settings.CollectibleBonusDamage * SavesHandler.ActiveSave.PlayerData.CollectiblesFoundCountDamage);
 
     public float OutputDamageModifierWithoutCollectibleBonuses => BaseDamageModifier;
 
@@ -53,7 +54,8 @@ public sealed class DamagingTriggerGroupPlayer : DamagingTriggerGroup
         if (modifier is UnitModifierPlayerAttackPushForceOverride push)
             _lightChargedDamagingTrigger.OverridePushForce(push.PushForce);
         else if (modifier is UnitModifierPlayerDamageProjectiles)
-            Array.ForEach(_attacksToDamageProjectiles, static attack => attack.EnableDamageLayer(EDamageReceiverLayer.Projectiles));
+            Array.ForEach(
+                _attacksToDamageProjectiles, static attack => attack.EnableDamageLayer(EDamageReceiverLayer.Projectiles));
     }
 
     protected override void OnModifierRemoved(UnitModifierBase modifier)
@@ -61,12 +63,15 @@ public sealed class DamagingTriggerGroupPlayer : DamagingTriggerGroup
         base.OnModifierRemoved(modifier);
         if (modifier is UnitModifierPlayerAttackPushForceOverride)
             _lightChargedDamagingTrigger.OverridePushForce(_lightChargedDefaultPushForce);
-        else if (modifier is UnitModifierPlayerDamageProjectiles && !_modifierController.Has<UnitModifierPlayerDamageProjectiles>())
-            Array.ForEach(_attacksToDamageProjectiles, static attack => attack.DisableDamageLayer(EDamageReceiverLayer.Projectiles));
+        else if (modifier is UnitModifierPlayerDamageProjectiles
+            && !_modifierController.Has<UnitModifierPlayerDamageProjectiles>())
+            Array.ForEach(
+                _attacksToDamageProjectiles, static attack => attack.DisableDamageLayer(EDamageReceiverLayer.Projectiles));
     }
 
     private static float WithIchorBonuses(float mana) =>
-        mana * PlayerInventory.ReinforcementBonusIchor * (Settings.CollectibleBonusIchor * PlayerInventory.ManaUpgradesApplied + 1f);
+        mana * PlayerInventory.ReinforcementBonusIchor
+        * (Settings.CollectibleBonusIchor * PlayerInventory.ManaUpgradesApplied + 1f);
 
     private static void Earn(float mana) => PlayerInventory.ModifyMana(MathUtil.RoundToInt(mana), true);
 
@@ -91,7 +96,8 @@ public sealed class DamagingTriggerGroupPlayer : DamagingTriggerGroup
     private void EarnForHit(DamagingTriggerPlayer weapon, DamageReceiver receiver)
     {
         float victimFactor = receiver.UnitPawn?.ModifierController.OnHitManaMultiplier ?? 1f;
-        float ownFactor = _lastingManaFactor * _modifierController.Product<UnitModifierManaHitMultiplier>(static m => m.ManaHitMultiplier);
+        float ownFactor =
+            _lastingManaFactor * _modifierController.Product<UnitModifierManaHitMultiplier>(static m => m.ManaHitMultiplier);
         Earn(receiver.ManaRewardMultiplier * WithIchorBonuses(victimFactor * weapon.ManaPointsReward * ownFactor));
         if (receiver.ShouldShakeManabarOnBeingHit)
             ScreenUIController.Current?.ShakeManaBar(highlight: true);

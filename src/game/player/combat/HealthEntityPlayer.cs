@@ -28,7 +28,8 @@ public sealed class HealthEntityPlayer : HealthEntity
     public void CalculatePlayerMaxHealth()
     {
         int finds = SavesHandler.ActiveSave.PlayerData.CollectiblesFoundCountMaxHP;
-        int visible = _originalMaxHealth + _maxHealthAdd + AssetDatabaseSO.Instance.CloningSystemSettings.CollectibleBonusMaxHP * finds;
+        int visible =
+            _originalMaxHealth + _maxHealthAdd + AssetDatabaseSO.Instance.CloningSystemSettings.CollectibleBonusMaxHP * finds;
         float multiplier = _maxHealthMultipliers.Aggregate(1f, static (product, factor) => product * factor);
         SetupPlayerHealth(MathUtil.RoundToInt(multiplier * visible), visible);
     }

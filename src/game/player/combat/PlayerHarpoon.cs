@@ -71,7 +71,8 @@ public sealed class PlayerHarpoon : Component
         }
 
         Vector2 wayHome = _returnTarget.Position - Position;
-        (DamagingTrigger damager, Curve force) = IsReturning ? (_damagerIn, _pullForcePerDistance) : (_damagerOut, _pushForcePerDistance);
+        (DamagingTrigger damager, Curve force) =
+            IsReturning ? (_damagerIn, _pullForcePerDistance) : (_damagerOut, _pushForcePerDistance);
         damager.OverridePushForce(damager.Properties.PushForce.WithX(force.Evaluate(wayHome.Length())));
         _rigidBody.Velocity = _velocity;
         if (IsReturning)

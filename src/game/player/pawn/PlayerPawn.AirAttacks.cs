@@ -56,7 +56,8 @@ public sealed partial class PlayerPawn
         bool isHard = Position.Y < _airDropStartAltitude - _airDropDamageMinimumAltitudeDelta;
         if (isHard)
         {
-            Vector2 place = Physics.Raycast(Position, -Vector2.UnitY, LandingProbeDepth, Level, out RaycastHit hit) ? hit.Point : Position;
+            Vector2 place =
+                Physics.Raycast(Position, -Vector2.UnitY, LandingProbeDepth, Level, out RaycastHit hit) ? hit.Point : Position;
             _airDropLandFXTemplate?.CreateCopy(place, LandingEffectDepth).FlipX = _flipX;
         }
 
@@ -65,7 +66,8 @@ public sealed partial class PlayerPawn
             Audio.PlayAt(sound, Position);
     }
 
-    private void RefreshAirSlash3() => _animator.SetAirSlash3Available(_modifierController.Has<UnitModifierPlayerAirSlash3Available>());
+    private void RefreshAirSlash3() =>
+        _animator.SetAirSlash3Available(_modifierController.Has<UnitModifierPlayerAirSlash3Available>());
 
     private void PerformQueuedAirDrop()
     {

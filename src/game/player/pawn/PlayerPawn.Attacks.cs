@@ -44,7 +44,8 @@ public sealed partial class PlayerPawn
     /// <summary>The cost is paid by the clip's middle event, so an attack that is cancelled early is free.</summary>
     public void AttackAsPlayerSpecial()
     {
-        if (PlayerInventory.CloneWeapon is { WeaponType: not EPlayerWeaponType.None } weapon && PlayerInventory.ManaDebtAvailable >= weapon.Cost)
+        if (PlayerInventory.CloneWeapon is { WeaponType: not EPlayerWeaponType.None } weapon
+            && PlayerInventory.ManaDebtAvailable >= weapon.Cost)
             _animator.AttackSpecial(weapon.WeaponType, weapon.Tier);
     }
 
@@ -125,7 +126,8 @@ public sealed partial class PlayerPawn
         foreach (float progress in Clock.Physics.Over(_scimitarsTotalDuration))
         {
             float time = progress * _scimitarsTotalDuration;
-            Vector2 offset = Forwards(new Vector2(_scimitarsPositionXcurve.Evaluate(time), _scimitarsPositionYcurve.Evaluate(time)));
+            Vector2 offset =
+                Forwards(new Vector2(_scimitarsPositionXcurve.Evaluate(time), _scimitarsPositionYcurve.Evaluate(time)));
             Velocity = (offset - previous) / Clock.PhysicsStep;
             previous = offset;
             yield return Wait.PhysicsStep;

@@ -89,7 +89,8 @@ public sealed partial class PlayerPawn
 
     private void TryGrabLedge(TilePlayerInteraction ledge)
     {
-        if (ledge.ToLeft != _flipX || !InAir || !IsIn(JumpFalling, EAnimationPhase.Jump, GauntletSlide, Roll, AttackAir, ScimitarMove))
+        if (ledge.ToLeft != _flipX || !InAir
+            || !IsIn(JumpFalling, EAnimationPhase.Jump, GauntletSlide, Roll, AttackAir, ScimitarMove))
             return;
 
         if (_dashRoutine is not null && ledge.Position.Y - Position.Y <= DashOverLedgeHeight)
@@ -119,7 +120,8 @@ public sealed partial class PlayerPawn
 
     private bool TryGrabPlatformAbove()
     {
-        if (!IsJumpKeyDown || Velocity.Y <= 0f || !IsIn(EAnimationPhase.Jump, JumpFalling) || !RaycastPlatformGrabbable(out Vector2 edge))
+        if (!IsJumpKeyDown || Velocity.Y <= 0f || !IsIn(EAnimationPhase.Jump, JumpFalling)
+            || !RaycastPlatformGrabbable(out Vector2 edge))
             return false;
 
         _animator.GrabPlatform(triggerOnce: false);
@@ -131,7 +133,8 @@ public sealed partial class PlayerPawn
     {
         Vector2 hands = Position + Vector2.UnitY * (PlatformReach + HandsSize.Y / 2f);
         RaycastHit[] hits = Constants.Physics.RaycastHit2DPool;
-        int count = Physics.BoxCast(hands, HandsSize, -Vector2.UnitY, PlatformReachDepth, Constants.Physics.PlatformGrabContactFilter, hits);
+        int count = Physics.BoxCast(
+            hands, HandsSize, -Vector2.UnitY, PlatformReachDepth, Constants.Physics.PlatformGrabContactFilter, hits);
         foreach (RaycastHit hit in hits.AsSpan(0, count))
         {
             contact = hit.Point;

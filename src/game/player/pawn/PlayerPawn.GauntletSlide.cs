@@ -63,7 +63,8 @@ public sealed partial class PlayerPawn
         else if (Velocity.Y < _gauntletSlideTargetVelocity.Y)
         {
             float turn = _gauntletSlideLerpCoeficients.X * MathUtil.RadiansToDegrees;
-            Velocity = MathUtil.RotateTowards(Velocity, Forwards(_gauntletSlideTargetVelocity), turn, _gauntletSlideLerpCoeficients.Y);
+            Velocity =
+                MathUtil.RotateTowards(Velocity, Forwards(_gauntletSlideTargetVelocity), turn, _gauntletSlideLerpCoeficients.Y);
         }
     }
 

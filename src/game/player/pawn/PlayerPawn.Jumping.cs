@@ -82,7 +82,9 @@ public sealed partial class PlayerPawn
             Jump();
     }
 
-    /// <summary>The feet are narrower than the body, which can catch on the very edge of a ledge while counting as in the air.</summary>
+    /// <summary>
+    /// The feet are narrower than the body, which can catch on the very edge of a ledge while counting as in the air.
+    /// </summary>
     private float SlipOffCorner()
     {
         foreach (Collision contact in InAir && _horizontalInput == 0f ? Contacts(Level) : [])

@@ -41,7 +41,8 @@ public sealed partial class PlayerPawn
     {
         if (_wallSliding)
         {
-            Velocity = Velocity.WithY(MathUtil.Lerp(Velocity.Y, -_wallSlideTargetSpeed, _wallSlideSpeedEaseFactor * Clock.PhysicsStep));
+            Velocity =
+                Velocity.WithY(MathUtil.Lerp(Velocity.Y, -_wallSlideTargetSpeed, _wallSlideSpeedEaseFactor * Clock.PhysicsStep));
             SetWallSliding(InAir && TouchesOnlyWalls());
         }
         else if (InAir && !IsIn(Attacking, AttackAir) && Velocity.Y < FastestRiseForSlide)

@@ -161,7 +161,8 @@ public sealed partial class PlayerPawn : UnitPawn
     }
 
     /// <summary>In the middle of something that rules out turning and ladders.</summary>
-    private bool IsBusy => IsIn(Attacking, AttackAir, Roll, PhysicsOverride, DoingSpell, Healing, Stunned, WallSliding, ScimitarMove);
+    private bool IsBusy =>
+        IsIn(Attacking, AttackAir, Roll, PhysicsOverride, DoingSpell, Healing, Stunned, WallSliding, ScimitarMove);
 
     private bool IsIn(params ReadOnlySpan<EAnimationPhase> anyOf) => _animator.GetIsAnyPhaseEnabled(anyOf);
 

@@ -45,11 +45,14 @@ public sealed class StateMachinePhaseController : StateBehaviour
         HoldResistances(animator, false);
     }
 
-    public override void OnMachineEnter(Animator animator) => Report(animator, _onMachineEnterActivate, true, _onMachineEnterTrigger);
+    public override void OnMachineEnter(Animator animator) =>
+        Report(animator, _onMachineEnterActivate, true, _onMachineEnterTrigger);
 
-    public override void OnMachineExit(Animator animator) => Report(animator, _onMachineExitDeactivate, false, _onMachineExitTrigger);
+    public override void OnMachineExit(Animator animator) =>
+        Report(animator, _onMachineExitDeactivate, false, _onMachineExitTrigger);
 
-    private UnitAnimatorController Driver(Animator animator) => _unitAnimController ??= animator.Require<UnitAnimatorController>();
+    private UnitAnimatorController Driver(Animator animator) =>
+        _unitAnimController ??= animator.Require<UnitAnimatorController>();
 
     private UnitController Unit(Animator animator) => _unitController ??= animator.Require<UnitController>();
 

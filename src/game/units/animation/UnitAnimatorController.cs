@@ -63,7 +63,9 @@ public class UnitAnimatorController : Component
         SetBool("isStunned", isStunned);
     }
 
-    /// <summary>Starts the attack clip of that index, or a random one for a negative index. An attack never restarts itself.</summary>
+    /// <summary>
+    /// Starts the attack clip of that index, or a random one for a negative index. An attack never restarts itself.
+    /// </summary>
     public virtual void AttackCustomAnim(int customAnimation)
     {
         if (GetPhaseState(EAnimationPhase.Attacking))
@@ -161,7 +163,8 @@ public class UnitAnimatorController : Component
             return;
         }
 
-        Log.Error("UnitAnimatorController::OnAnimationCallbackDoSlowmo() - Can't find SlowMoProperties property at index " + index);
+        Log.Error(
+            "UnitAnimatorController::OnAnimationCallbackDoSlowmo() - Can't find SlowMoProperties property at index " + index);
     }
 
     private static int Bit(EAnimationPhase phase) => 1 << (int)phase;

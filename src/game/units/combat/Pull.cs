@@ -1,13 +1,16 @@
 namespace Umbrawake.Units;
 
-/// <summary>Turns a hit's push into a pull towards a point in front of the attacker, the harder the farther the victim is.</summary>
+/// <summary>
+/// Turns a hit's push into a pull towards a point in front of the attacker, the harder the farther the victim is.
+/// </summary>
 public static class Pull
 {
     private const float Seconds = 0.1f;
     private const float LiftSpeed = 1.25f;
 
     public static void Aim(
-        ref DamageTriggerProperties hit, in DamageTriggerProperties plain, DamagingTrigger hitbox, DamageReceiver receiver, float distance)
+        ref DamageTriggerProperties hit, in DamageTriggerProperties plain,
+        DamagingTrigger hitbox, DamageReceiver receiver, float distance)
     {
         hit.TriggerHurtAnimation = plain.TriggerHurtAnimation && !receiver.ShouldIgnoreGauntletCustomPush;
         if (receiver.ShouldIgnoreGauntletCustomPush)

@@ -167,7 +167,9 @@ public class UnitModifierController : Component
         }
     }
 
-    /// <summary>Works the totals out afresh from what is active. Dividing a factor out again would fail for a factor of 0.</summary>
+    /// <summary>
+    /// Works the totals out afresh from what is active. Dividing a factor out again would fail for a factor of 0.
+    /// </summary>
     protected virtual void Recount()
     {
         BuffTimeMultiplier = 1f + Sum<UnitModifierPlayerBuffDuration>(static m => m.BuffDurationAdd);
