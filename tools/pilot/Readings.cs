@@ -71,6 +71,9 @@ internal sealed class Readings(Memory memory)
     [Phrase("enemies", "how many are alive within a screen's width")]
     public static int Enemies() => Situation.Enemies.Count();
 
+    [Phrase("threatened", "whether the nearest enemy is attacking, from the start of its wind-up")]
+    public static bool Threatened() => Situation.Enemies.FirstOrDefault() is { } enemy && Situation.IsAttacking(enemy.Owner);
+
     [Phrase("count THING", "how many live objects have that name or component")]
     public static int Count(string name) => Situation.Find(name).Count();
 

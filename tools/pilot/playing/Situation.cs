@@ -30,6 +30,9 @@ internal static partial class Situation
     public static IEnumerable<SceneObject> Find(string name) =>
         LiveObjects.Where(thing => IsCalled(thing, name)).OrderBy(DistanceTo);
 
+    public static bool IsAttacking(SceneObject foe) =>
+        foe.GetInChildren<UnitAnimatorController>()?.GetPhaseState(EAnimationPhase.Attacking) == true;
+
     public static bool IsCalled(SceneObject thing, string name) =>
         thing.Name.Equals(name, StringComparison.OrdinalIgnoreCase)
         || (name.Contains('/') && thing.Path.EndsWith(name, StringComparison.OrdinalIgnoreCase))

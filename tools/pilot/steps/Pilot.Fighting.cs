@@ -105,7 +105,7 @@ public sealed partial class Pilot
             && (PlayerInventory.Mana >= IchorForHealing || (Hero.Is(EAnimationPhase.Healing) && PlayerInventory.Mana > 0));
         bool isAtBrink = Hero.IsStanding && !HasGround(side * Stride, Hero.Height) && box.MaxY > Hero.Feet.Y;
         bool isWalled = !isInReach && Hero.Feels(new Vector2(0f, Stride), new Vector2(side, 0f), Stride);
-        bool isThreatened = foe.GetInChildren<UnitAnimatorController>()?.GetPhaseState(EAnimationPhase.Attacking) == true;
+        bool isThreatened = Situation.IsAttacking(foe);
 
         _hands.Steer(Hero.Facing != side || (!isInReach && !heals && !isAtBrink) ? side : 0f);
         _hands.Set(EButton.Heal, heals);
