@@ -16,7 +16,7 @@ public sealed class RouteTests
     }
 
     [Theory]
-    [InlineData("start\nwlak to 3", "bad.route:2: 'wlak to 3' means nothing; did you mean 'walk to PLACE'?")]
+    [InlineData("start\nwallk to 3", "bad.route:2: 'wallk to 3' means nothing; did you mean 'walk'?")]
     [InlineData("start --room wayfinding\nexpect powder > 5 within 1", "powder is '0'")]
     [InlineData("start --room wayfinding\ngo to here -9,0", "no way is known")]
     [InlineData("start --room nowhere", "the game logged an error")]

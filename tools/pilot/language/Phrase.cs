@@ -26,9 +26,19 @@ internal sealed partial class Phrase(MethodInfo method, PhraseAttribute written)
     /// <summary>The call that a text stands for, to be made on an object of the phrases' class.</summary>
     public static Func<object, object?> Parse(string text, Phrase[] phrases) =>
         phrases.FirstOrDefault(phrase => phrase._pattern.IsMatch(text))?.Bind(text)
-        ?? throw new RouteException($"'{text}' means nothing{Spelling.Hint(text, phrases.Select(phrase => phrase.Form))}");
+        ?? throw new RouteException($"'{text}' means nothing{Hint(text, phrases)}");
 
     public static bool IsNumber(string text, out float number) => float.TryParse(text, CultureInfo.InvariantCulture, out number);
+
+    /// <summary>The forms that begin with the same word, or else the nearest first word.</summary>
+    private static string Hint(string text, Phrase[] phrases)
+    {
+        ILookup<string, string> forms = phrases.ToLookup(phrase => phrase.Form.Split(' ')[0], phrase => phrase.Form);
+        string word = text.Split(' ')[0];
+        return forms.Contains(word)
+            ? $"; try {string.Join(", ", forms[word])}"
+            : Spelling.Hint(word, forms.Select(form => form.Key));
+    }
 
     private Func<object, object?> Bind(string text)
     {

@@ -87,7 +87,8 @@ public sealed partial class Pilot
         Vector2 chest = Hero.Feet + new Vector2(0f, Hero.Height / 2f);
         if (!AssetDatabaseSO.Instance.SceneDatabase.SceneList.Any(chunk => chunk.SceneBounds.BoundingBox.Contains(chest)))
             return "the hero is outside the world";
-        return Hero.IsInControl && Physics.OverlapPoint(chest, Constants.Physics.LevelCollisionsOnlyGroundContactFilter, new Collider[1]) > 0
+        return Hero.IsInControl
+            && Physics.OverlapPoint(chest, Constants.Physics.LevelCollisionsOnlyGroundContactFilter, new Collider[1]) > 0
             ? "the hero is inside a wall"
             : null;
     }

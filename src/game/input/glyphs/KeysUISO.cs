@@ -54,8 +54,10 @@ public sealed class KeysUISO : DataAsset
     }
 
     public Sprite? GetSpriteOverride(string path) =>
-        path.Split(">/") is [['<', .. string layout], string control] && _spriteOverrides.TryGetValue(layout, out string[]? sheets)
-            ? sheets.Select(sheet => SpriteSheet.Load(sheet).Find(control.Replace('/', '-'))).FirstOrDefault(found => found != null)
+        path.Split(">/") is [['<', .. string layout], string control]
+            && _spriteOverrides.TryGetValue(layout, out string[]? sheets)
+            ? sheets.Select(sheet => SpriteSheet.Load(sheet).Find(control.Replace('/', '-')))
+                .FirstOrDefault(found => found != null)
             : null;
 
     private KeyInfo? Row(EKey key) => _keyInfos.Find(row => row.Key == key);
