@@ -49,8 +49,10 @@ public sealed class KeysUISO : DataAsset
     public string? GetBoundPath(EKey key, EPlatform platform, string part = "")
     {
         part = part.Length > 0 ? part : Row(key)?.Part ?? "";
-        return GetInputActionReference(key, platform)?.Bindings
-            .FirstOrDefault(binding => !binding.IsComposite && binding.Name == part)?.EffectivePath;
+        IReadOnlyList<Binding> bindings = GetInputActionReference(key, platform)?.Bindings ?? [];
+        if (part.Length > 0)
+            return bindings.FirstOrDefault(binding => binding.Name == part)?.EffectivePath;
+        return bindings is [{ IsComposite: false } first, ..] ? first.EffectivePath : null;
     }
 
     public Sprite? GetSpriteOverride(string path) =>
