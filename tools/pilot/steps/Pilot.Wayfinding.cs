@@ -89,7 +89,10 @@ public sealed partial class Pilot
     {
         if (Hero.Feet.Y > landing.Y + SameLevel)
             _hands.Steer(Hero.IsStanding ? Hero.Facing : Towards(landing.X));
-        return !Hero.IsInControl || (Hero.IsStanding && Hero.Feet.Y < landing.Y + SameLevel);
+
+        // A step-up can carry the hero over the low spot, and then there is no edge to walk on for.
+        bool hasPassed = (Hero.Feet.X - landing.X) * Hero.Facing > Survey.CellSize;
+        return !Hero.IsInControl || (Hero.IsStanding && (hasPassed || Hero.Feet.Y < landing.Y + SameLevel));
     });
 
     /// <summary>Runs to an x nearby, and leaves the direction held in case the way goes on.</summary>
