@@ -3,9 +3,13 @@ namespace UmbrawakeUI;
 /// <summary>The purse, the moon, the bravery level and the active bravery bonuses.</summary>
 public sealed class InventoryCharacterInfoController : Component
 {
+    private const float RollSeconds = 14f;
+    private const float RollOvershoot = 0.7f;
+
     private readonly List<InventoryCharacterInfoBraveryInfo> _braveryInfos = [];
 
     [Authored] private SceneObject _panel = null!;
+    [Authored] private UiScrollArea _scroll = null!;
     [Authored] private UiText _goldValueText = null!;
     [Authored] private UiText _glandsValueText = null!;
     [Authored] private LocalizedText _moonhungerLevel = null!;
@@ -14,8 +18,11 @@ public sealed class InventoryCharacterInfoController : Component
     [Authored] private UiText _braveryLevel = null!;
     [Authored] private InventoryCharacterInfoBraveryInfo _braveryInfoTemplate = null!;
 
+    private float _shownAt;
+
     protected override void OnEnable()
     {
+        _shownAt = Clock.Real.Time;
         SaveData save = SavesHandler.ActiveSave;
         _moonhungerLevel.Term = save.WorldData.MoonhungerActive ? _moonhungerOnTerm : _moonhungerOffTerm;
         _goldValueText.Write(PlayerInventory.GoldCurrent);
@@ -28,6 +35,10 @@ public sealed class InventoryCharacterInfoController : Component
             _braveryInfos.Add(entry);
         }
     }
+
+    // The selection never enters the list, so a long one rolls by itself and rests at either end.
+    protected override void OnUpdate() =>
+        _scroll.Value = 0.5f + (RollOvershoot * MathF.Cos((Clock.Real.Time - _shownAt) * MathF.Tau / RollSeconds));
 
     protected override void OnDisable()
     {

@@ -3,8 +3,11 @@ namespace UmbrawakeUI;
 /// <summary>Beside a <see cref="MapPredefinedMarker"/>, makes its look follow the save.</summary>
 public abstract class MapMarkerKind : Component
 {
-    /// <summary>The pickup's id, or the flag of the door.</summary>
+    /// <summary>What the save knows the marked thing by: a pickup's id, or a door's flag.</summary>
     [Authored] public string Key { get; set; } = "";
+
+    /// <summary>The parameter that gives the key where a chunk places the thing.</summary>
+    public abstract string KeyParameter { get; }
 
     public abstract void FollowSave();
 }
@@ -12,6 +15,8 @@ public abstract class MapMarkerKind : Component
 /// <summary>Goes when its item has been taken.</summary>
 public class MapPredefinedMarkerCollectible : MapMarkerKind
 {
+    public override string KeyParameter => "id";
+
     public override void FollowSave() => Owner.SetActive(!SavesHandler.ActiveSave.GetIsPickupUsed_SlowSearch(Key));
 }
 
@@ -19,14 +24,25 @@ public class MapPredefinedMarkerCollectible : MapMarkerKind
 public sealed class MapPredefinedMarkerUpgrade : MapPredefinedMarkerCollectible;
 
 /// <summary>Shows whether its door has been opened.</summary>
-public class MapPredefinedMarkerDoor : MapMarkerKind
+public sealed class MapPredefinedMarkerDoor : MapMarkerKind
 {
     [Authored] private UiImage _icon = null!;
     [Authored] private Sprite _locked = null!;
     [Authored] private Sprite _unlocked = null!;
 
+    public override string KeyParameter => "flag";
+
     public override void FollowSave() => _icon.Sprite = WorldFlags.IsTrue(Key) ? _unlocked : _locked;
 }
 
 /// <summary>Shows whether its wall of flesh has been parted.</summary>
-public sealed class MapPredefinedMarkerFleshWall : MapPredefinedMarkerDoor;
+public sealed class MapPredefinedMarkerFleshWall : MapMarkerKind
+{
+    [Authored] private UiImage _icon = null!;
+    [Authored] private Sprite _wallClosed = null!;
+    [Authored] private Sprite _wallOpened = null!;
+
+    public override string KeyParameter => "flag";
+
+    public override void FollowSave() => _icon.Sprite = WorldFlags.IsTrue(Key) ? _wallOpened : _wallClosed;
+}

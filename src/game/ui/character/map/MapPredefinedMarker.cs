@@ -13,6 +13,9 @@ public sealed class MapPredefinedMarker : Component
         RequireOff,
     }
 
+    public void RequireMoonhunger(bool active) =>
+        _moonhungerRequirement = active ? EMoonhungerRequirement.RequireOn : EMoonhungerRequirement.RequireOff;
+
     public bool Validate()
     {
         bool hungry = SavesHandler.ActiveSave.WorldData.MoonhungerActive;

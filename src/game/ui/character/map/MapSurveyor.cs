@@ -4,12 +4,16 @@ namespace UmbrawakeUI;
 public sealed class MapSurveyor : Component
 {
     private static readonly Int2[] Sides = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
+    private static readonly Vector2 MarkerOffset = new(0.5f, 1.5f);
 
     [Authored] private MapRoomPicture _roomTemplate = null!;
     [Authored] private SceneObject _transitionTemplate = null!;
 
     /// <summary>The marker for each template of the world that has one, by the template's path.</summary>
     [Authored] private Dictionary<string, MapPredefinedMarker> _markers = [];
+
+    /// <summary>The colour of the rooms of each style, by the style's path.</summary>
+    [Authored] private Dictionary<string, Color> _regionColors = [];
 
     private float _cellSize;
     private Vector2 _origin;
@@ -25,7 +29,9 @@ public sealed class MapSurveyor : Component
             .ToDictionary(index => index, index => SceneObject.Create($"Area{index}", Owner).Add(new MapArea(index)));
         foreach (ChunkLayout room in rooms)
         {
-            Create(_roomTemplate, areas[room.MapArea!.Value], room.Corner).Trace(room.Grid, _cellSize);
+            MapRoomPicture picture = Create(_roomTemplate, areas[room.MapArea!.Value], room.Corner);
+            picture.Color = _regionColors.GetValueOrDefault(room.File["style"]?.AsPath() ?? "", picture.Color);
+            picture.Trace(room.Grid, _cellSize);
         }
         foreach (ChunkLayout room in rooms)
         {
@@ -92,14 +98,20 @@ public sealed class MapSurveyor : Component
     {
         foreach ((ContentNode thing, Vector2 cell) in ThingsIn(room))
         {
-            if (thing["base"] is not { } template || !_markers.TryGetValue(template.AsPath(), out MapPredefinedMarker? sign))
+            // What the save does not remember, or what only the story reveals, has no marker.
+            if (!_markers.TryGetValue(thing["base"]?.AsPath() ?? "", out MapPredefinedMarker? sign)
+                || thing[sign.Get<MapMarkerKind>()!.KeyParameter]?.Text is not { } key
+                || thing["needs-flag"] is not null)
             {
                 continue;
             }
 
-            MapPredefinedMarker marker = Create(sign, area, room.Corner + cell + Vector2.One);
-            string key = (thing["flag"] ?? thing["id"]) is { IsScalar: true } name ? name.Text : "";
-            marker.Get<MapMarkerKind>()?.Key = key == "=id" ? ChunkPlacements.IdAt(room, cell) : key;
+            MapPredefinedMarker marker = Create(sign, area, room.Corner + cell + MarkerOffset);
+            marker.Get<MapMarkerKind>()!.Key = key == "=id" ? ChunkPlacements.IdAt(room, cell) : key;
+            if (thing["hunger"] is { } hunger)
+            {
+                marker.RequireMoonhunger(hunger.AsBool());
+            }
             area.PredefinedMarkers.Add(marker);
         }
     }

@@ -1,10 +1,22 @@
 using SkillTree;
+using ESpellState = SkillTree.SkillTreeSO.ESpellState;
 
 namespace UmbrawakeUI;
 
 /// <summary>The nodes of the skill tree beneath this object, the lines between them, and the buying of spells.</summary>
 public sealed class SkillTreeCategoryManager : UIView
 {
+    private const float ScrollEasing = 2f;
+
+    [Authored] private UiRect _window = null!;
+    [Authored] private UiRect _tree = null!;
+
+    /// <summary>With the selection here the tree is scrolled to its lower left, and at the other to its upper right.</summary>
+    [Authored] private UiRect _scrollLB = null!;
+    [Authored] private UiRect _scrollRT = null!;
+
+    /// <summary>Where each section starts, in the order of <see cref="SkillTreeStartNode.EType"/>.</summary>
+    [Authored] private UiRect[] _roots = [];
     [Authored] private UiLines _lines = null!;
     [Authored] private Color _lineColorOwned = Color.White;
     [Authored] private Color _lineColorAvailable = Color.White;
@@ -14,6 +26,8 @@ public sealed class SkillTreeCategoryManager : UIView
 
     private List<SkillTreeNode> _nodeList = [];
     private SkillTreeNode? _lastSelection;
+    private Vector2 _scrollPos;
+    private Vector2 _targetScrollPos;
 
     public event Action<SkillTreeNode>? OnNodeSelectedEvent;
 
@@ -51,34 +65,51 @@ public sealed class SkillTreeCategoryManager : UIView
         ReInit();
     }
 
+    protected override void OnUpdate()
+    {
+        _scrollPos = new Vector2(Ease(_scrollPos.X, _targetScrollPos.X), Ease(_scrollPos.Y, _targetScrollPos.Y));
+        Vector2 overflow = Vector2.Max(Vector2.Zero, _tree.Size - new Vector2(_window.Width, _window.Height));
+        _tree.Position = Vector2.Round((new Vector2(0.5f) - _scrollPos) * overflow);
+    }
+
+    private static float Ease(float current, float target) =>
+        MathUtil.MoveTowards(current, target, Clock.Real.Delta * MathF.Min(ScrollEasing * MathF.Abs(target - current), 1f));
+
+    private static Vector2 PlaceOf(SkillTreeNode node) => UiRect.Of(node.Owner).Position;
+
     private void DrawLines()
     {
         _lines.Clear();
         foreach (SkillTreeNode node in _nodeList)
         {
-            PlayerItemSpell[] before = [.. _skillTreeData.GetPreviousSpells(node.Spell)];
-            foreach (SkillTreeNode previous in _nodeList.Where(other => before.Contains(other.Spell)))
+            foreach (NodeBase before in _skillTreeData.GetNodesBefore(node.Spell))
             {
-                Color color = (previous.Availability, node.Availability) switch
+                if (before is SkillTreeStartNode start)
                 {
-                    (SkillTreeSO.ESpellState.Owned, SkillTreeSO.ESpellState.Owned) => _lineColorOwned,
-                    (SkillTreeSO.ESpellState.Owned, SkillTreeSO.ESpellState.Available) => _lineColorAvailable,
-                    _ => _lineColorLocked,
-                };
-                _lines.Add(CenterOf(previous), CenterOf(node), color);
+                    _lines.Add(_roots[(int)start.Type].Position, PlaceOf(node), LineColor(node, isReached: true));
+                }
+                else if (_nodeList.Find(other => other.Spell == ((SkillTree.SkillTreeNode)before).Spell) is { } previous)
+                {
+                    _lines.Add(PlaceOf(previous), PlaceOf(node), LineColor(node, previous.Availability == ESpellState.Owned));
+                }
             }
         }
     }
 
-    private Vector2 CenterOf(SkillTreeNode node)
+    private Color LineColor(SkillTreeNode node, bool isReached) => node.Availability switch
     {
-        _lines.Rect.ScreenToLocal(UiRect.Of(node.Owner).ScreenArea.Center, out Vector2 center);
-        return center;
-    }
+        ESpellState.Owned when isReached => _lineColorOwned,
+        ESpellState.Available when isReached => _lineColorAvailable,
+        _ => _lineColorLocked,
+    };
 
     private void OnNodeSelected(SkillTreeNode node)
     {
         _lastSelection = node;
+        Vector2 place = PlaceOf(node);
+        _targetScrollPos = new Vector2(
+            MathUtil.InverseLerp(_scrollLB.Position.X, _scrollRT.Position.X, place.X),
+            MathUtil.InverseLerp(_scrollLB.Position.Y, _scrollRT.Position.Y, place.Y));
         OnNodeSelectedEvent?.Invoke(node);
     }
 

@@ -4,9 +4,11 @@ namespace UmbrawakeUI;
 public sealed class SkillTreeController : UIView
 {
     [Authored] private SkillTreeCategoryManager _spellsView = null!;
+    [Authored] private UiImage _itemIcon = null!;
     [Authored] private UiText _itemName = null!;
     [Authored] private UiText _itemCost = null!;
     [Authored] private UiText _itemDetails = null!;
+    [Authored] private LocalizedText _itemState = null!;
 
     /// <summary>Shown while holding submit would learn the selected spell.</summary>
     [Authored] private SceneObject _learnHint = null!;
@@ -21,6 +23,8 @@ public sealed class SkillTreeController : UIView
 
     private void OnNodeSelected(SkillTreeNode node)
     {
+        _itemIcon.Sprite = node.Spell.Icon;
+        _itemState.Term = $"UI/CharacterScreen/Skills/{node.Availability}";
         _itemName.Write(node.Spell.NameLocalized);
         _itemCost.Write($"{PlayerInventory.GoldCurrent}/{node.Spell.ShopCost}");
         _itemDetails.Write(node.Spell.DescriptionLocalized);

@@ -17,6 +17,7 @@ public sealed class SkillTreeNode : Component
     [Authored] private SceneObject _redFlash = null!;
     [Authored] private SceneObject _highlight = null!;
     [Authored] private SceneObject _lockedImage = null!;
+    [Authored] private SceneObject _ownedFrame = null!;
 
     private bool _learningAvailable;
     private bool _canAfford;
@@ -46,6 +47,7 @@ public sealed class SkillTreeNode : Component
         _levelText.Text = Numerals.ElementAtOrDefault(_spell.UpgradeLevel) ?? "";
         _highlight.SetActive(Availability == ESpellState.Available);
         _lockedImage.SetActive(Availability == ESpellState.Locked);
+        _ownedFrame.SetActive(Availability == ESpellState.Owned);
         _button.SetHoldDisabled(!CanBeLearned);
     }
 

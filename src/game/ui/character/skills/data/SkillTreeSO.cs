@@ -14,8 +14,9 @@ public sealed class SkillTreeSO : NodeTreeBase, IReadsContent
 
     public NodeInfo? GetSpellNodeInfo(PlayerItemSpell spell) => Nodes.Find(info => (info.Node as SkillTreeNode)?.Spell == spell);
 
-    public IEnumerable<PlayerItemSpell> GetPreviousSpells(PlayerItemSpell spell) =>
-        NodesBefore(spell).OfType<SkillTreeNode>().Select(node => node.Spell);
+    public IEnumerable<NodeBase> GetNodesBefore(PlayerItemSpell spell) => GetSpellNodeInfo(spell) is { } info
+        ? GetConnectedLinks(info, -1).Select(link => GetNodeInfo(link.NodeStartID)!.Node)
+        : [];
 
     public ESpellState GetSpellAvailability(PlayerItemSpell spell)
     {
@@ -25,7 +26,7 @@ public sealed class SkillTreeSO : NodeTreeBase, IReadsContent
         }
 
         // The first link that has something to say decides, and a start node always has.
-        return NodesBefore(spell).FirstOrDefault(node => node is SkillTreeStartNode or SkillTreeNode { IsOwned: true }) switch
+        return GetNodesBefore(spell).FirstOrDefault(node => node is SkillTreeStartNode or SkillTreeNode { IsOwned: true }) switch
         {
             SkillTreeStartNode start when start.GetIsUnlocked() => ESpellState.Available,
             SkillTreeNode => ESpellState.Available,
@@ -42,8 +43,4 @@ public sealed class SkillTreeSO : NodeTreeBase, IReadsContent
 
     protected override string? NameOfNewNode(Type type) =>
         type == typeof(SkillTreeNode) ? "Spell Node" : type == typeof(SkillTreeStartNode) ? "Start Node" : null;
-
-    private IEnumerable<NodeBase> NodesBefore(PlayerItemSpell spell) => GetSpellNodeInfo(spell) is { } info
-        ? GetConnectedLinks(info, -1).Select(link => GetNodeInfo(link.NodeStartID)!.Node)
-        : [];
 }
