@@ -25,6 +25,7 @@ public class GenericPopupWindow : UIView
     private string _defaultBodyText = "";
     private PlayerInputNewUI? _cancelSource;
     private PlayerInputFacade? _lockedControls;
+    private UiSelectable? _selectedBefore;
     private int _questionsAsked;
 
     public enum EPlayerTriggerListenType
@@ -75,6 +76,7 @@ public class GenericPopupWindow : UIView
 
     protected override void OnEnable()
     {
+        _selectedBefore = UiEvents.Selected;
         base.OnEnable();
         _activeCount++;
         _lockedControls = PlayerInputFacade.Current;
@@ -95,6 +97,12 @@ public class GenericPopupWindow : UIView
             _lockedControls.ReleaseLockControlsDelayed();
         }
         _activeCount--;
+
+        // The screen beneath gets its selection back, unless the answer has chosen another.
+        if (_selectedBefore is { IsUsable: true } && (UiEvents.Selected is null || UiEvents.Selected == _okButton))
+        {
+            _selectedBefore.Select();
+        }
     }
 
     [ResetOnBoot]

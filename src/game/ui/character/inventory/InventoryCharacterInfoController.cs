@@ -9,6 +9,7 @@ public sealed class InventoryCharacterInfoController : Component
     private readonly List<InventoryCharacterInfoBraveryInfo> _braveryInfos = [];
 
     [Authored] private SceneObject _panel = null!;
+    [Authored] private SceneObject _emptyNote = null!;
     [Authored] private UiScrollArea _scroll = null!;
     [Authored] private UiText _goldValueText = null!;
     [Authored] private UiText _glandsValueText = null!;
@@ -28,6 +29,7 @@ public sealed class InventoryCharacterInfoController : Component
         _goldValueText.Write(PlayerInventory.GoldCurrent);
         _glandsValueText.Write(PlayerInventory.GlandsCurrent);
         _braveryLevel.Write(save.BraveryData.BraveryLevel);
+        _emptyNote.SetActive(save.BraveryData.BraveryBonusesActive.Count == 0);
         foreach (int bonus in save.BraveryData.BraveryBonusesActive)
         {
             InventoryCharacterInfoBraveryInfo entry = _braveryInfoTemplate.CreateCopy(_panel);

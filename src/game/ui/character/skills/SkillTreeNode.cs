@@ -5,9 +5,6 @@ namespace UmbrawakeUI;
 /// <summary>The button of one spell in the skill tree. Holding it learns the spell.</summary>
 public sealed class SkillTreeNode : Component
 {
-    private const float AvailableAlpha = 0.6f;
-    private const float LockedAlpha = 0.25f;
-
     private static readonly string[] Numerals = ["", "I", "II", "III"];
 
     [Authored] private PlayerItemSpell _spell = null!;
@@ -18,6 +15,9 @@ public sealed class SkillTreeNode : Component
     [Authored] private SceneObject _highlight = null!;
     [Authored] private SceneObject _lockedImage = null!;
     [Authored] private SceneObject _ownedFrame = null!;
+    [Authored] private Color _ownedColor = Color.White;
+    [Authored] private Color _availableColor = new(1f, 1f, 1f, 0.33f);
+    [Authored] private Color _lockedColor = new(1f, 1f, 1f, 0.15f);
 
     private bool _learningAvailable;
     private bool _canAfford;
@@ -38,11 +38,11 @@ public sealed class SkillTreeNode : Component
         Availability = parentSkillTree.GetSpellAvailability(_spell);
 
         _iconImage.Sprite = _spell.Icon;
-        _iconImage.Alpha = Availability switch
+        _iconImage.Color = Availability switch
         {
-            ESpellState.Owned => 1f,
-            ESpellState.Available => AvailableAlpha,
-            _ => LockedAlpha,
+            ESpellState.Owned => _ownedColor,
+            ESpellState.Available => _availableColor,
+            _ => _lockedColor,
         };
         _levelText.Text = Numerals.ElementAtOrDefault(_spell.UpgradeLevel) ?? "";
         _highlight.SetActive(Availability == ESpellState.Available);
