@@ -31,7 +31,7 @@ public sealed class InventoryGridController : Component
         foreach (PlayerItemBaseSO item in PlayerInventory.ItemsOwning.Keys.Where(item => item.Category == category))
         {
             ButtonItemPickable button = _buttonTemplate.CreateCopy(_contentParent);
-            button.Owner.Name = item.GUID;
+            button.Owner.Name = item.ItemGUID;
             Fill(button, item);
             _buttons.Add(button);
             _buttonGroup.Register(button);
