@@ -3,7 +3,7 @@ namespace UmbrawakeUI;
 /// <summary>The grid of the items that the player owns in one category.</summary>
 public sealed class InventoryGridController : Component
 {
-    private const int ItemsInLine = 6;
+    private const int k_itemsInLine = 6;
 
     private readonly List<ButtonItemPickable> _buttons = [];
 
@@ -42,12 +42,12 @@ public sealed class InventoryGridController : Component
     /// <summary>The button that the selection reaches when it enters the grid from a side.</summary>
     public UiSelectable? GetTargetNavigation(Constants.EDirection2D direction)
     {
-        int middleRow = _buttons.Count / (2 * ItemsInLine) * ItemsInLine;
+        int middleRow = _buttons.Count / (2 * k_itemsInLine) * k_itemsInLine;
         int index = direction switch
         {
             Constants.EDirection2D.Left => middleRow,
-            Constants.EDirection2D.Right => middleRow + ItemsInLine - 1,
-            Constants.EDirection2D.Up => ItemsInLine / 2,
+            Constants.EDirection2D.Right => middleRow + k_itemsInLine - 1,
+            Constants.EDirection2D.Up => k_itemsInLine / 2,
             Constants.EDirection2D.Down => _buttons.Count / 2,
             _ => -1,
         };

@@ -12,7 +12,7 @@ public sealed class MapSurveyor : Component
     /// <summary>The marker for each template of the world that has one, by the template's path.</summary>
     [Authored] private Dictionary<string, MapPredefinedMarker> _markers = [];
 
-    /// <summary>The colour of the rooms of each style, by the style's path.</summary>
+    /// <summary>The colour of the rooms of each region, by the name of the region's folder.</summary>
     [Authored] private Dictionary<string, Color> _regionColors = [];
 
     private float _cellSize;
@@ -30,7 +30,7 @@ public sealed class MapSurveyor : Component
         foreach (ChunkLayout room in rooms)
         {
             MapRoomPicture picture = Create(_roomTemplate, areas[room.MapArea!.Value], room.Corner);
-            picture.Color = _regionColors.GetValueOrDefault(room.File["style"]?.AsPath() ?? "", picture.Color);
+            picture.Color = _regionColors.GetValueOrDefault(FolderOf(room), picture.Color);
             picture.Trace(room.Grid, _cellSize);
         }
         foreach (ChunkLayout room in rooms)
@@ -40,6 +40,8 @@ public sealed class MapSurveyor : Component
         }
         return [.. areas.Values];
     }
+
+    private static string FolderOf(ChunkLayout room) => Path.GetFileName(Path.GetDirectoryName(room.File.File)) ?? "";
 
     private static bool IsOpen(ChunkLayout room, Int2 worldCell) =>
         room.Covers(worldCell) && !room.Grid.IsSolid(worldCell.X - room.Corner.X, worldCell.Y - room.Corner.Y);

@@ -1,0 +1,154 @@
+using ESpellState = SkillTree.SkillTreeSO.ESpellState;
+
+namespace Umbrawake.Tests;
+
+public sealed class CharacterMenuTests : IDisposable
+{
+    private readonly TestGame _game = TestGame.In("study", save =>
+    {
+        save.WorldData.TutorialStage = WorldData.ETutorialStage.END;
+        save.WorldData.TutorialInventoryFirstTimeOpened = true;
+    });
+
+    private static List<PlayerItemBaseSO> AllItems => AssetDatabaseSO.Instance.ItemList.ItemRegularList;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_menu_pauses_wraps_round_and_reopens_on_the_tab_it_was_closed_on()
+    {
+        _game.Press(Key.Tab);
+        Assert.NotNull(Shown<InventoryController>());
+        Assert.False(PlayerInputFacade.Instance.GameInputEnabled);
+
+        _game.Press(Key.Digit1);
+        Assert.NotNull(Shown<OptionsPanelController>());
+        _game.Press(Key.Tab).UntilInControl().Press(Key.Tab);
+        Assert.NotNull(Shown<OptionsPanelController>());
+
+        _game.Press(Key.Escape).UntilInControl().Press(Key.M);
+        Assert.NotNull(Shown<MapController>());
+        Assert.Null(Shown<OptionsPanelController>());
+    }
+
+    [Fact]
+    public void A_pick_left_unfinished_is_forgotten_and_an_empty_inventory_keeps_a_selection()
+    {
+        _game.Press(Key.Tab).Press(Key.Enter);
+        Assert.True(UiEvents.Selected?.IsUsable);
+
+        PlayerInventory.AddItemToInventory(Assets.Load<PlayerItemSpell>("spells/lance/lance-1"));
+        _game.Press(Key.Escape).UntilInControl().Press(Key.Tab).Press(Key.Enter);
+        Assert.Equal("SpellSlot1", UiEvents.Selected?.Owner.Name);
+        _game.Press(Key.Escape).UntilInControl().Press(Key.Tab);
+
+        Assert.Equal("spell-lance-1", UiEvents.Selected?.Owner.Name);
+        Assert.All(Shown<InventoryController>()!.Owner.GetAllInChildren<ButtonItemPickable>(), button =>
+            Assert.True(button is { IsPicked: false, ButtonExpanded.IsUsable: true }));
+    }
+
+    [Theory]
+    [InlineData(false, 200, false)]
+    [InlineData(true, 199, false)]
+    [InlineData(true, 200, true)]
+    public void A_spell_is_learned_only_at_a_mirror_and_for_its_full_price(bool atMirror, int powder, bool learns)
+    {
+        PlayerInventory.AddGoldCurrentInstance(powder);
+        if (atMirror)
+        {
+            ScreenUIController.Instance.ShowCharacterScreenLearnSpells(isTutorial: false);
+        }
+        else
+        {
+            _game.Press(Key.Tab).Press(Key.Digit2);
+        }
+
+        SkillTreeNode glaze = Nodes().Single(node => node.Owner.Name == "Glaze1");
+        glaze.Select();
+        _game.Frames(2).Hold(Key.Enter).Wait(1.5f);
+
+        Assert.Equal(learns, PlayerInventory.IsItemOwned(glaze.Spell));
+        Assert.Equal(learns ? 0 : powder, PlayerInventory.GoldCurrent);
+    }
+
+    [Fact]
+    public void Every_spell_can_be_reached_and_stays_learned_when_its_upgrade_replaces_it()
+    {
+        var tree = Assets.Load<SkillTree.SkillTreeSO>("ui/character/skills/tree");
+        PlayerItemSpell[] spells = [.. AllItems.OfType<PlayerItemSpell>()];
+        while (Array.Find(spells, spell => tree.GetSpellAvailability(spell) == ESpellState.Available) is { } next)
+        {
+            Assert.True(PlayerInventory.AddItemToInventory(next));
+        }
+
+        _game.Press(Key.Tab).Press(Key.Digit2);
+        Assert.Equal(spells.ToHashSet(), Nodes().Select(node => node.Spell).ToHashSet());
+        Assert.All(Nodes(), node => Assert.Equal(ESpellState.Owned, node.Availability));
+    }
+
+    [Fact]
+    public void Marks_land_under_the_crosshair_at_either_zoom_and_stop_at_five()
+    {
+        List<WorldData.MapCustomMark> marks = _game.Save.WorldData.MapCustomMarks;
+        _game.Press(Key.M).Press(Key.Q).Press(Key.E).Press(Key.E);
+        Assert.Equal(0f, Vector2.Distance(_game.Hero.Owner.Position, Assert.Single(marks).PositionWorldSpace), 0.01f);
+
+        _game.Press(Key.Q);
+        for (int i = 0; i < 5; i++)
+        {
+            _game.Hold(Key.W).Wait(0.3f).Release(Key.W).Frames(1).Press(Key.E);
+        }
+        Assert.Equal(5, marks.Count);
+    }
+
+    [Fact]
+    public void An_area_appears_once_discovered_and_a_marker_goes_with_its_pickup()
+    {
+        _game.Press(Key.M);
+        Assert.Null(Shown<MapRoomPicture>());
+
+        _game.Save.WorldData.SetMapAreaDiscovered(ChunkLayout.Find("study")!.MapArea!.Value);
+        _game.Press(Key.Digit2).Press(Key.Digit1);
+        Assert.NotNull(Shown<MapRoomPicture>());
+        Assert.Equal(2, Shown<MapController>()!.Owner.GetAllInChildren<MapPredefinedMarker>().Count);
+
+        _game.Save.SetItemPikcupUsed(Scenes.FindComponent<ItemPickup>()!);
+        _game.Press(Key.Digit2).Press(Key.Digit1);
+        Assert.IsType<MapPredefinedMarkerUpgrade>(Assert.Single(Shown<MapController>()!.Owner.GetAllInChildren<MapMarkerKind>()));
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Spanish")]
+    public void Every_text_of_every_page_has_room(string language)
+    {
+        Localization.Language = language;
+        _game.Press(Key.Tab);
+        foreach (PlayerItemBaseSO item in AllItems)
+        {
+            Shown<InventoryItemDetailView>()!.Init(item);
+            AssertTextsFit();
+        }
+
+        _game.Press(Key.Digit2);
+        foreach (SkillTreeNode node in Nodes())
+        {
+            node.Select();
+            AssertTextsFit();
+        }
+
+        _game.Press(Key.Digit2);
+        AssertTextsFit();
+    }
+
+    private static T? Shown<T>() where T : Component => Scenes.FindComponent<T>();
+
+    private static List<SkillTreeNode> Nodes() => Shown<SkillTreeController>()!.Owner.GetAllInChildren<SkillTreeNode>();
+
+    private void AssertTextsFit()
+    {
+        _game.Frames(1);
+        Assert.All(Shown<CharacterMenuController>()!.Owner.GetAllInChildren<UiText>(), label =>
+            Assert.False(label.Overflows, $"{label.Owner.Path} has no room for '{label.Text}'"));
+    }
+}
