@@ -46,5 +46,6 @@ public sealed partial class MapController
 
     private void PlaceMark(WorldData.MapCustomMark mark) => Place(_customMarkTemplate, mark.PositionWorldSpace).MarkInfo = mark;
 
-    private void UpdateMarksText() => _markersText?.Write(k_markersTextFormat.ToLocalizedFormat(World.MapCustomMarks.Count, MostMarks));
+    private void UpdateMarksText() =>
+        _markersText?.Write(k_markersTextFormat.ToLocalizedFormat(World.MapCustomMarks.Count, MostMarks));
 }

@@ -1,6 +1,6 @@
 namespace UmbrawakeUI;
 
-/// <summary>The world map. In the character menu the player pans and marks it; beside the travel list it glides to a save point.</summary>
+/// <summary>The world map: panned and marked in the character menu, gliding to a save point beside the travel list.</summary>
 public sealed partial class MapController : UIView
 {
     private const float ZoomFactor = 2f;

@@ -6,7 +6,8 @@ public abstract class MapElement : Component
     public float MagnetRadius { get; set; }
 
     /// <summary>1 at the element, falling to 0 at the magnet's radius.</summary>
-    public float GetProximity(Vector2 point) => MathUtil.InverseLerp(MagnetRadius, 0f, Vector2.Distance(point, Owner.LocalPosition));
+    public float GetProximity(Vector2 point) =>
+        MathUtil.InverseLerp(MagnetRadius, 0f, Vector2.Distance(point, Owner.LocalPosition));
 }
 
 /// <summary>A mark that the player has placed.</summary>

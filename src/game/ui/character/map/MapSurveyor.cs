@@ -61,7 +61,9 @@ public sealed class MapSurveyor : Component
         }
 
         ContentNode? listed = room.File["objects"];
-        foreach (ContentNode thing in listed is { IsMap: true } ? listed.Entries.Select(entry => entry.Value) : listed?.Items ?? [])
+        IEnumerable<ContentNode>? things =
+            listed is { IsMap: true } ? listed.Entries.Select(named => named.Value) : listed?.Items;
+        foreach (ContentNode thing in things ?? [])
         {
             if (thing.IsMap && thing["cell"] is { } cell)
             {
