@@ -29,6 +29,7 @@ public sealed class Enemy14MageProjectile : AimedProjectile
         _dying = true;
         Halt();
         _projectileGroup.Remove(this);
+        Owner.GetInChildren<ProjectileBurst>()?.Play();
         Owner.Destroy(LingerSeconds);
     }
 

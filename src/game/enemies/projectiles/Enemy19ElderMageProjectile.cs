@@ -45,9 +45,11 @@ public sealed class Enemy19ElderMageProjectile : ProjectileBase
 
     public override void DestroyThis()
     {
+        Enabled = false;
         SetArmed(false);
         (_rb.Velocity, _rb.IsSimulated) = (Vector2.Zero, false);
         Audio.PlayAt(_deathSoundID, Position);
+        Owner.GetInChildren<ProjectileBurst>()?.Play();
         Owner.Destroy(LingerSeconds);
     }
 

@@ -20,8 +20,3 @@ public abstract class StraightProjectile : ProjectileBase
 
     protected override void OnCollisionEnter(Collision collision) => DestroyThis();
 }
-
-public sealed class Enemy3Fireball : StraightProjectile
-{
-    public void Init(float speed, float lifeTime, bool isFlip) => Launch(speed, lifeTime, isFlip);
-}

@@ -9,6 +9,9 @@ public abstract class DamageReceiverSided : DamageReceiver
     [Authored] private float _rearAttackMultiplier;
     [Authored] private float _frontAttackMinistunStacksMultiplier = 1f;
 
+    /// <summary>Heard in place of the hurt sound when the guard takes a hit.</summary>
+    [Authored, SoundId] private string? _guardSoundID;
+
     /// <summary>While this is off, a hit from the front does as much damage as one from behind.</summary>
     protected virtual bool IsGuarding => true;
 
@@ -16,7 +19,10 @@ public abstract class DamageReceiverSided : DamageReceiver
     {
         DamageTriggerProperties hit = base.GetModifiedProperties(sender);
         bool isFromFront = sender.IsFlippedX != _unitPawn!.IsFlipX;
-        hit.Damage = MathUtil.RoundToInt(hit.Damage * (isFromFront && IsGuarding ? _frontAttackMultiplier : _rearAttackMultiplier));
+        bool isGuarded = isFromFront && IsGuarding;
+        hit.Damage = MathUtil.RoundToInt(hit.Damage * (isGuarded ? _frontAttackMultiplier : _rearAttackMultiplier));
+        if (isGuarded)
+            hit.HurtSoundOverride = _guardSoundID ?? hit.HurtSoundOverride;
         if (!isFromFront)
         {
             hit.TriggerHurtAnimation |= _backAttackAlwaysTriggerHurtAnim && !NeverTriggerHurt;

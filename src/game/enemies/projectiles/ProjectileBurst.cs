@@ -1,0 +1,16 @@
+namespace Umbrawake.Enemies;
+
+/// <summary>On the part of a projectile that is seen: swaps it for an effect when the projectile ends.</summary>
+public sealed class ProjectileBurst : Component
+{
+    [Authored] private SceneObject _effect = null!;
+
+    public void Play()
+    {
+        if (!Owner.IsLive)
+            return;
+
+        _effect.CreateCopy(Position, Owner.Depth);
+        Owner.SetActive(false);
+    }
+}
