@@ -14,6 +14,9 @@ public enum EImageMode
 
     /// <summary>As small as covers the rectangle without distortion.</summary>
     Cover,
+
+    /// <summary>At the sprite's own size, with its pivot in the middle of the rectangle, so that frames line up.</summary>
+    Pivoted,
 }
 
 /// <summary>The edge from which a partly filled image grows.</summary>
@@ -82,7 +85,7 @@ public sealed class UiImage : UiGraphic, IUiContent
         if (Sprite is null)
         {
             // The modes that keep a sprite's shape are for icons, and a missing icon is an empty place.
-            if (Mode is not (EImageMode.Centered or EImageMode.Fit))
+            if (Mode is not (EImageMode.Centered or EImageMode.Fit or EImageMode.Pivoted))
             {
                 list.Fill(area, color);
             }
@@ -103,6 +106,9 @@ public sealed class UiImage : UiGraphic, IUiContent
                 break;
             case EImageMode.Cover:
                 list.Sprite(Sprite, Centered(area, Sprite.Size * MathF.Max(ratio.X, ratio.Y)), color);
+                break;
+            case EImageMode.Pivoted:
+                list.Sprite(Sprite, new Rect(Vector2.Round(area.Center - Sprite.Pivot), Sprite.Size), color);
                 break;
             default:
                 list.Sliced(Sprite, area, color);

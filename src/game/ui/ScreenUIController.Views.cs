@@ -12,11 +12,13 @@ public sealed partial class ScreenUIController
     [Authored] private BossHealthbarController _bossHealthbarView = null!;
     [Authored] private BossHealthbarController _bossHealthbar2View = null!;
     [Authored] private GenericPopupWindow _genericPopupWindow = null!;
-    [Authored] private UIView? _braveryBonusPickPanel;
+    [Authored] private BraveryBonusPickPanel _braveryBonusPickPanel = null!;
     [Authored] private SystemMessageController _systemMessages = null!;
     [Authored] private TutorialUIController _tutorialUIController = null!;
     [Authored] private AnnouncementsController _announcementsController = null!;
-    [Authored] private UIView? _specialGeneration;
+    [Authored] private SpecialGenerationPanel _specialGeneration = null!;
+    [Authored] private SavePointPanel _savePointPanel = null!;
+    [Authored] private ShopController _shopController = null!;
 
     public BlackScreenController BlackScreenController => _blackScreenController;
 
@@ -79,7 +81,7 @@ public sealed partial class ScreenUIController
     public void ShowGenericPopupWindowSimple(string? header, string? body, Action? onOkCallback) =>
         _genericPopupWindow.ShowSimple(header, body, onOkCallback);
 
-    public void ShowBraveryBonusPickPanel() => _braveryBonusPickPanel?.Show(instant: false);
+    public void ShowBraveryBonusPickPanel() => _braveryBonusPickPanel.Show(instant: false);
 
     public void Tutorial_ShowBraveryBar()
     {
@@ -90,7 +92,12 @@ public sealed partial class ScreenUIController
     public void ShowAnnouncement(AnnouncementsController.EAnnouncementType type, params string[] parameters) =>
         _announcementsController.ShowAnnouncement(type, parameters);
 
-    public void ShowSpecialGeneration() => _specialGeneration?.Show(instant: false);
+    public void ShowSpecialGeneration() => _specialGeneration.Show(instant: false);
+
+    /// <summary>An empty id reopens the menu of the last save point.</summary>
+    public void ShowSavePointPanel(string currentSaveGUID) => _savePointPanel.Show(currentSaveGUID);
+
+    public void ShowShop(string shopID, Action? onShopClosed) => _shopController.Show(shopID, onShopClosed);
 
     public void FadeHUD(float targetAlpha, float duration, Action? onComplete = null) =>
         _hudController.Fade(targetAlpha, duration, onComplete);
@@ -102,5 +109,6 @@ public sealed partial class ScreenUIController
     private void OnLearnSpellsClosed()
     {
         _characterScreenController!.OnCharacterScreenHidden -= OnLearnSpellsClosed;
+        ShowSavePointPanel("");
     }
 }

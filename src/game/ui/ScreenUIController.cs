@@ -62,7 +62,8 @@ public sealed partial class ScreenUIController : Singleton<ScreenUIController>
         _characterScreenController?.Hide(instant: true);
         _characterScreenController?.OnCharacterScreenHidden += OnInventoryHidden;
         _newItemPanel.Hide(instant: true);
-        _braveryBonusPickPanel?.Hide(instant: true);
+        _braveryBonusPickPanel.Hide(instant: true);
+        _savePointPanel.Hide(instant: true);
         if (SceneController.Instance.PlayingAsOriginal && TutorialController.Instance.BraverySystemActive)
         {
             _braveryStatus.Show(instant: true);

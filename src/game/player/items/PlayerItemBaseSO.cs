@@ -21,6 +21,15 @@ public class PlayerItemBaseSO : DataAsset
     /// <summary>What saves know the item by, so it must never change.</summary>
     public string ItemGUID => _guid;
 
+    public Price BuyPrice => new(ShopCurrencyType, ShopBuyPrice);
+
+    public Price SellPrice => new(ShopCurrencyType, ShopSellPrice);
+
+    /// <summary>False for what does not stack and is already owned.</summary>
+    public bool HasRoomForMore => Stackable || !PlayerInventory.IsItemOwned(this);
+
+    public bool CanBeBought => HasRoomForMore && BuyPrice.IsAffordable;
+
     public string NameLocalized => Name.ToLocalized();
 
     public string DescriptionLocalized => Description.ToLocalized();

@@ -7,6 +7,8 @@ public sealed class ShopSetupSO : DataAsset
     public Constants.Localization.EShopNames VendorName;
     public ShopEntry[] ShopEntries = [];
 
+    public void OpenShop(Action? onShopClosed = null) => ScreenUIController.Instance.ShowShop(ShopID, onShopClosed);
+
     public sealed class ShopEntry
     {
         public PlayerItemBaseSO Item = null!;

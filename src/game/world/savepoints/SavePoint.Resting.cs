@@ -54,6 +54,7 @@ public sealed partial class SavePoint
         else
         {
             StopLoopSound();
+            ScreenUIController.Instance.ShowSavePointPanel(_savePointGUID);
         }
     }
 

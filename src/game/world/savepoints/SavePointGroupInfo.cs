@@ -3,6 +3,6 @@ namespace Umbrawake.World;
 /// <summary>Mirrors that the travel picker lists under one heading.</summary>
 public sealed class SavePointGroupInfo
 {
-    public string GroupName = "";
+    [Term] public string GroupName = "";
     public string[] SavePointGUIDs = [];
 }

@@ -1,0 +1,155 @@
+namespace UmbrawakeUI;
+
+/// <summary>The travel list: the hub, then each group of mirrors with one that is unlocked. A map follows the selection.</summary>
+public sealed class SavePointPickerController : Component
+{
+    [Authored] private SceneObject _contentParent = null!;
+    [Authored] private SavePointPickerButton _buttonTemplate = null!;
+    [Authored] private SavePointGroupPickerButton _groupButtonTemplate = null!;
+    [Authored] private MapController _mapController = null!;
+    [Authored] private UiSelectable _categoryButton = null!;
+    [Authored] private AudioUIDictionarySO.ESoundType _teleportSound = AudioUIDictionarySO.ESoundType.SavePointTeleport;
+
+    private readonly List<SavePointPickerButtonBase> _activeAllButtons = [];
+    private SavePointPickerButton? _pressedButtonLastFrame;
+    private SavePointGroupInfo? _currentSavePointGroup;
+    private SavePointGroupInfo? _lastSavePointGroup;
+
+    /// <summary>Raised when a mirror has been chosen, even the one at which the hero already rests.</summary>
+    public event Action? OnTeleporting;
+
+    public string CurrentSavePointGUID { get; set; } = "";
+
+    public bool IsViewingGroup => _currentSavePointGroup is not null;
+
+    private static SavePointsDatabaseSO Table => AssetDatabaseSO.Instance.SavePointsDatabase;
+
+    private static WorldData World => SavesHandler.ActiveSave.WorldData;
+
+    public void CloseGroup() => OpenGroup(null);
+
+    protected override void OnEnable() => Populate();
+
+    protected override void OnDisable()
+    {
+        Depopulate();
+        _currentSavePointGroup = null;
+        _pressedButtonLastFrame = null;
+    }
+
+    // Not in the click itself: travelling closes the menu, and with it the button that is still being pressed.
+    protected override void OnUpdate()
+    {
+        if (_pressedButtonLastFrame is { } pressed)
+        {
+            _pressedButtonLastFrame = null;
+            TeleportToSavePoint(pressed.SavePointInfo);
+            OnTeleporting?.Invoke();
+        }
+    }
+
+    private void OpenGroup(SavePointGroupInfo? group)
+    {
+        _currentSavePointGroup = group;
+        _lastSavePointGroup = group ?? _lastSavePointGroup;
+        _pressedButtonLastFrame = null;
+        Depopulate();
+        (Populate() ?? _categoryButton).Select();
+    }
+
+    /// <summary>Builds the list, and returns the line at which the selection is to enter it.</summary>
+    private UiSelectable? Populate()
+    {
+        SavePointPickerButtonBase? entry = null;
+        if (_currentSavePointGroup is { } open)
+        {
+            World.UnlockedSavePoints.FindAll(open.SavePointGUIDs.Contains).ForEach(AddSavePoint);
+        }
+        else
+        {
+            AddSavePoint(Table.HubID);
+            foreach (SavePointGroupInfo group in Table.AllSavePointGroups.Where(HasUnlockedMember))
+            {
+                SavePointGroupPickerButton line = AddGroup(group);
+                entry = group == _lastSavePointGroup ? line : entry;
+            }
+        }
+
+        LinkLines();
+        UiSelectable? first = (entry ?? _activeAllButtons.FirstOrDefault())?.Button;
+        _categoryButton.Navigation = _categoryButton.Navigation with { Right = first };
+        return first;
+    }
+
+    private static bool HasUnlockedMember(SavePointGroupInfo group) => group.SavePointGUIDs.Any(World.GetIsSavePointUnlocked);
+
+    private void AddSavePoint(string guid)
+    {
+        SavePointPickerButton line = _buttonTemplate.CreateCopy(_contentParent);
+        if (!line.Init(guid))
+        {
+            line.Owner.Destroy();
+            return;
+        }
+
+        line.OnButtonSelectedAction += selected => _mapController.InjectSavePoint(selected.SavePointInfo);
+        line.OnButtonClickedAction += clicked => _pressedButtonLastFrame = clicked;
+        if (guid == CurrentSavePointGUID)
+        {
+            line.MarkAsCurrentSave();
+        }
+        _activeAllButtons.Add(line);
+    }
+
+    private SavePointGroupPickerButton AddGroup(SavePointGroupInfo group)
+    {
+        SavePointGroupPickerButton line = _groupButtonTemplate.CreateCopy(_contentParent);
+        line.Init(group);
+        line.OnButtonClickedAction += clicked => OpenGroup(clicked.SavePointGroupInfo);
+        _activeAllButtons.Add(line);
+        return line;
+    }
+
+    private void LinkLines()
+    {
+        for (int i = 0; i < _activeAllButtons.Count; i++)
+        {
+            _activeAllButtons[i].SetNavigationConfiguration(new UiNavigation
+            {
+                Mode = ENavigationMode.Explicit,
+                Up = _activeAllButtons.ElementAtOrDefault(i - 1)?.Button,
+                Down = _activeAllButtons.ElementAtOrDefault(i + 1)?.Button,
+                Left = _categoryButton,
+            });
+        }
+    }
+
+    private void Depopulate()
+    {
+        foreach (SavePointPickerButtonBase line in _activeAllButtons)
+        {
+            line.Owner.SetActive(false);
+            line.Owner.Destroy();
+        }
+        _activeAllButtons.Clear();
+    }
+
+    private void TeleportToSavePoint(SavePointInfo destination)
+    {
+        if (destination.GUID == CurrentSavePointGUID)
+        {
+            return;
+        }
+
+        UISoundPlayer.PlayUISound(_teleportSound);
+        PlayerInstanceData body = SavesHandler.ActiveSave.PlayerData.GetControlledPlayerInstanceData();
+        body.ClearMissing();
+        body.Position = destination.Position;
+        body.ShadingType = destination.Shading;
+        body.SavePointGUID = destination.GUID;
+        PlayerInventory.LoadReinforcementBonuses(destination.GUID);
+        World.UnlockSavePoint(destination.GUID);
+        SavesHandler.ActiveSave.SaveToDisk();
+        SceneController.Instance.TeleportPlayerToSavePoint(destination);
+    }
+}

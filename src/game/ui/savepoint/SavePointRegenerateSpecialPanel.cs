@@ -1,0 +1,32 @@
+namespace UmbrawakeUI;
+
+/// <summary>Sells a fresh choice of special weapons.</summary>
+public sealed class SavePointRegenerateSpecialPanel : Component
+{
+    [Authored] private ButtonExpanded _button = null!;
+    [Authored] private UiText _currentGlandsText = null!;
+    [Authored, Term] private string _currentGlandsFormat = "UI/SavePointPanel/RegenerateSpecial/Cost";
+    [Authored] private int _glandCost = 3;
+
+    public event Action? OnOpeningSpecialRegenerationScreen;
+
+    private Price Cost => Price.Glands(_glandCost);
+
+    protected override void OnCreate() => _button.OnHoldCompleted += Regenerate;
+
+    protected override void OnEnable()
+    {
+        _button.Interactable = Cost.IsAffordable;
+        _currentGlandsText.Write($"{_currentGlandsFormat.ToLocalizedFormat(Cost.Funds)}/{_glandCost}");
+    }
+
+    private void Regenerate()
+    {
+        if (Cost.IsAffordable)
+        {
+            OnOpeningSpecialRegenerationScreen?.Invoke();
+            Cost.Pay();
+            ScreenUIController.Instance.ShowSpecialGeneration();
+        }
+    }
+}
