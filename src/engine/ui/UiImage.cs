@@ -108,7 +108,8 @@ public sealed class UiImage : UiGraphic, IUiContent
                 list.Sprite(Sprite, Centered(area, Sprite.Size * MathF.Max(ratio.X, ratio.Y)), color);
                 break;
             case EImageMode.Pivoted:
-                list.Sprite(Sprite, new Rect(Vector2.Round(area.Center - Sprite.Pivot), Sprite.Size), color);
+                var fromCorner = new Vector2(Sprite.Pivot.X, Sprite.Size.Y - Sprite.Pivot.Y);
+                list.Sprite(Sprite, new Rect(Vector2.Round(area.Center - fromCorner), Sprite.Size), color);
                 break;
             default:
                 list.Sliced(Sprite, area, color);
