@@ -5,7 +5,7 @@ public sealed partial class Pilot
 {
     private float _grantedHealth;
 
-    internal enum EAbility { Parry, Gauntlet, LongDash, FleshWall }
+    internal enum EAbility { Parry, Gauntlet, LongDash, FleshWall, Bravery, Moonhunger }
 
     internal static T Load<T>(string path) where T : EngineObject
     {
@@ -44,7 +44,7 @@ public sealed partial class Pilot
             PlayerInventory.EquipAmulet(amulet, 0);
     }
 
-    [Phrase("teach ABILITY", "practice rooms only: parry, gauntlet, long-dash or flesh-wall")]
+    [Phrase("teach ABILITY", "practice rooms only: parry, gauntlet, long-dash, flesh-wall, bravery or moonhunger")]
     private void Teach(EAbility ability)
     {
         NotePracticeFavour($"teaches the hero {ability}");
@@ -54,6 +54,16 @@ public sealed partial class Pilot
         hero.Upgrade_LongDash |= ability == EAbility.LongDash;
         if (ability == EAbility.FleshWall)
             hero.UnlockAbilityFleshWall();
+
+        WorldData world = SavesHandler.ActiveSave.WorldData;
+        if (ability == EAbility.Bravery)
+            world.TutorialStage = WorldData.ETutorialStage.END;
+        if (ability == EAbility.Moonhunger)
+        {
+            hero.TutorialGravesShowed = hero.TutorialMoonhungerShowed = true;
+            world.CloneMachineUsedCount++;
+            world.SetMoonhungerActive(true);
+        }
     }
 
     [Phrase("spawn TEMPLATE at PLACE", "practice rooms only")]
