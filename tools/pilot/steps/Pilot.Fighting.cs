@@ -21,8 +21,9 @@ public sealed partial class Pilot
     [Phrase("fight", "until no enemy is left within a screen's width")]
     private void Fight() => FightUntil(new Condition("enemies = 0"));
 
-    [Phrase("fight until CONDITION", "whichever enemy is nearest")]
-    private void FightUntil(Condition condition) => Fight(() => Situation.Enemies.FirstOrDefault()?.Owner, condition);
+    [Phrase("fight until CONDITION", "whichever enemy is nearest, those behind walls last")]
+    private void FightUntil(Condition condition) =>
+        Fight(() => Situation.Enemies.OrderBy(IsBehindWall).FirstOrDefault()?.Owner, condition);
 
     [Phrase("strike THING until CONDITION", "fights that one alone: a boss's part, a lever, a pot")]
     private void StrikeUntil(string name, Condition condition)
@@ -83,9 +84,11 @@ public sealed partial class Pilot
 
         bool IsInTheWay(UnitController enemy) => !_spared.Contains(enemy) && Situation.DistanceTo(enemy.Owner) < AttackerDistance
             && Math.Abs(enemy.Position.Y - Hero.Feet.Y) < Hero.Height && HurtboxOf(enemy.Owner) is not null
-            && !Hero.Feels(
-                new Vector2(0f, Stride), new Vector2(Towards(enemy.Position.X), 0f), Math.Abs(enemy.Position.X - Hero.Feet.X));
+            && !IsBehindWall(enemy);
     }
+
+    private static bool IsBehindWall(UnitController enemy) => Hero.Feels(
+        new Vector2(0f, Stride), new Vector2(Towards(enemy.Position.X), 0f), Math.Abs(enemy.Position.X - Hero.Feet.X));
 
     /// <summary>One frame of a fight.</summary>
     private void Engage(SceneObject? foe)
