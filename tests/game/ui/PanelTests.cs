@@ -97,7 +97,9 @@ public sealed class PanelTests
 
         Screens.ShowSpecialGeneration();
         AssertEachFits<SpecialGenerationPanel, PlayerItemWeapon>(
-            game, assets.ItemList.ItemRegularList.OfType<PlayerItemWeapon>(), weapon => Find<SpecialPickButton>().Init(weapon, false));
+            game,
+            assets.ItemList.ItemRegularList.OfType<PlayerItemWeapon>(),
+            weapon => Find<SpecialPickButton>().Init(weapon, false));
 
         Screens.ShowBraveryBonusPickPanel();
         IEnumerable<int> bonuses = Enumerable.Range(0, assets.CloningSystemSettings.BraveryBonusEffects.Length);

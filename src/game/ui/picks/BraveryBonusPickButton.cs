@@ -27,7 +27,7 @@ public sealed class BraveryBonusPickButton : Component
         _bonusIcon.Sprite = Modifier?.Icon;
         _bonusName.Write((Modifier?.Name ?? k_bonusUnavailableNameTerm).ToLocalized());
         _bonusDescription.Write(
-            Modifier is { } bonus ? $"{bonus.InfoScreenDescription?.ToLocalized()} {bonus.InfoScreenValue}" : "");
+            Modifier is { } bonus ? $"{bonus.InfoScreenDescription?.ToLocalized()} {bonus.InfoScreenValue}".TrimEnd() : "");
     }
 
     protected override void OnCreate() => _button.Clicked += () => OnPressed?.Invoke(this);
