@@ -1,6 +1,6 @@
 namespace UmbrawakeUI;
 
-/// <summary>The travel list: the hub, then each group of mirrors with one that is unlocked. A map follows the selection.</summary>
+/// <summary>The travel list: the hub, then each group with an unlocked mirror. A map follows the selection.</summary>
 public sealed class SavePointPickerController : Component
 {
     [Authored] private SceneObject _contentParent = null!;
