@@ -34,6 +34,12 @@ internal sealed class Readings(Memory memory)
     [Phrase("did STATE", "whether the hero has been in a state that begins so, since the mark")]
     public bool Did(string state) => memory.States.Any(seen => seen.StartsWith(state, StringComparison.OrdinalIgnoreCase));
 
+    [Phrase("faced attack NUMBER", "whether an enemy has begun its attack of that number, since the mark")]
+    public bool FacedAttack(float number) => memory.AttacksFaced.Contains((int)number);
+
+    [Phrase("hurt by HITBOX", "whether a hitbox whose path ends so has hurt the hero, since the mark")]
+    public bool HurtBy(string hitbox) => memory.HurtBy.Any(path => path.EndsWith(hitbox, StringComparison.OrdinalIgnoreCase));
+
     [Phrase("phase PHASE", "whether the hero is in an animation phase, such as wall-sliding")]
     public static bool Phase(EAnimationPhase phase) => Hero.Is(phase);
 
