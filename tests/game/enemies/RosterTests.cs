@@ -103,7 +103,8 @@ public sealed class RosterTests
     [InlineData(true, false, 2, false)]
     [InlineData(false, false, 10, true)]
     [InlineData(true, true, 10, false)]
-    public void A_shield_turns_blows_from_the_front_until_its_bearer_is_stunned(bool fromFront, bool isStunned, int damage, bool reels)
+    public void A_shield_turns_blows_from_the_front_until_its_bearer_is_stunned(
+        bool fromFront, bool isStunned, int damage, bool reels)
     {
         using TestGame game = Arena.Start();
         UnitController shielder = game.Dummy(template: Shielder);
@@ -178,5 +179,6 @@ public sealed class RosterTests
 
     private static string StateOf(UnitController unit) => unit.Require<Animator>().StateName;
 
-    private static bool IsAttacking(UnitController unit) => unit.UnitPawn.UnitAnimatorController.GetPhaseState(EAnimationPhase.Attacking);
+    private static bool IsAttacking(UnitController unit) =>
+        unit.UnitPawn.UnitAnimatorController.GetPhaseState(EAnimationPhase.Attacking);
 }

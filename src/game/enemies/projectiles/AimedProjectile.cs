@@ -1,6 +1,6 @@
 namespace Umbrawake.Enemies;
 
-/// <summary>Flies straight at a point. It turns solid only near that, so it does not catch on the ledges that it passes.</summary>
+/// <summary>Flies straight at a point. It turns solid only near that, so it does not catch on ledges on its way.</summary>
 public abstract class AimedProjectile : ProjectileBase
 {
     [Authored] protected float _speed = 2f;

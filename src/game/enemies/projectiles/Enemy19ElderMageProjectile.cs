@@ -69,8 +69,9 @@ public sealed class Enemy19ElderMageProjectile : ProjectileBase
         }
 
         _lostTrack |= _ableToLoseLock && Vector2.Dot(way, _rb.Velocity) < 0f;
+        float turn = _maxTurnRate * Clock.PhysicsStep;
         if (!_lostTrack)
-            _rb.Velocity = MathUtil.RotateTowards(_rb.Velocity, way.Normalized() * _speed, _maxTurnRate * Clock.PhysicsStep, _speed);
+            _rb.Velocity = MathUtil.RotateTowards(_rb.Velocity, way.Normalized() * _speed, turn, _speed);
     }
 
     protected override void OnCollisionEnter(Collision collision) => DestroyThis();

@@ -38,7 +38,8 @@ public sealed class Enemy3Flame : Component
     private void RaiseSpike()
     {
         _lastSpikeSpawnTimestamp = Clock.Physics.Time;
-        if (!Physics.Raycast(Position, -Vector2.UnitY, GroundReach, Constants.Physics.LevelCollisionsContactFilter, out RaycastHit hit))
+        ContactFilter level = Constants.Physics.LevelCollisionsContactFilter;
+        if (!Physics.Raycast(Position, -Vector2.UnitY, GroundReach, level, out RaycastHit hit))
         {
             Owner.Destroy();
             return;

@@ -1,6 +1,6 @@
 namespace Umbrawake.Enemies;
 
-/// <summary>A stream of particles from one unit to another, which heals that one once. Its template must give it an end.</summary>
+/// <summary>A stream from one unit to another, which it heals once. Its template must give it an end.</summary>
 public sealed class UnitHealingRay : Component
 {
     /// <summary>The child that is kept on the target; the particles fly to it.</summary>

@@ -55,10 +55,11 @@ public sealed class UnitPawnEnemy16Assassin : UnitPawn
 
     private UnitController? RequireTarget(string callback)
     {
+        string source = $"UnitPawnEnemy16Assassin::{callback}()";
         if (_behaviourInstance is null)
-            Log.Warning($"UnitPawnEnemy16Assassin::{callback}() - _behaviourInstance is null; Am I in the middle of a scripted event?");
+            Log.Warning($"{source} - _behaviourInstance is null; Am I in the middle of a scripted event?");
         else if (Target is null)
-            Log.Warning($"UnitPawnEnemy16Assassin::{callback}() - target is null");
+            Log.Warning($"{source} - target is null");
         return Target;
     }
 }

@@ -17,9 +17,10 @@ public sealed class UnitPawnEnemy2Dasher : UnitPawn
             return;
 
         _movementAvailabilityCheckTimestamp = Clock.Game.Time;
+        int ahead = IsFlipX ? -1 : 1;
         if (Target is { } target && (target.Position.X > Position.X) == IsFlipX)
             _unitAnimatorController.TriggerOnce(kAbortDashSimpleTrigger);
-        else if (!CalculateCanMoveDirection(IsFlipX ? -1 : 1, _moveCheckDistanceDash, EMovementAvailabilityCheckType.WallAndFalls))
+        else if (!CalculateCanMoveDirection(ahead, _moveCheckDistanceDash, EMovementAvailabilityCheckType.WallAndFalls))
             _unitAnimatorController.TriggerOnce(kAbortDashTrigger);
     }
 }

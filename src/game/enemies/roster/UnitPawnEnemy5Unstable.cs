@@ -34,6 +34,7 @@ public sealed class UnitPawnEnemy5Unstable : UnitPawn
     {
         base.OnUpdate();
         _glowTime = (_glowTime + Clock.Game.Delta * (IsEngagedWithPlayer ? _glowSpeedCombat : _glowSpeedRest)) % GlowTimeWrap;
-        _glowSpriteRenderer.Properties.SetFloat("_GlowValue", _animGlowOverrideEnabled ? _animGlowOverrideValue : MathF.Sin(_glowTime));
+        float glow = _animGlowOverrideEnabled ? _animGlowOverrideValue : MathF.Sin(_glowTime);
+        _glowSpriteRenderer.Properties.SetFloat("_GlowValue", glow);
     }
 }
