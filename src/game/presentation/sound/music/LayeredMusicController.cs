@@ -89,6 +89,12 @@ public sealed class LayeredMusicController : Component
         if (!HasLayer(layer) || _audioSources[layer] is not { } sound)
             return;
 
+        // A boss pauses the region's music for its own, which these layers do not fit.
+        if (fadesIn && Audio.IsMusicPaused)
+            return;
+        if (fadesIn && sound.Volume == 0f && Audio.Music is { } lead)
+            sound.Time = lead.Time;
+
         LayerVolumeChangeSettings settings = _layerSettings[layer];
         StopRoutine(_fadeRoutines[layer]);
         _fadeRoutines[layer] = StartRoutine(fadesIn

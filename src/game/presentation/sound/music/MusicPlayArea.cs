@@ -7,6 +7,10 @@ public sealed class MusicPlayArea : Component
     [Authored, SoundId] private string _ambienceSoundID = "";
     [Authored] private PlayerTrigger _playerTrigger = null!;
 
+    /// <summary>A template that exists while the player is inside, and adds its layers to the music in a fight.</summary>
+    [Authored] private LayeredMusicController? _threatLayers;
+
+    private LayeredMusicController? _threat;
     private bool _playerInside;
     private Sound? _audioObject;
     private Sound? _ambienceAudioObject;
@@ -35,6 +39,7 @@ public sealed class MusicPlayArea : Component
         _playerInside = true;
         _audioObject = Audio.PlayMusic(_soundID);
         _ambienceAudioObject = Audio.Play(_ambienceSoundID);
+        _threat = _threatLayers?.CreateCopy(Owner);
     }
 
     private void OnPlayerExit(PlayerTrigger trigger, PlayerController player)
@@ -53,6 +58,7 @@ public sealed class MusicPlayArea : Component
     {
         _audioObject?.Stop();
         _ambienceAudioObject?.Stop();
+        _threat?.Owner.Destroy();
         _audioObject = _ambienceAudioObject = null;
     }
 }
