@@ -23,4 +23,7 @@ public sealed record PilotOptions
 
     /// <summary>How much game time the monkey has, over all checkpoints.</summary>
     public float Minutes { get; init; } = 3f;
+
+    /// <summary>For a tool that boots the game and runs its frames itself, while the pilot only plays.</summary>
+    public Func<BootOptions, IGameRunner>? StartRunner { get; init; }
 }

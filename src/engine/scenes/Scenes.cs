@@ -28,6 +28,13 @@ public static class Scenes
     /// <summary>Loads a scene for the first frame that finds it ready; in a headless run that is the next one.</summary>
     public static SceneLoad LoadInBackground(string name, ESceneMode mode) => Request(new(name, mode, isUrgent: false));
 
+    /// <summary>Blocks until every scene on its way is built. None of them lands.</summary>
+    public static void WaitForBackgroundLoads()
+    {
+        foreach (SceneLoad load in _loads)
+            load.Building.Wait();
+    }
+
     public static void Unload(Scene? scene)
     {
         if (scene is { IsLoaded: true } && scene != Persistent)
@@ -82,8 +89,7 @@ public static class Scenes
         Destroy([.. _loaded, Persistent]);
 
         // No builder may still be at work when the next game boots.
-        foreach (SceneLoad load in _loads)
-            load.Building.Wait();
+        WaitForBackgroundLoads();
     }
 
     private static SceneLoad Request(SceneLoad load)

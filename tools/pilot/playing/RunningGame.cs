@@ -8,6 +8,7 @@ internal sealed class RunningGame : IDisposable
     public const float FrameSeconds = 1f / 60f;
 
     private readonly DesktopHost? _window;
+    private readonly IGameRunner? _runner;
 
     public RunningGame(PilotOptions options, string[] arguments)
     {
@@ -22,7 +23,11 @@ internal sealed class RunningGame : IDisposable
             IsHeadless = true,
         };
 
-        if (options.IsWatched || options.ShotFolder is not null)
+        if (options.StartRunner is { } start)
+        {
+            _runner = start(boot);
+        }
+        else if (options.IsWatched || options.ShotFolder is not null)
         {
             _window = new DesktopHost(boot) { IsPaced = options.IsWatched };
             Graphics.IsSuspended = !options.IsWatched;
@@ -41,6 +46,11 @@ internal sealed class RunningGame : IDisposable
 
     public void Step()
     {
+        if (_runner is not null)
+        {
+            _runner.Step(FrameSeconds);
+            return;
+        }
         if (_window is null)
         {
             GameLoop.Tick(FrameSeconds);
@@ -54,6 +64,7 @@ internal sealed class RunningGame : IDisposable
 
     public void Dispose()
     {
+        _runner?.Dispose();
         _window?.Dispose();
         GameLoop.Shutdown();
     }

@@ -1,0 +1,82 @@
+using System.Diagnostics;
+
+namespace Umbrawake.Bench;
+
+/// <summary>The pilot's run across the first chapter, in the window: its hitches, its drawing and its memory.</summary>
+internal sealed class ChapterRun
+{
+    // Showing every frame would take minutes on a software rasteriser. All of them are batched and timed.
+    private const int FramesPerShownFrame = 30;
+    private const int FewestSamplesOfRoom = 5;
+    private const int WorstFramesListed = 15;
+
+    private readonly List<(FrameCost Cost, int Number, string Room, Vector2 Place)> _frames = [];
+    private readonly List<(string Room, double Game, double Bare)> _shown = [];
+    private (int Calls, string Room) _mostDrawCalls = (0, "");
+    private SceneDatabaseSO.SceneInfo[]? _chunks;
+    private BareLayers? _bareLayers;
+    private Scene? _playedScene;
+
+    public static void Measure(Report report)
+    {
+        var run = new ChapterRun();
+        MeteredGame.Play("tools/pilot/routes/chapter-one.route", run.RunFrame);
+        run.ReportHitches(report);
+        report.Figure("draw_calls", run._mostDrawCalls.Calls, bound: 60);
+        report.Detail($"in {run._mostDrawCalls.Room}");
+        run.ReportDrawing(report);
+        report.Figure("rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 >> 20, bound: 400);
+        report.Detail($"the managed heap holds {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB");
+    }
+
+    private void RunFrame(MeteredGame game)
+    {
+        bool isShown = Clock.Frame % FramesPerShownFrame == 0;
+        FrameCost cost = game.RunFrame(isShown);
+
+        // A new world is built behind a black screen: its frames count from when the player has control.
+        if (PlayerInputFacade.Current is { GameInputEnabled: true })
+            _playedScene = Scenes.Active;
+        if (_playedScene != Scenes.Active || SceneController.Current?.Player is not { } hero || !hero.Exists())
+            return;
+
+        string room = RoomAt(hero.PlayerPawn.Position);
+        _frames.Add((cost, Clock.Frame, room, hero.PlayerPawn.Position));
+        if (Graphics.DrawCalls > _mostDrawCalls.Calls)
+            _mostDrawCalls = (Graphics.DrawCalls, room);
+        if (isShown)
+            _shown.Add((room, cost.TimeWithGl, (_bareLayers ??= new BareLayers()).TimeFrame()));
+    }
+
+    private string RoomAt(Vector2 place)
+    {
+        foreach (SceneDatabaseSO.SceneInfo chunk in _chunks ??= AssetDatabaseSO.Instance.SceneDatabase.SceneList)
+        {
+            if (chunk.IsCollision && chunk.SceneBounds.BoundingBox.Contains(place))
+                return chunk.SceneName;
+        }
+        return "no room";
+    }
+
+    private void ReportHitches(Report report)
+    {
+        const double Bound = 8;
+        double[] times = [.. _frames.Select(frame => frame.Cost.Time)];
+        report.Figure("stream_ms_max", times.Max(), Bound);
+        report.Detail(
+            $"{times.Length} frames: median {times.Median():0.00} ms, 99th in a hundred {times.Percentile(99):0.00} ms, " +
+            $"{times.Count(time => time > Bound)} over the bound");
+        foreach (var frame in _frames.OrderByDescending(frame => frame.Cost.Time).Take(WorstFramesListed))
+            report.Detail($"frame {frame.Number} in {frame.Room} at {frame.Place:0.0}: {frame.Cost}");
+    }
+
+    private void ReportDrawing(Report report)
+    {
+        var rooms = _shown.GroupBy(frame => frame.Room).Where(room => room.Count() >= FewestSamplesOfRoom)
+            .Select(room => (Name: room.Key, Game: room.Select(f => f.Game).Median(), Bare: room.Select(f => f.Bare).Median()))
+            .OrderByDescending(room => room.Game / room.Bare).ToList();
+        report.Figure("draw_ratio", rooms[0].Game / rooms[0].Bare, bound: 2);
+        foreach (var room in rooms.Take(3))
+            report.Detail($"{room.Name}: {room.Game:0.00} ms against {room.Bare:0.00} ms");
+    }
+}

@@ -1,0 +1,11 @@
+namespace Umbrawake.Bench;
+
+/// <summary>What a frame cost, in milliseconds and in bytes of garbage.</summary>
+/// <param name="Time">All of it but the GL calls.</param>
+/// <param name="TimeWithGl">From its start until it was on the screen, if it was shown.</param>
+/// <param name="Compiling">The part that went on compiling code which had not run before.</param>
+/// <param name="Collecting">The part that went on collecting garbage.</param>
+internal readonly record struct FrameCost(double Time, double TimeWithGl, double Compiling, double Collecting, long Bytes)
+{
+    public override string ToString() => $"{Time:0.00} ms (compiling {Compiling:0.0}, collecting {Collecting:0.0}), {Bytes} B";
+}

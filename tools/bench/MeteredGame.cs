@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using System.Runtime;
+using SDL;
+using Umbrawake.Desktop;
+using Umbrawake.Piloting;
+
+namespace Umbrawake.Bench;
+
+/// <summary>A game in a window, played by the pilot, whose frames can be timed with or without the GL calls.</summary>
+internal sealed class MeteredGame : IGameRunner, IGraphicsDevice
+{
+    private readonly DesktopHost _host;
+    private readonly IGraphicsDevice _device;
+    private readonly Action<MeteredGame> _runFrame;
+    private float _frameSeconds;
+    private bool _isShown;
+    private TimeSpan _inGl;
+
+    private MeteredGame(BootOptions boot, Action<MeteredGame> runFrame)
+    {
+        _host = new DesktopHost(boot, new Int2(1280, 720)) { IsPaced = false };
+        (_device, _runFrame) = (Graphics.Device!, runFrame);
+        Graphics.Device = this;
+    }
+
+    public bool IsSoftware => _device.IsSoftware;
+
+    /// <summary>Has the pilot play a route. For each of its frames, the action must run one frame of the game.</summary>
+    public static void Play(string route, Action<MeteredGame> runFrame)
+    {
+        var transcript = new StringWriter();
+        var options = new PilotOptions { StartRunner = boot => new MeteredGame(boot, runFrame) };
+        if (!Pilot.Fly(Path.Combine(ContentFiles.ProjectFolder, route), options, transcript))
+            throw new BenchException(transcript.ToString());
+    }
+
+    /// <summary>Runs a whole frame. Unless it is shown, its finished batches are dropped.</summary>
+    public FrameCost RunFrame(bool isShown = false)
+    {
+        // The pilot needs scenes to land on fixed frames. A player's game would go on while one is built, and would stand
+        // still only for the collections that the building causes: those are charged to this frame.
+        TimeSpan paused = GC.GetTotalPauseDuration();
+        Scenes.WaitForBackgroundLoads();
+        TimeSpan pausedByLoads = GC.GetTotalPauseDuration() - paused;
+
+        SDL3.SDL_PumpEvents();
+        (_isShown, _inGl) = (isShown, TimeSpan.Zero);
+        TimeSpan compiled = JitInfo.GetCompilationTime(currentThread: true);
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        long began = Stopwatch.GetTimestamp();
+        GameLoop.Tick(_frameSeconds);
+        TimeSpan outsideGl = Stopwatch.GetElapsedTime(began) - _inGl;
+        if (isShown)
+            Present();
+        return new FrameCost(
+            (outsideGl + pausedByLoads).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(began).TotalMilliseconds,
+            (JitInfo.GetCompilationTime(currentThread: true) - compiled).TotalMilliseconds,
+            (GC.GetTotalPauseDuration() - paused).TotalMilliseconds,
+            GC.GetAllocatedBytesForCurrentThread() - allocated);
+    }
+
+    /// <summary>Shows what has been drawn, which also waits for the drawing to end.</summary>
+    public static unsafe void Present()
+    {
+        SDL3.SDL_GL_SetSwapInterval(0);
+        SDL3.SDL_GL_SwapWindow(SDL3.SDL_GL_GetCurrentWindow());
+    }
+
+    void IGameRunner.Step(float seconds)
+    {
+        _frameSeconds = seconds;
+        _runFrame(this);
+    }
+
+    void IGraphicsDevice.Draw(DrawList list, in DrawPass pass)
+    {
+        if (!_isShown)
+            return;
+
+        long began = Stopwatch.GetTimestamp();
+        _device.Draw(list, pass);
+        _inGl += Stopwatch.GetElapsedTime(began);
+    }
+
+    Picture IGraphicsDevice.Read(RenderTexture source) => _device.Read(source);
+
+    void IGraphicsDevice.Release(Texture texture) => _device.Release(texture);
+
+    public void Dispose() => _host.Dispose();
+}

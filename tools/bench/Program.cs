@@ -1,0 +1,36 @@
+namespace Umbrawake.Bench;
+
+internal static class Program
+{
+    private const string DetailsOption = "--details";
+
+    // The chapter comes before the fights, so that it meets code and content as cold as a player does.
+    private static readonly (string Name, Action<Report> Measure)[] Measurements =
+        [("start", StartUp.Measure), ("chapter", ChapterRun.Measure), ("fight", CrowdFight.Measure)];
+
+    private static int Main(string[] arguments)
+    {
+        string[] chosen = [.. arguments.Where(argument => argument != DetailsOption)];
+        if (chosen.Except(Measurements.Select(measurement => measurement.Name)).Any())
+        {
+            Console.Error.WriteLine($"Usage: scripts/bench [start] [chapter] [fight] [{DetailsOption}]");
+            return 2;
+        }
+
+        var report = new Report(showsDetails: arguments.Contains(DetailsOption));
+        try
+        {
+            foreach ((string name, Action<Report> measure) in Measurements)
+            {
+                if (chosen.Length == 0 || chosen.Contains(name))
+                    measure(report);
+            }
+        }
+        catch (Exception failure) when (failure is BenchException or Desktop.NoDisplayException)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 2;
+        }
+        return report.AllBoundsHold ? 0 : 1;
+    }
+}
