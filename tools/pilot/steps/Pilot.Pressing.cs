@@ -19,14 +19,16 @@ public sealed partial class Pilot
     }
 
     [Phrase("press BUTTONS until CONDITION", "again and again")]
-    private void PressUntil(EButton[] buttons, Condition condition)
+    private void PressUntil(EButton[] buttons, Condition condition) => RepeatUntil(() => Press(buttons), condition);
+
+    private void RepeatUntil(Action act, Condition condition)
     {
         const float Pause = 0.2f;
         do
         {
             if (IsLate(WalkSeconds))
                 throw new RouteException($"after {SecondsInStep:0.0} s, {condition.Explain(_memory)}");
-            Press(buttons);
+            act();
         }
         while (!Within(Pause, () => condition.Holds(_memory)));
     }
@@ -68,7 +70,13 @@ public sealed partial class Pilot
     private void ReleaseAll() => _hands.ReleaseAll();
 
     [Phrase("tap THING", "touches the middle of a menu entry or another part of the screen")]
-    private void Tap(string name)
+    private void Tap(string name) => Touch(name, 0f);
+
+    [Phrase("tap THING until CONDITION", "again and again")]
+    private void TapUntil(string name, Condition condition) => RepeatUntil(() => Tap(name), condition);
+
+    [Phrase("touch THING for SECONDS", "rests a finger on it")]
+    private void Touch(string name, float seconds)
     {
         SceneObject? thing = null;
         Await(() => (thing = FindEntry(name)?.Owner ?? Situation.Find(name).FirstOrDefault()) is not null, MenuSeconds, () =>
@@ -76,6 +84,7 @@ public sealed partial class Pilot
         Vector2 point = UiRect.Of(thing!).ScreenArea.Center;
         Pointers.Queue(FingerId, point, isDown: true);
         Frames(PressFrames);
+        Wait(seconds);
         Pointers.Queue(FingerId, point, isDown: false);
         Frames(PressFrames);
     }

@@ -105,6 +105,10 @@ public class UiSelectable : UiElement, IPointerListener
     {
     }
 
+    public virtual void OnPointerUp(PointerEvent pointer)
+    {
+    }
+
     public virtual void OnPointerClick(PointerEvent pointer)
     {
     }

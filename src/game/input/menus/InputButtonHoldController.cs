@@ -24,34 +24,31 @@ public sealed class InputButtonHoldController : Singleton<InputButtonHoldControl
             StopRoutine(routine);
     }
 
+    /// <summary>A pointer that rests on a hold button counts as submit held down.</summary>
+    public void SetHeld(bool held)
+    {
+        if (_activeWaits.Count > 1)
+            Log.Error($"{(held ? "performed" : "cancelled")}, concurrent: {_activeWaits.Count}");
+        _held = held;
+        if (held)
+            return;
+
+        foreach (HoldInfo info in _activeWaits.Keys)
+            UnregisterHold(info);
+    }
+
     protected override void OnCreate() => RegisterSingleton(this);
 
     protected override void OnEnable()
     {
         _uiActionsAsset = new UIActionsAsset();
         BoundAction submit = _uiActionsAsset.UI["SubmitHold"];
-        submit.Performed += OnPressed;
-        submit.Canceled += OnReleased;
+        submit.Performed += _ => SetHeld(true);
+        submit.Canceled += _ => SetHeld(false);
         _uiActionsAsset.Enable();
     }
 
     protected override void OnDisable() => _uiActionsAsset?.Disable();
-
-    private void OnPressed(ActionEvent press)
-    {
-        if (_activeWaits.Count > 1)
-            Log.Error($"performed, concurrent: {_activeWaits.Count}");
-        _held = true;
-    }
-
-    private void OnReleased(ActionEvent release)
-    {
-        if (_activeWaits.Count > 1)
-            Log.Error($"cancelled, concurrent: {_activeWaits.Count}");
-        _held = false;
-        foreach (HoldInfo info in _activeWaits.Keys)
-            UnregisterHold(info);
-    }
 
     private IEnumerator<Wait> CHold(HoldInfo info)
     {

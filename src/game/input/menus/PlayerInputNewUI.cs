@@ -34,6 +34,23 @@ public sealed class PlayerInputNewUI : Singleton<PlayerInputNewUI>
         _isListening = value;
     }
 
+    /// <summary>Acts as a press of the button with this glyph.</summary>
+    public void PressByPointer(KeysUISO.EKey key)
+    {
+        Action? pressed = key switch
+        {
+            KeysUISO.EKey.uiCancel => OnCancelPressed,
+            KeysUISO.EKey.uiAlternate => OnAlternatePressed,
+            KeysUISO.EKey.uiLT => OnCategoryLeftPressed,
+            KeysUISO.EKey.uiRT => OnCategoryRightPressed,
+            KeysUISO.EKey.uiLB => OnSubCategoryLeftPressed,
+            KeysUISO.EKey.uiRB => OnSubCategoryRightPressed,
+            _ => null,
+        };
+        if (_isListening)
+            pressed?.Invoke();
+    }
+
     protected override void OnCreate() => RegisterSingleton(this);
 
     protected override void OnEnable()

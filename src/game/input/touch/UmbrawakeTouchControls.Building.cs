@@ -25,6 +25,8 @@ public sealed partial class UmbrawakeTouchControls
 
     private SceneObject _leftCluster = null!;
     private SceneObject _rightCluster = null!;
+    private UiGroup _leftFade = null!;
+    private UiGroup _rightFade = null!;
     private UiImage _eyeImage = null!;
     private TouchEditBar _editBar = null!;
 
@@ -52,6 +54,7 @@ public sealed partial class UmbrawakeTouchControls
         root.Add<UiSafeArea>();
         _leftCluster = CreateElement("LeftCluster", root);
         _rightCluster = CreateElement("RightCluster", root);
+        (_leftFade, _rightFade) = (_leftCluster.Add<UiGroup>(), _rightCluster.Add<UiGroup>());
 
         foreach ((string name, Vector2 direction) in DpadKeys)
             CreateKey($"Dpad{name}", _leftCluster, DpadSize, LoadSprite($"Arrow{name}")).BindDpad(this, direction);

@@ -7,6 +7,8 @@ public sealed partial class UmbrawakeTouchControls : Component
     public const string HiddenPrefKey = "Umbrawake.Controls.Hidden";
 
     private const float StickDeadZone = 0.2f;
+    private const float AlphaOverMenus = 0.45f;
+    private const float FadeSpeed = 4f;
 
     private static UmbrawakeTouchControls? s_instance;
 
@@ -28,6 +30,8 @@ public sealed partial class UmbrawakeTouchControls : Component
 
     public static UmbrawakeTouchControls EnsureExists() =>
         s_instance.Exists() ? s_instance : SceneObject.Create(ObjectName).Add<UmbrawakeTouchControls>();
+
+    public static bool ShouldShowByDefault() => Application.IsMobile || Devices.HasTouchscreen;
 
     public bool Held(PadButton button) => _held.Contains(button);
 
@@ -90,7 +94,14 @@ public sealed partial class UmbrawakeTouchControls : Component
         LogBuilt();
     }
 
-    protected override void OnUpdate() => PushState();
+    protected override void OnUpdate()
+    {
+        PushState();
+
+        // The pad lies over a menu's words, which have to be read through it.
+        float alpha = UiEvents.Selected is { IsRunning: true } && !IsEditing ? AlphaOverMenus : 1f;
+        _leftFade.Alpha = _rightFade.Alpha = MathUtil.MoveTowards(_leftFade.Alpha, alpha, FadeSpeed * Clock.Real.Delta);
+    }
 
     protected override void OnDestroy()
     {
@@ -99,8 +110,6 @@ public sealed partial class UmbrawakeTouchControls : Component
         if (_pad is not null)
             Devices.Remove(_pad);
     }
-
-    private static bool ShouldShowByDefault() => Application.IsMobile || Devices.HasTouchscreen;
 
     private static EPadControl ControlOf(PadButton button) => button switch
     {

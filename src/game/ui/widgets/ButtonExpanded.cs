@@ -2,7 +2,7 @@ using EHoldStatus = UmbrawakeUI.InputButtonHoldController.HoldInfo.EStatus;
 
 namespace UmbrawakeUI;
 
-/// <summary>The menu button: reports its selection, and can ask for submit to be held instead of pressed.</summary>
+/// <summary>The menu button: reports its selection, and can ask to be held, by submit or a pointer, instead of pressed.</summary>
 public sealed class ButtonExpanded : UiButton
 {
     [Authored] private bool _useHold;
@@ -14,6 +14,7 @@ public sealed class ButtonExpanded : UiButton
     private InputButtonHoldController.HoldInfo? _holdInfo;
     private bool _holdDisabled;
     private bool _selected;
+    private bool _heldByPointer;
 
     public event Action? OnSelected;
     public event Action? OnDeselected;
@@ -39,6 +40,14 @@ public sealed class ButtonExpanded : UiButton
         _progressFillImage?.FillAmount = value;
         _progressBorder?.SetActive(value > 0f);
     }
+
+    public override void OnPointerDown(PointerEvent pointer)
+    {
+        base.OnPointerDown(pointer);
+        SetHeldByPointer(_useHold && TakesPointer && IsSelected);
+    }
+
+    public override void OnPointerUp(PointerEvent pointer) => SetHeldByPointer(false);
 
     protected override void OnSelect()
     {
@@ -71,7 +80,17 @@ public sealed class ButtonExpanded : UiButton
     {
         base.OnDisable();
         DisarmHold();
+        SetHeldByPointer(false);
         _selected = false;
+    }
+
+    private void SetHeldByPointer(bool held)
+    {
+        if (held != _heldByPointer)
+        {
+            _heldByPointer = held;
+            InputButtonHoldController.Current?.SetHeld(held);
+        }
     }
 
     private void ArmHold()
