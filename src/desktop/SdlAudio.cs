@@ -22,6 +22,7 @@ internal sealed unsafe class SdlAudio : IDisposable
             freq = AudioMixer.SampleRate,
         };
 
+        SilenceAlsa();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
 
@@ -36,6 +37,22 @@ internal sealed unsafe class SdlAudio : IDisposable
             SDL_DestroyAudioStream(_stream);
         _stream = null;
         Audio.Mixer.HasOutput = false;
+    }
+
+    // Looking for a card, ALSA complains at length on standard error. What matters of it comes back through SDL.
+    private static void SilenceAlsa()
+    {
+        if (OperatingSystem.IsLinux()
+            && NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+        {
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&IgnoreAlsaMessage);
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreAlsaMessage()
+    {
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
