@@ -20,6 +20,8 @@ public sealed partial class SavePoint : Component, IChecksContent
     [Authored] private SpriteRenderer _spriteRenderer = null!;
     [Authored] private Sprite? _spriteRegular;
     [Authored] private Sprite? _spriteCorrupted;
+    [Authored] private SceneObject? _lightRegular;
+    [Authored] private SceneObject? _lightCorrupted;
     [Authored] private bool _tutorialSkillTree;
     [Authored] private bool _tutorialHub;
 
@@ -169,12 +171,23 @@ public sealed partial class SavePoint : Component, IChecksContent
         PlayerInventory.LoadReinforcementBonuses(guid);
     }
 
-    private void ShowStillPicture() =>
-        _spriteRenderer.Sprite = _startsCorrupted && !IsUnlocked ? _spriteCorrupted : _spriteRegular;
+    private void ShowStillPicture()
+    {
+        bool isCorrupted = _startsCorrupted && !IsUnlocked;
+        _spriteRenderer.Sprite = isCorrupted ? _spriteCorrupted : _spriteRegular;
+        ShowLight(isCorrupted);
+    }
+
+    private void ShowLight(bool isCorrupted)
+    {
+        _lightRegular?.SetActive(!isCorrupted);
+        _lightCorrupted?.SetActive(isCorrupted);
+    }
 
     private void Awaken()
     {
         _spritesheetController.Enabled = true;
+        ShowLight(isCorrupted: false);
         _loopSound ??= Audio.PlayOn(_loopSoundID, Owner);
     }
 
