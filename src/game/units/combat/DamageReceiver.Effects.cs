@@ -9,7 +9,8 @@ public partial class DamageReceiver
     private const int CritFontSize = 14;
     private const float BloodDepth = 0.1f;
 
-    private static readonly Color DamageColor = new(1f, 0f, 0f);
+    // A pale red: a pure one is lost against firelit brick and against blood.
+    private static readonly Color DamageColor = Color.FromBytes(255, 138, 122);
     private static readonly Color CritColor = Color.FromBytes(255, 235, 4);
 
     [Authored] protected UnitBloodSpawner? _bloodSpawner;

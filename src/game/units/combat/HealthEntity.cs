@@ -100,11 +100,12 @@ public class HealthEntity : Component
         if (IsDead)
             return;
 
+        float gained = MathF.Min(amount, MathF.Ceiling(_maxHP - _currentHP));
         Change(MathF.Min(_currentHP + amount, _maxHP), amount, EHealthChangeType.Heal);
 
         // Healing over time comes in fractions, which would show as a stream of zeros.
-        if (_showHealText && amount >= 1f)
-            DamageText.Show((int)amount, _offsetDamageText, HealTextColor, Owner);
+        if (_showHealText && gained >= 1f)
+            DamageText.Show((int)gained, _offsetDamageText, HealTextColor, Owner);
     }
 
     public void Die(int deathAnimationIndex, DamagingTrigger? damageSender = null, bool isPoison = false, bool isEffect = false)
