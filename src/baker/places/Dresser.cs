@@ -73,7 +73,7 @@ internal sealed class Dresser(Site site, Kit kit)
         variables["room"] = Site.Cell * Enumerable.Range(0, FurthestLook)
             .TakeWhile(step => !_grid.IsSolid(block.X, block.Y + (step * away))).Count();
         variables["natural"] = Truth(_grid[block.X, block.Y - away] == ChunkGrid.Rock);
-        variables["indoors"] = Truth(!site.IsOpen(block.X, block.Y));
+        variables["indoors"] = Truth(!site.Grid.IsOpen(block.X, block.Y));
         variables["wall_left"] = Truth(_grid.IsSolid(block.X - 1, block.Y));
         variables["wall_right"] = Truth(_grid.IsSolid(right, block.Y));
         variables["brink"] = Truth(!_grid.IsSolid(block.X - 1, block.Y - away) || !_grid.IsSolid(right, block.Y - away)

@@ -23,22 +23,6 @@ internal sealed class Site(ChunkGrid grid, Int2 corner, ContentNode style, Palet
 
     public Int2 InWorld(int x, int y) => new(x + (Corner.X * Cell), y + (Corner.Y * Cell));
 
-    /// <summary>Whether the sky shows behind a cell. One that holds something takes after the nearest plain cells.</summary>
-    public bool IsOpen(int x, int y)
-    {
-        for (int reach = 0; reach < Grid.Width; reach++)
-        {
-            char[] around = [Grid[x - reach, y], Grid[x + reach, y], Grid[x, y + reach], Grid[x, y - reach]];
-            int open = around.Count(letter => letter == ChunkGrid.Open);
-            int walled = around.Count(letter => letter is ChunkGrid.BackWall or ChunkGrid.Window);
-            if (open + walled > 0)
-            {
-                return open > walled;
-            }
-        }
-        return false;
-    }
-
     /// <summary>The cells within reach of one that pass a test.</summary>
     public static Int2[] Around(Int2 cell, int reach, Func<int, int, bool> test) =>
     [

@@ -44,7 +44,7 @@ internal sealed class WallPainter(Site site)
         !_grid.IsSolid(x, y) && (_grid.IsSolid(x, y - 1) || _grid[x, y - 1] == ChunkGrid.Platform);
 
     private bool IsOpen(int x, int y) =>
-        _open.TryGetValue(new Int2(x, y), out bool open) ? open : _open[new Int2(x, y)] = site.IsOpen(x, y);
+        _open.TryGetValue(new Int2(x, y), out bool open) ? open : _open[new Int2(x, y)] = site.Grid.IsOpen(x, y);
 
     private Rgba ColourAt(int x, int y, Int2[] ground, Int2[] sky, Int2[] light)
     {

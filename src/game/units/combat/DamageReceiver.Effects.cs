@@ -58,9 +58,8 @@ public partial class DamageReceiver
 
     private void ShowWound(in DamageTriggerProperties hit, int damage, bool isCrit, bool isFlipped)
     {
-        // Only the regular interiors have a wall behind every spot for blood to land on.
         if (hit.SpawnBlood)
-            _bloodSpawner?.SpawnBlood(isFlipped, useMask: _unitPawn is { SpawnerInjectedShading: not EShadingChoice.Regular });
+            _bloodSpawner?.SpawnBlood(isFlipped);
         if (_showDamageText)
             DamageText.Show(damage, _offsetDamageText, isCrit ? CritColor : DamageColor, Owner, isCrit ? CritFontSize : 0);
     }

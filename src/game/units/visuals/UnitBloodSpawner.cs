@@ -1,20 +1,25 @@
 namespace Umbrawake.Units;
 
-/// <summary>Leaves a splatter on the wall behind a unit that was hit.</summary>
+/// <summary>Leaves a splatter on the wall behind a unit that was hit, where there is a wall.</summary>
 public sealed class UnitBloodSpawner : Component
 {
     private const float DepthSpread = 0.1f;
+    private const float SplatterReach = 0.2f;
 
     [Authored] private float _radius = 0.16f;
 
-    /// <param name="useMask">Shows it only where a sprite mask says that there is a wall.</param>
-    public void SpawnBlood(bool flipX, bool useMask)
+    public void SpawnBlood(bool flipX)
     {
         SpriteRenderer template = Rng.Pick(AssetDatabaseSO.Instance.EnemyBloodSplatterTemplates);
-        SpriteRenderer splatter = template.CreateCopy(
-            Position + Rng.InsideUnitCircle * _radius, template.Owner.Depth + Rng.Range(-DepthSpread, DepthSpread));
-        splatter.FlipX = flipX;
-        if (useMask)
-            splatter.Masking = EMaskInteraction.VisibleInside;
+        Vector2 place = Position + Rng.InsideUnitCircle * _radius;
+        float depth = template.Owner.Depth + Rng.Range(-DepthSpread, DepthSpread);
+        if (FitsOnWall(place))
+            template.CreateCopy(place, depth).FlipX = flipX;
     }
+
+    private static bool FitsOnWall(Vector2 place) =>
+        ChunkLayout.HasWallBehind(place + new Vector2(-SplatterReach, SplatterReach))
+        && ChunkLayout.HasWallBehind(place + new Vector2(SplatterReach, SplatterReach))
+        && ChunkLayout.HasWallBehind(place - new Vector2(SplatterReach, 0f))
+        && ChunkLayout.HasWallBehind(place + new Vector2(SplatterReach, 0f));
 }

@@ -55,6 +55,22 @@ internal sealed class ChunkGrid
 
     public bool IsSolid(int x, int y) => this[x, y] is Masonry or Rock;
 
+    /// <summary>Whether the sky shows behind a cell. One that holds something takes after the nearest plain cells.</summary>
+    public bool IsOpen(int x, int y)
+    {
+        for (int reach = 0; reach < Width; reach++)
+        {
+            ReadOnlySpan<char> around = [this[x - reach, y], this[x + reach, y], this[x, y + reach], this[x, y - reach]];
+            int open = around.Count(Open);
+            int walled = around.Count(BackWall) + around.Count(Window);
+            if (open + walled > 0)
+            {
+                return open > walled;
+            }
+        }
+        return false;
+    }
+
     public static string PieceName(string layer, int x, int y) => $"{layer}-{x}-{y}";
 
     /// <summary>An error on the line of the file that holds a row.</summary>

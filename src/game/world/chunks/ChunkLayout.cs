@@ -70,6 +70,21 @@ internal sealed class ChunkLayout
         ? Bounds.Min + Foot(new Vector2(block.X, block.Y))
         : null;
 
+    public static bool HasWallBehind(Vector2 point)
+    {
+        Vector2 cells = (point - WorldOrigin) / CellSize;
+        var cell = new Int2((int)MathF.Floor(cells.X), (int)MathF.Floor(cells.Y));
+        for (int i = 0; i < All.Count; i++)
+        {
+            if (All[i].Covers(cell))
+            {
+                (ChunkGrid grid, int x, int y) = (All[i].Grid, cell.X - All[i].Corner.X, cell.Y - All[i].Corner.Y);
+                return grid.IsSolid(x, y) || (grid[x, y] != ChunkGrid.Window && !grid.IsOpen(x, y));
+            }
+        }
+        return false;
+    }
+
     public bool Covers(Int2 worldCell) => Grid.Contains(worldCell.X - Corner.X, worldCell.Y - Corner.Y);
 
     private static List<ChunkLayout> ReadAll()
