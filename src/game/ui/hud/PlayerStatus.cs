@@ -133,7 +133,7 @@ public sealed class PlayerStatus : Component
     private void OnPlayerManaUpdated()
     {
         _manaSlider.Value = PlayerInventory.Mana01;
-        _manaSliderDebt.Value = (float)PlayerInventory.ManaDebt / ReferenceMana;
+        _manaSliderDebt.Value = (float)PlayerInventory.ManaDebt / Math.Max(1, PlayerInventory.ManaMaxAvailable);
         _debtSeparator.Enabled = _manaSliderDebt.Value > 0f;
         SetLockedPart(_manaSliderLocked, (float)PlayerInventory.ManaPenalized / PlayerInventory.ManaMaxAvailable);
     }
