@@ -1,0 +1,15 @@
+namespace Umbrawake.Units;
+
+/// <summary>Draws a unit's pose over it in gold for as long as its gilded armour holds.</summary>
+public sealed class UnitGilding : Component
+{
+    [Authored] private DamageReceiver _receiver = null!;
+    [Authored] private SpriteRenderer _body = null!;
+    [Authored] private SpriteRenderer _gold = null!;
+
+    protected override void OnLateUpdate()
+    {
+        _gold.Enabled = _receiver.IsGildedActive && !_receiver.IsDead;
+        (_gold.Sprite, _gold.FlipX) = (_body.Sprite, _body.FlipX);
+    }
+}
