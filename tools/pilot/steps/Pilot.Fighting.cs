@@ -117,7 +117,7 @@ public sealed partial class Pilot
         _hands.Set(EButton.Dash, isInReach && isThreatened && IsBeat(FramesBetweenTricks / 3) && HasRoomToDash(side));
         _hands.Set(EButton.Special, isInReach && IsBeat(FramesBetweenTricks));
         _hands.Set(EButton.Spell1, gap < AttackerDistance && PlayerInventory.SpellsEquipped[0] is not null
-            && IsBeat(2 * FramesBetweenTricks + 1));
+            && IsBeat(foe.Get<HealthEntity>() is { IsGilded: true } ? FramesBetweenSwings : 2 * FramesBetweenTricks + 1));
         Frame();
     }
 
