@@ -1,0 +1,89 @@
+namespace Umbrawake.Enemies;
+
+/// <summary>One attack of a pool, with the behaviour flags that hold its cooldown and the game time of its last use.</summary>
+public sealed class ActionSettings<TAction> where TAction : struct, Enum
+{
+    public TAction ActionType;
+    public string KeyCooldown = "";
+    public string KeyTimestamp = "";
+
+    /// <summary>Whether the attack may be offered at all; a boss switches it to unlock the attack.</summary>
+    public bool AvaialableToUse;
+}
+
+/// <summary>
+/// The attacks that a boss may use now. Its behaviour asks by a message, reads the answer from two flags, and takes an attack
+/// out of the pool by stamping its timestamp flag.
+/// </summary>
+public sealed class AttackPool<TAction> : IDisposable where TAction : struct, Enum
+{
+    private readonly BehaviourSO _behaviour;
+    private readonly List<Attack> _attacks = [];
+    private readonly List<Attack> _available = [];
+    private readonly string _countKey;
+    private readonly string _indexKey;
+
+    /// <summary>The behaviour must have created the attacks' flags by now; an attack without them is never offered.</summary>
+    public AttackPool(BehaviourSO behaviour, IEnumerable<ActionSettings<TAction>> settings, string countKey, string indexKey)
+    {
+        (_behaviour, _countKey, _indexKey) = (behaviour, countKey, indexKey);
+        foreach (ActionSettings<TAction> attack in settings.Reverse().DistinctBy(one => one.ActionType).OrderBy(one => one.ActionType))
+        {
+            if (behaviour.GetFlag(attack.KeyCooldown) is { } cooldown && behaviour.GetFlag(attack.KeyTimestamp) is { } timestamp)
+                _attacks.Add(new Attack(attack, cooldown, timestamp));
+            else
+                Log.Warning($"AttackPool - {behaviour.Name} has no flags for {attack.ActionType}");
+        }
+        behaviour.OnFlagChanged += OnFlagChanged;
+    }
+
+    /// <summary>Locking an attack only keeps it from coming back; <see cref="Clear"/> withdraws what is on offer.</summary>
+    public void SetUnlocked(TAction action, bool isUnlocked) =>
+        _attacks.Find(attack => attack.Settings.ActionType.Equals(action))?.Settings.AvaialableToUse = isUnlocked;
+
+    public void Clear() => _available.Clear();
+
+    /// <summary>Once a frame: puts back the unlocked attacks whose cooldown has passed.</summary>
+    public void Refill()
+    {
+        foreach (Attack attack in _attacks)
+        {
+            bool isReady = Clock.Game.Time > attack.Timestamp.Value + attack.Cooldown.Value;
+            if (!attack.Settings.AvaialableToUse || !isReady || _available.Contains(attack))
+                continue;
+
+            _available.Add(attack);
+            Log.Info($"<color=green>{attack.Settings.ActionType} +</color>");
+        }
+    }
+
+    /// <summary>Writes how many attacks are on offer and, if any is, one of them at random.</summary>
+    public void Answer()
+    {
+        _behaviour.SetFlag(_countKey, _available.Count);
+        if (_available.Count > 0)
+            _behaviour.SetFlag(_indexKey, Rng.Pick(_available).Index);
+    }
+
+    public void Dispose() => _behaviour.OnFlagChanged -= OnFlagChanged;
+
+    private void OnFlagChanged(BehaviourFlag flag)
+    {
+        foreach (Attack attack in _attacks)
+        {
+            if (attack.Timestamp != flag || !_available.Remove(attack))
+                continue;
+
+            Log.Info($"<color=red>{attack.Settings.ActionType} -</color>");
+            return;
+        }
+    }
+
+    private sealed class Attack(ActionSettings<TAction> settings, BehaviourFlag cooldown, BehaviourFlag timestamp)
+    {
+        public ActionSettings<TAction> Settings { get; } = settings;
+        public BehaviourFlag Cooldown { get; } = cooldown;
+        public BehaviourFlag Timestamp { get; } = timestamp;
+        public int Index { get; } = Convert.ToInt32(settings.ActionType, null);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Umbrawake.Enemies;
+
+/// <summary>A thin line that shows, for a moment, where a spear is about to fly.</summary>
+public sealed class BossOC_SpikeRay : Component
+{
+    [Authored] private LineRenderer _lineRenderer = null!;
+    [Authored] private float _duration = 1f;
+    [Authored] private Curve _alphaCurve = Curve.One;
+    [Authored] private float _lengthCut;
+
+    /// <summary>Returns where the ray meets the level. One that meets nothing is not shown, and returns its far end.</summary>
+    public Vector2 Init(Vector2 direction, float maxRaycastRange, float minRaycastRange)
+    {
+        direction = direction.Normalized();
+        RaycastHit[] hits = Constants.Physics.RaycastHit2DPool;
+        Vector2 start = Position + direction * minRaycastRange;
+        if (Physics.Raycast(start, direction, maxRaycastRange - minRaycastRange, Constants.Physics.LevelCollisionsContactFilter, hits) == 0)
+        {
+            _lineRenderer.Enabled = false;
+            Owner.Destroy();
+            return Position + direction * maxRaycastRange;
+        }
+
+        _lineRenderer.Points[0] = MathUtil.Lerp(Position, hits[0].Point, _lengthCut);
+        _lineRenderer.Points[1] = hits[0].Point;
+        return hits[0].Point;
+    }
+
+    protected override void OnEnable() => StartRoutine(CFade());
+
+    private IEnumerator<Wait> CFade()
+    {
+        foreach (float progress in Clock.Game.Over(_duration))
+        {
+            _lineRenderer.Alpha = _alphaCurve.Evaluate(progress);
+            yield return Wait.Frame;
+        }
+        Owner.Destroy();
+    }
+}
