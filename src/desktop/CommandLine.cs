@@ -12,6 +12,7 @@ internal sealed class CommandLine(string[] arguments)
           --scene NAME        start in this scene
           --room NAME         skip the menus and play this chunk alone, or `world`
           --start X,Y         with --room: where the hero begins
+          --resume            with --room: go on with the last such game
           --size WxH          the window's size
           --mobile            behave as on a phone, with the touch controls
           --seed N            repeat a run's random numbers

@@ -4,12 +4,14 @@ namespace Umbrawake.Foundation;
 
 /// <summary>
 /// Skips the menus for a fresh game in a slot of its own: <c>--room NAME</c> plays that chunk alone, <c>--room world</c> the
-/// whole world, and <c>--start X,Y</c> says where the hero begins. It comes first in the root scene, before the streamer.
+/// whole world, and <c>--start X,Y</c> says where the hero begins; <c>--resume</c> goes on with the slot's last game.
+/// It comes first in the root scene, before the streamer.
 /// </summary>
 public sealed class PracticeStart : Component
 {
     public const string RoomOption = "--room";
     public const string StartOption = "--start";
+    public const string ResumeOption = "--resume";
     public const string WholeWorld = "world";
     public const string SlotName = "Practice";
 
@@ -27,7 +29,10 @@ public sealed class PracticeStart : Component
         if (_world is null)
         {
             _world = AssetDatabaseSO.Instance.SceneDatabase;
-            SavesHandler.CreateNewSaveData(SlotName);
+            if (Application.Arguments.Contains(ResumeOption))
+                SavesHandler.SaveName = SlotName;
+            else
+                SavesHandler.CreateNewSaveData(SlotName);
         }
 
         // The main menu may since have opened a real slot.
