@@ -20,7 +20,7 @@ public sealed class MoonBackground : Component
 
     protected override void OnDisable() => _world?.OnMoonhungerStateChanged -= OnMoonhungerStateChanged;
 
-    private void OnMoonhungerStateChanged(bool isActive, bool _) => ShowFace(isActive);
+    private void OnMoonhungerStateChanged(bool wasActive, bool isActive) => ShowFace(isActive);
 
     private void ShowFace(bool isHungry) => _renderer.Sprite = isHungry ? _moonhungerSprite : _normalSprite;
 }
