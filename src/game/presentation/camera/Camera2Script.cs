@@ -7,6 +7,9 @@ public sealed class Camera2Script : Component
 
     [Authored] private Material _camera2Material = null!;
 
+    /// <summary>What shows the picture, if one thing does: the camera rests while that is out of sight.</summary>
+    [Authored] private Renderer? _shownOn;
+
     private RenderTexture? _cameraBuffer;
 
     protected override void OnCreate()
@@ -15,6 +18,8 @@ public sealed class Camera2Script : Component
         _camera2Material.SetTexture(BufferProperty, _cameraBuffer);
         Require<Camera>().Target = _cameraBuffer;
     }
+
+    protected override void OnLateUpdate() => Require<Camera>().Enabled = _shownOn?.IsVisible ?? true;
 
     protected override void OnDestroy()
     {
