@@ -1,7 +1,7 @@
 namespace UmbrawakeUI;
 
 /// <summary>The world map: panned and marked in the character menu, gliding to a save point beside the travel list.</summary>
-public sealed partial class MapController : UIView
+public sealed partial class MapController : UIView, IPointerListener
 {
     private const float ZoomFactor = 2f;
 
@@ -50,6 +50,14 @@ public sealed partial class MapController : UIView
 
     public void InjectSavePoint(SavePointInfo savePointInfo) =>
         _scrollPositionRaw = -(savePointInfo.Position + SavePointFraming) * ScaleActual;
+
+    public void OnPointerDrag(PointerEvent pointer)
+    {
+        if (IsDirect && Owner.GetInParents<UiCanvas>() is { } canvas)
+        {
+            _scrollPositionRaw += pointer.Delta / canvas.Scale;
+        }
+    }
 
     protected override void OnCreate()
     {
