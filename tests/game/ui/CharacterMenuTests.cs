@@ -47,6 +47,18 @@ public sealed class CharacterMenuTests : IDisposable
             Assert.True(button is { IsPicked: false, ButtonExpanded.IsUsable: true }));
     }
 
+    [Fact]
+    public void The_first_spell_lesson_holds_the_menu_open_only_where_the_spell_can_be_learned()
+    {
+        _game.Save.WorldData.TutorialStage = WorldData.ETutorialStage.SpellLearning;
+        _game.QuitAndResume().Press(Key.Tab).Press(Key.Escape).UntilInControl();
+
+        ScreenUIController.Instance.ShowCharacterScreenLearnSpells(isTutorial: true);
+        _game.Wait(2f).Press(Key.Enter).Wait(1f).Press(Key.Escape).Wait(1f);
+
+        Assert.NotNull(Shown<SkillTreeController>());
+    }
+
     [Theory]
     [InlineData(false, 200, false)]
     [InlineData(true, 199, false)]

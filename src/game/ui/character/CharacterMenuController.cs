@@ -46,7 +46,8 @@ public sealed class CharacterMenuController : UIView
     /// <summary>Opens the menu on the skill tree and lets spells be bought there. Closing the menu clears it.</summary>
     public bool IsLearningSpellsMode { get; set; }
 
-    private static bool IsTeachingSpells => TutorialController.Instance.CloseCharacterMenuRestricted;
+    // A game resumed in mid-lesson can open the menu away from the mirror, where the spell that frees it is not for sale.
+    private bool IsTeachingSpells => IsLearningSpellsMode && TutorialController.Instance.CloseCharacterMenuRestricted;
 
     public void SetCategory(ECategory category)
     {
