@@ -29,6 +29,13 @@ public sealed partial class PlayerController : UnitController
 
     public Vector2 SaveGravePosition { get; private set; }
 
+    /// <summary>Moves the hero to a place known to be safe, so that neither a grave nor a save leads back.</summary>
+    public void TeleportToSafeGround(Vector2 place)
+    {
+        PlayerPawn.Teleport(place);
+        SaveGravePosition = place;
+    }
+
     protected override void OnStart()
     {
         base.OnStart();

@@ -163,6 +163,29 @@ public sealed class SessionTests
         Assert.Equal(mirror.ForceGraveSpawnPos.Position, game.Save.WorldData.PlayerGraves[0].Position);
     }
 
+    [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(false, 1.2f)]
+    [InlineData(true, 1f)]
+    public void Quitting_on_the_way_to_the_hub_resumes_at_the_hub(bool bySacrifice, float secondsUnderWay)
+    {
+        using var game = TestGame.InWorld(save =>
+        {
+            SavePointsDatabaseSO table = AssetDatabaseSO.Instance.SavePointsDatabase;
+            SavePointInfo mirror = bySacrifice ? table.GetSavePointInfo("savePoint_gatehouse")!.Value : table.PostHubTutorialInfo;
+            save.PlayerData.PlayerOriginalData!.Position = mirror.Position;
+            save.WorldData.TutorialStage = bySacrifice ? WorldData.ETutorialStage.END : WorldData.ETutorialStage.HubStart;
+            save.WorldData.DoppelgangerCreationCount = 1;
+        });
+        game.Wait(0.5f).Hold(Key.W).Until(() => !PlayerInputFacade.Instance.GameInputEnabled).Release(Key.W);
+        Vector2 destination = game.Save.PlayerData.PlayerOriginalData!.Position;
+        Assert.True(Vector2.Distance(destination, game.Hero.Position) > 5f);
+
+        game.Wait(secondsUnderWay).QuitAndResume();
+
+        Assert.InRange(Vector2.Distance(destination, game.Hero.Position), 0f, 1f);
+    }
+
     private static void PastTheTutorial(SaveData save)
     {
         save.WorldData.TutorialStage = WorldData.ETutorialStage.END;

@@ -54,6 +54,7 @@ public sealed partial class SceneController
         PlayerInputFacade.Instance.RetainLockControls();
         Save.PlayerData.PlayerOriginalData?.Position = _hubCloneSpawnPoint.Position;
         Save.PlayerData.PlayerOriginalData?.ClearMissing();
+        BeginJourney();
         playerOriginal.Owner.Destroy();
         yield return Wait.Seconds(_cloneSpawnInterval);
 
@@ -79,6 +80,7 @@ public sealed partial class SceneController
     private IEnumerator<Wait> CRespawnAfterSacrifice()
     {
         PlayerInputFacade.Instance.RetainLockControls();
+        BeginJourney();
         Pawn.DoKneelAnimation();
         yield return FadeToBlack(SacrificeFadeSeconds);
 

@@ -4,6 +4,11 @@ namespace Umbrawake.Foundation;
 
 public sealed partial class SceneController
 {
+    private bool _isOnJourney;
+
+    /// <summary>The body's record already names where the hero is bound: quitting before he arrives leaves it so.</summary>
+    public void BeginJourney() => _isOnJourney = true;
+
     public void TeleportPlayerToSavePoint(string savePointGUID)
     {
         if (AssetDatabaseSO.Instance.SavePointsDatabase.GetSavePointInfo(savePointGUID) is { } info)
@@ -18,7 +23,8 @@ public sealed partial class SceneController
 
     public void TeleportPlayerToSavePoint(SavePointInfo info)
     {
-        Pawn.Teleport(info.PositionTeleport);
+        _isOnJourney = false;
+        Player.TeleportToSafeGround(info.PositionTeleport);
         Pawn.SetFlipLeft(false, true);
         Pawn.DoSavePointExitAnimation();
         CameraController.Instance.RecenterOnPlayer(Player);

@@ -131,11 +131,14 @@ public sealed partial class SceneController : Singleton<SceneController>
         }
 
         PlayerInstanceData body = ControlledBody;
-        body.Position = Player.SaveGravePosition;
-        body.CurrentHealthMissing = MathUtil.RoundToInt(Health.MaxHP - Health.CurrentHP);
-        body.CurrentManaMissing = PlayerInventory.Mana - PlayerInventory.ManaMaxAvailable;
-        body.CurrentManaDebt = PlayerInventory.ManaDebt;
-        body.ShadingType = Pawn.ShaderController.TargetSettings.LinkedChoice;
+        if (!_isOnJourney)
+        {
+            body.Position = Player.SaveGravePosition;
+            body.CurrentHealthMissing = MathUtil.RoundToInt(Health.MaxHP - Health.CurrentHP);
+            body.CurrentManaMissing = PlayerInventory.Mana - PlayerInventory.ManaMaxAvailable;
+            body.CurrentManaDebt = PlayerInventory.ManaDebt;
+            body.ShadingType = Pawn.ShaderController.TargetSettings.LinkedChoice;
+        }
         Save.SaveToDisk();
     }
 
@@ -179,6 +182,7 @@ public sealed partial class SceneController : Singleton<SceneController>
 
     private void CreateBody(Vector2 place, bool isOriginal)
     {
+        _isOnJourney = false;
         PlayerInventory.RefillMana();
         PlayerInventory.RefillSpellsCooldowns();
         Player = AssetDatabaseSO.Instance.PlayerTemplate.CreateCopy(place, PlayerDepth);

@@ -64,6 +64,7 @@ public sealed partial class SavePoint
         RecordRestedBody(body, destination.Position);
         BindToMirror(body, destination.GUID);
         SaveActiveSave();
+        SceneController.Instance.BeginJourney();
         StartRoutine(CTeleportWithFade(destination));
     }
 
