@@ -143,14 +143,14 @@ public sealed class SpellTests : IDisposable
     }
 
     [Theory]
-    [InlineData("wake")]
-    [InlineData("effigy")]
-    public void What_a_spell_raises_fights_for_the_hero(string spell)
+    [InlineData("wake", 1)]
+    [InlineData("effigy", 2)]
+    public void What_a_spell_raises_fights_for_the_hero(string spell, int level)
     {
         _game.Spawn<UnitSpawnerGrave>("units/old-grave", 1f);
         HealthEntity enemy = Target(2.5f);
 
-        Cast(spell).Until(() => enemy.CurrentHP < enemy.MaxHP);
+        Cast(spell, level).Until(() => enemy.CurrentHP < enemy.MaxHP);
 
         Assert.Single(UnitsHandler.Instance.ActiveFriendlyUnits, unit => unit != _game.Session.Player);
         Assert.Equal(_game.Health.MaxHP, _game.Health.CurrentHP);
@@ -158,5 +158,5 @@ public sealed class SpellTests : IDisposable
 
     private HealthEntity Target(float distance) => _game.Spawn<HealthEntity>("spells/practice-target", distance);
 
-    private TestGame Cast(string spell) => _game.Give($"spells/{spell}/{spell}-1").Wait(0.2f).Press(Key.U);
+    private TestGame Cast(string spell, int level = 1) => _game.Give($"spells/{spell}/{spell}-{level}").Wait(0.2f).Press(Key.U);
 }

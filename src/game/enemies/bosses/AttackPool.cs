@@ -43,9 +43,10 @@ public sealed class AttackPool<TAction> : IDisposable where TAction : struct, En
 
     public void Clear() => _available.Clear();
 
-    /// <summary>Once a frame: puts back the unlocked attacks whose cooldown has passed.</summary>
-    public void Refill()
+    /// <summary>Once a frame: puts back the unlocked attacks whose cooldown has passed, and tells whether there were any.</summary>
+    public bool Refill()
     {
+        int before = _available.Count;
         foreach (Attack attack in _attacks)
         {
             bool isReady = Clock.Game.Time > attack.Timestamp.Value + attack.Cooldown.Value;
@@ -55,6 +56,7 @@ public sealed class AttackPool<TAction> : IDisposable where TAction : struct, En
             _available.Add(attack);
             Log.Info($"<color=green>{attack.Settings.ActionType} +</color>");
         }
+        return _available.Count > before;
     }
 
     /// <summary>Writes how many attacks are on offer and, if any is, one of them at random.</summary>

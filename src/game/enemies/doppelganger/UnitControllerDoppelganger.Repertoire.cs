@@ -1,0 +1,148 @@
+using static Umbrawake.Foundation.Constants.PlayerRelated;
+
+namespace Umbrawake.Enemies;
+
+// The behaviour picks from two pools, buffs and spells. The special weapons count as spells.
+public sealed partial class UnitControllerDoppelganger
+{
+    private const string k_updateCommand = "updateBuffsSpells";
+    private const string k_anyBuffAvailable = "anyBuffAvailable";
+    private const string k_buffIndexToChose = "buffIndexToChose";
+    private const string k_anySpellAvaialble = "anySpellAvailable";
+    private const string k_spellIndexToChose = "spellIndexToChose";
+    private const string k_spellChainIndexFollow = "spellChainIndexFollow";
+    private const int ChainCount = 3;
+
+    /// <summary>Written into the behaviour at the start: the cooldowns, above all.</summary>
+    [Authored] private List<FlagKeyValuePair> _flagsOverride = [];
+
+    [Authored] private List<BuffSettings> _buffSettings = [];
+    [Authored] private List<SpellSettings> _spellSettings = [];
+
+    private AttackPool<EBuffs>? _buffsAvailable;
+    private AttackPool<ESpells>? _spellsAvailable;
+
+    public enum EBuffs
+    {
+        CorrosiveTouch,
+        Rage,
+    }
+
+    public enum ESpells
+    {
+        Burst,
+        Seismic,
+        SpecialHammer,
+        SpecialWhirlwind,
+        SpecialSpear,
+        SpecialClaws,
+        SpecialHarpoon,
+        SpecialGauntlet,
+        SpecialScimitars,
+    }
+
+    private static ESpells? SpecialOfLastWeapon => PlayerInventory.LastWeapon?.WeaponType switch
+    {
+        EPlayerWeaponType.Hammer => ESpells.SpecialHammer,
+        EPlayerWeaponType.Whirlwind => ESpells.SpecialWhirlwind,
+        EPlayerWeaponType.Spear => ESpells.SpecialSpear,
+        EPlayerWeaponType.Painwheel => ESpells.SpecialClaws,
+        EPlayerWeaponType.Harpoon => ESpells.SpecialHarpoon,
+        EPlayerWeaponType.Gauntlet => ESpells.SpecialGauntlet,
+        EPlayerWeaponType.Scimitars => ESpells.SpecialScimitars,
+        _ => null,
+    };
+
+    public void OnAnimationCallbackDoBuff(int buffType)
+    {
+        UnitModifierController modifiers = _unitPawn.ModifierController;
+        foreach (BuffSettings buff in _buffSettings)
+        {
+            if (buff.BuffType != (EBuffs)buffType)
+                continue;
+
+            modifiers.RegisterModifierSelf(buff.Modifier);
+            _unitPawn.EffectsSpawner.SpawnEffectLocal(buff.BuffTemplate.Owner).Require<BuffEffectController>()
+                .Init(buff.Modifier.Duration * modifiers.BuffTimeMultiplier);
+        }
+    }
+
+    public void OnAnimationCallbackDoSpell(int spellType)
+    {
+        foreach (SpellSettings spell in _spellSettings)
+        {
+            if (spell.SpellType == (ESpells)spellType)
+                spell.SpellItem?.DoActionGenericUnit(_unitPawn);
+        }
+    }
+
+    protected override void OnBehaviourMessage(string message)
+    {
+        if (message != k_updateCommand)
+            return;
+
+        _buffsAvailable?.Answer();
+        _spellsAvailable?.Answer();
+    }
+
+    private void SetUpRepertoire(BehaviourSO behaviour)
+    {
+        foreach (FlagKeyValuePair flag in _flagsOverride)
+            behaviour.SetFlag(flag.Key, flag.Value);
+
+        _buffsAvailable = new AttackPool<EBuffs>(
+            behaviour, _buffSettings.Select(buff => buff.Prepare(buff.BuffType, behaviour)), k_anyBuffAvailable, k_buffIndexToChose);
+        _spellsAvailable = new AttackPool<ESpells>(
+            behaviour, _spellSettings.Select(spell => spell.Prepare(spell.SpellType, behaviour)), k_anySpellAvaialble,
+            k_spellIndexToChose);
+        if (SpecialOfLastWeapon is { } special)
+            _spellsAvailable.SetUnlocked(special, true);
+    }
+
+    private void RefillRepertoire()
+    {
+        if (_behaviourInstance is not { } behaviour)
+            return;
+
+        _buffsAvailable?.Refill();
+        if (_spellsAvailable?.Refill() == true)
+            behaviour.SetFlag(k_spellChainIndexFollow, Rng.Range(0, ChainCount));
+    }
+
+    public sealed class FlagKeyValuePair
+    {
+        public string Key = "";
+        public float Value;
+    }
+
+    /// <summary>What buffs and spells share: the behaviour flags that hold the cooldown and the game time of the last use.</summary>
+    public abstract class MoveSettings
+    {
+        public string FlagCooldown = "";
+        public string FlagTimestamp = "";
+        public bool AvailableToUse;
+
+        /// <summary>Makes one unit's own entry for a pool. A move without a timestamp yet counts as never used.</summary>
+        public ActionSettings<T> Prepare<T>(T move, BehaviourSO behaviour) where T : struct, Enum
+        {
+            if (behaviour.GetFlag(FlagTimestamp) is null)
+                behaviour.SetFlag(FlagTimestamp, float.NegativeInfinity);
+            return new() { ActionType = move, KeyCooldown = FlagCooldown, KeyTimestamp = FlagTimestamp, AvaialableToUse = AvailableToUse };
+        }
+    }
+
+    public sealed class BuffSettings : MoveSettings
+    {
+        public EBuffs BuffType;
+        public UnitModifierBase Modifier = null!;
+        public BuffEffectController BuffTemplate = null!;
+    }
+
+    public sealed class SpellSettings : MoveSettings
+    {
+        public ESpells SpellType;
+
+        /// <summary>None for a special weapon, whose clip does the work.</summary>
+        public PlayerItemSpell? SpellItem;
+    }
+}

@@ -1,0 +1,137 @@
+namespace Umbrawake.Enemies;
+
+/// <summary>A copy of the hero: the body that a sacrifice left behind, or a short-lived one that a spell has shaped.</summary>
+public sealed partial class UnitControllerDoppelganger : UnitController
+{
+    private const string k_shouldDoHeal = "shouldDoHeal";
+    private const string k_stopHeal = "stopHeal";
+
+    [Authored] private bool _absorbOnDeath = true;
+
+    /// <summary>The seconds that a copy lasts; for ever unless above zero.</summary>
+    [Authored] private float _autoKillTimer = -1f;
+
+    /// <summary>This much damage within <see cref="_damageReceiveForHealTime"/> seconds makes it want to heal.</summary>
+    [Authored] private int _damageReceiveForHeal;
+
+    [Authored] private float _damageReceiveForHealTime;
+    [Authored] private float _healTickValue;
+    [Authored] private float _healMaxDuration;
+
+    private HealthEntityDoppelganger _healthEntityDoppelganger = null!;
+    private PlayerController? _player;
+    private Routine? _autoKillTimerRoutine;
+    private float _healEndTime;
+    private bool _doingHeal;
+
+    public void OnAnimationCallbackHealStarted()
+    {
+        _doingHeal = true;
+        _healEndTime = Clock.Game.Time + _healMaxDuration;
+        _healthEntityDoppelganger.ShouldIgnoreDamageRetaining = true;
+        _behaviourInstance?.SetFlag(k_shouldDoHeal, 0f);
+
+        // A heal that was interrupted never used up its trigger, which would end this one at once.
+        _unitPawn.UnitAnimatorController.SetTrigger(k_stopHeal, false);
+    }
+
+    public void OnAnimationCallbackHealTick()
+    {
+        _healthEntity.TakeHeal(_healTickValue);
+        if (_doingHeal && _healthEntity.CurrentHP >= _healthEntity.MaxHP)
+            StopHealing();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _healthEntityDoppelganger = Require<HealthEntityDoppelganger>();
+        _healthEntityDoppelganger.OnDamageLimitAchieved += RequestHeal;
+        _healthEntityDoppelganger.Setup(_damageReceiveForHeal, _damageReceiveForHealTime);
+        _player = SceneController.Current?.Player.IfExists();
+        _player?.OnDeathCallback += OnPlayerDeath;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (_behaviourInstance is { } behaviour)
+            SetUpRepertoire(behaviour);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (_autoKillTimer <= 0f || IsDead)
+            return;
+
+        _autoKillTimerRoutine = StartRoutine(CAutoKill());
+        UnitsHandler.Current?.RegisterDecoyOrFriendlyDoppel(this);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        StopAutoKill();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ForgetPlayer();
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (_doingHeal && Clock.Game.Time >= _healEndTime)
+            StopHealing();
+        RefillRepertoire();
+    }
+
+    protected override void OnHealthEntityDeath(int deathAnimationIndex)
+    {
+        base.OnHealthEntityDeath(deathAnimationIndex);
+        ForgetPlayer();
+        if (_absorbOnDeath)
+            SceneController.Instance.AbsorbClone();
+        StopAutoKill();
+    }
+
+    private void RequestHeal() => _behaviourInstance?.SetFlag(k_shouldDoHeal, 1f);
+
+    private void StopHealing()
+    {
+        _doingHeal = false;
+        _unitPawn.UnitAnimatorController.SetTrigger(k_stopHeal, true);
+        _healthEntityDoppelganger.ShouldIgnoreDamageRetaining = false;
+    }
+
+    // A dead hero cannot take his reward, so nothing may kill the doppelganger from here on.
+    private void OnPlayerDeath(UnitController player)
+    {
+        _healthEntity.IgnoreDamageRetain();
+        ForgetPlayer();
+    }
+
+    private void ForgetPlayer()
+    {
+        _player?.OnDeathCallback -= OnPlayerDeath;
+        _player = null;
+    }
+
+    private IEnumerator<Wait> CAutoKill()
+    {
+        yield return Wait.Seconds(_autoKillTimer);
+        _healthEntity.Die(0);
+    }
+
+    private void StopAutoKill()
+    {
+        if (_autoKillTimerRoutine is null)
+            return;
+
+        StopRoutine(ref _autoKillTimerRoutine);
+        UnitsHandler.Current?.UnregisterDecoyOrFriendlyDoppel(this);
+    }
+}
