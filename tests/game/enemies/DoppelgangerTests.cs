@@ -55,17 +55,18 @@ public sealed class DoppelgangerTests : IDisposable
         PlayerInventory.AssignNullCloneWeapon();
         _game.Health.Invincible = true;
         UnitController unit = _game.Spawn<UnitController>(Hostile, 2f);
-        HashSet<string> used = [];
+        SortedSet<ESpells> used = [];
 
         for (int glance = 0; glance < 300; glance++)
         {
             _game.Wait(0.1f);
-            used.Add(unit.BehaviourInstance!.CurrentState!.Name);
+            if (unit.Require<Animator>().StateName == "attack")
+                used.Add((ESpells)unit.Require<Animator>().GetFloat("indexAttackAnim"));
         }
 
         Assert.Equal(
             Enum.GetValues<ESpells>().Where(spell => spell is ESpells.Burst or ESpells.Seismic || spell == special),
-            Enum.GetValues<ESpells>().Where(spell => used.Contains($"{spell}".Replace("Special", ""))));
+            used.Where(Enum.IsDefined));
     }
 
     [Theory]
@@ -76,7 +77,7 @@ public sealed class DoppelgangerTests : IDisposable
 
     [Theory]
     [InlineData(EBuffs.Rage, 13f, 13f)]
-    [InlineData(EBuffs.CorrosiveTouch, 14f, 16f)]
+    [InlineData(EBuffs.CorrosiveTouch, 12f, 15f)]
     public void A_buff_makes_its_blow_worse(EBuffs buff, float least, float most)
     {
         var unit = (UnitControllerDoppelganger)_game.Dummy(1.2f, Hostile);

@@ -1,6 +1,6 @@
 namespace Umbrawake.Enemies;
 
-/// <summary>Softens every hit, so that a body with the hero's health can stand up to the hero's blows.</summary>
+/// <summary>Softens every hit, so that the duel outlasts a few of the hero's chains.</summary>
 public sealed class DamageReceiverDoppelganger : DamageReceiver
 {
     [Authored] private float _damageInputMultiplier = 0.5f;
