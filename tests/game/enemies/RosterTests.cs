@@ -1,12 +1,16 @@
 namespace Umbrawake.Tests;
 
-public sealed class RosterTests
+public sealed partial class RosterTests
 {
     private const string Dasher = "enemies/dasher/dasher";
     private const string Shielder = "enemies/shielder/shielder";
     private const string Unstable = "enemies/unstable/unstable";
     private const string Mosquito = "enemies/mosquito/mosquito";
     private const string Ghoul = "enemies/ghoul/ghoul";
+    private const string Assassin = "enemies/assassin/assassin";
+    private const string Provocator = "enemies/provocator/provocator";
+    private const string Fencer = "enemies/fencer/fencer";
+    private const string BoyDasher = "enemies/boy-dasher/boy-dasher";
     private const float ShortestWindUp = 0.3f;
 
     public static TheoryData<string, int, float> Attacks => new()
@@ -15,6 +19,8 @@ public sealed class RosterTests
         { Shielder, 0, 0.6f }, { Shielder, 1, 0.6f },
         { Unstable, 0, 0.4f }, { Unstable, 1, 0.9f },
         { Ghoul, 0, 0.6f }, { Ghoul, 1, 1.3f }, { Ghoul, 2, 0.6f },
+        { Assassin, 0, 0.6f }, { Assassin, 1, 0.6f },
+        { Fencer, 0, 1.1f }, { Fencer, 1, 1.1f }, { Fencer, 2, 0.9f },
     };
 
     [Theory]
@@ -45,6 +51,7 @@ public sealed class RosterTests
     [InlineData(Shielder, 0.7f, 0f, 0.58f)]
     [InlineData(Ghoul, 0.6f, 0f, 0.32f)]
     [InlineData(Mosquito, 1f, 1f, 0.65f)]
+    [InlineData(Assassin, 0.4f, 0f, 0.36f)]
     public void A_timely_parry_stuns_the_attacker(string foe, float x, float y, float secondsIntoAttack)
     {
         using TestGame game = TestGame.In("yard", save => save.PlayerData.TutorialParryUnlocked = true);
