@@ -1,6 +1,7 @@
 // The folders of the game call one another freely, so each is in scope everywhere.
 global using NodeTree;
 global using SaveSystem;
+global using Umbrawake.DevTools;
 global using Umbrawake.Foundation;
 global using Umbrawake.Input;
 global using Umbrawake.Platform;

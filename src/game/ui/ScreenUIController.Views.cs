@@ -19,6 +19,7 @@ public sealed partial class ScreenUIController
     [Authored] private SpecialGenerationPanel _specialGeneration = null!;
     [Authored] private SavePointPanel _savePointPanel = null!;
     [Authored] private ShopController _shopController = null!;
+    [Authored] private PS4ActivityPanel _ps4ActivityPanel = null!;
 
     public BlackScreenController BlackScreenController => _blackScreenController;
 

@@ -10,6 +10,7 @@ public sealed partial class ScreenUIController : Singleton<ScreenUIController>
     private int _disableInputCount;
     private int _disableOpenMenuCount;
     private PlayerInputFacade? _input;
+    private PlayStationActivityManager? _playStationActivityManager;
 
     /// <summary>While true, menus, popups and submit holds ignore their input.</summary>
     public bool IsInputDisabled => _disableInputCount > 0;
@@ -75,12 +76,15 @@ public sealed partial class ScreenUIController : Singleton<ScreenUIController>
         _input = PlayerInputFacade.Instance;
         _input.OnInventoryPressed += OnToggleInventory;
         _input.OnOpenMapPressed += OnToggleLevelMap;
+        _playStationActivityManager = PlayStationActivityManager.Current;
+        _playStationActivityManager?.OnStarted += OnPs4ActivityStarted;
     }
 
     protected override void OnDestroy()
     {
         _input?.OnInventoryPressed -= OnToggleInventory;
         _input?.OnOpenMapPressed -= OnToggleLevelMap;
+        _playStationActivityManager?.OnStarted -= OnPs4ActivityStarted;
 
         // The toolkit's switch outlives this scene, and whoever holds the lock now will never release it.
         if (IsInputDisabled)
@@ -137,6 +141,13 @@ public sealed partial class ScreenUIController : Singleton<ScreenUIController>
         _characterScreenController.Show(instant: false);
         _hudController.HideForInventory(true);
         return true;
+    }
+
+    private void OnPs4ActivityStarted()
+    {
+        // The last activity's count may still be fading.
+        _ps4ActivityPanel.Hide(instant: true);
+        _ps4ActivityPanel.Show(instant: false);
     }
 
     private void OnInventoryHidden() => _hudController.HideForInventory(false);

@@ -15,7 +15,7 @@ public sealed class MainMenuTests : IDisposable
     [Fact]
     public void A_damaged_slot_is_left_alone_until_its_deletion_is_confirmed()
     {
-        string file = Path.Combine(DataFolder.Path, "Save1.json");
+        string file = Path.Combine(DataFolder.Path, "Slot1_Rel.json");
         File.WriteAllText(file, "{ not a save");
 
         Press(Key.Enter, Key.Enter, Key.X, Key.Escape);

@@ -43,20 +43,9 @@ public static class SavesHandler
             return null;
         }
 
-        SaveData? save = Parse(_fileOperator.Load(playerName) ?? "");
+        SaveData? save = ReadPlayable(_fileOperator.Load(playerName) ?? "");
         if (save is null)
         {
-            return null;
-        }
-        if (save.Version != k_currentVersion)
-        {
-            Log.Warning("SaveSystem::Load() - loaded data incompatible version. " +
-                $"Version Current/Expected: {save.Version}/{k_currentVersion}");
-            return null;
-        }
-        if (!save.IsPlayable())
-        {
-            Log.Warning("SaveSystem::Load() - loaded data is incomplete");
             return null;
         }
 
@@ -82,6 +71,22 @@ public static class SavesHandler
             Log.Error($"SavesHandler::Save() - could not write {data.PlayerName}: {failure.Message}");
             return false;
         }
+    }
+
+    /// <summary>Puts a save from elsewhere in a slot, if it loads. A failure to write throws.</summary>
+    public static bool Import(string slot, string json)
+    {
+        if (ReadPlayable(json) is null)
+        {
+            return false;
+        }
+        if (Load(slot) is null)
+        {
+            _unreadableSlots.Add(slot);
+        }
+        SetAsideIfUnreadable(slot);
+        _fileOperator.Save(slot, json);
+        return true;
     }
 
     /// <summary>Starts a new game in a slot, writes it and makes it the active save.</summary>
@@ -117,6 +122,26 @@ public static class SavesHandler
         _unreadableSlots.Add(_saveName);
         Log.Info("SavesHandler: Load fail. Creating new.");
         return CreateNewSaveData(_saveName);
+    }
+
+    private static SaveData? ReadPlayable(string json)
+    {
+        if (Parse(json) is not { } save)
+        {
+            return null;
+        }
+        if (save.Version != k_currentVersion)
+        {
+            Log.Warning("SaveSystem::Load() - loaded data incompatible version. " +
+                $"Version Current/Expected: {save.Version}/{k_currentVersion}");
+            return null;
+        }
+        if (!save.IsPlayable())
+        {
+            Log.Warning("SaveSystem::Load() - loaded data is incomplete");
+            return null;
+        }
+        return save;
     }
 
     private static SaveData? Parse(string json)

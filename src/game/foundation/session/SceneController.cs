@@ -125,11 +125,18 @@ public sealed partial class SceneController : Singleton<SceneController>
     /// <summary>Writes the save so that play resumes on the last safe ground, unless saving is restricted.</summary>
     public void SaveOnQuit()
     {
-        if (_debugDoNotSaveOnQuit || SaveRestricted)
+        if (!_debugDoNotSaveOnQuit && !SaveRestricted)
         {
-            return;
+            SaveOnSafeGround();
         }
+        if (SteamCloudManager.Current?.SyncSaveFiles() is false)
+        {
+            Log.Error("SceneController::SaveOnQuit() - failed to start Steam Cloud sync");
+        }
+    }
 
+    private void SaveOnSafeGround()
+    {
         PlayerInstanceData body = ControlledBody;
         if (!_isOnJourney)
         {

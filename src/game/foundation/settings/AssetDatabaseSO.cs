@@ -44,6 +44,7 @@ public sealed class AssetDatabaseSO : DataAsset
     public KeysUISO KeysUI = null!;
     public GamepadVibrationSO GamepadVibrations = null!;
     public ScreenShakesDatabaseSO ScreenShakesDatabase = null!;
+    public AchievementSettingsSO AchievementSettings = null!;
     public DialogueGruntsSO DialogueGrunts = null!;
 
     public static AssetDatabaseSO Instance =>

@@ -75,6 +75,7 @@ public sealed partial class PlayerPawn
         SlowMoController.Current?.ApplySlowmo(_parrySuccessSlowmo, _parrySuccessSlowmoDuration);
         if (PlayerModifierController.ParrySuccessHeal is > 0 and int heal)
             _healthEntity.TakeHeal(heal);
+        AchievementsManager.Current?.PlayerParried();
         if (_parrySuccessFX is not null)
             _effectsSpawner.SpawnEffect(_parrySuccessFX);
         Get<SoundHelper>()?.PlaySoundLayerThisPosition(_parrySuccessSound);

@@ -89,6 +89,7 @@ public sealed class SaveSlotsView : MenuScreen
 
     private void Delete(SaveSlotButton slot)
     {
+        SteamCloudManager.Current?.DeleteCloudFile(slot.SaveName);
         SavesHandler.Delete(slot.SaveName);
         InitButtons();
         SelectSlotAgain();

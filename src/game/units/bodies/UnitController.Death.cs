@@ -51,6 +51,8 @@ public partial class UnitController
         OnDeathCallback?.Invoke(this);
         if (OnDeathTrigger != "")
             TriggerReceiver.GetTrigger(OnDeathTrigger)?.TriggerSimple();
+        if (!_isFriendly && this is not PlayerController)
+            PlayStationActivityManager.Current?.UnitDied();
         Owner.Destroy(Constants.AI.EnemyDissapearTime);
     }
 

@@ -11,6 +11,7 @@ public partial class UnitPawn
     protected bool _isStunned;
 
     private int _stunsAppliedCount;
+    private bool _achievementAlreadyStunned;
     private int _ministunStacks;
     private float? _resetMinistunsScheduleTime;
 
@@ -31,6 +32,11 @@ public partial class UnitPawn
         if (_stunIndicator is null)
             Log.Warning($"UnitPawn::OnModifierApplied() - Stun Indicator is missing on unit {Owner.Name}");
         _stunIndicator?.SetActive(state && !IsDead);
+        if (state && !_achievementAlreadyStunned)
+        {
+            _achievementAlreadyStunned = true;
+            AchievementsManager.Current?.UnitStunned(this);
+        }
         _isStunned = state;
     }
 

@@ -1,3 +1,5 @@
+using EDamageType = Umbrawake.Platform.AchievementEnemyDeathBySource.EDamageType;
+
 namespace Umbrawake.Units;
 
 /// <summary>The hit points of a unit or a breakable thing. It dies once.</summary>
@@ -116,6 +118,8 @@ public class HealthEntity : Component
         IsDead = true;
         Audio.PlayAt(_deathSoundID, Position);
         OnDeath?.Invoke(deathAnimationIndex);
+        AchievementsManager.Current?.EnemyDied(
+            damageSender is { IsSpike: true } ? EDamageType.Spike : isPoison || isEffect ? EDamageType.Effect : EDamageType.None);
     }
 
     public void SetMaxHP(int newMaxHP, bool keepRelativeCurrent)

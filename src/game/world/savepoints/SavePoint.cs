@@ -103,8 +103,11 @@ public sealed partial class SavePoint : Component, IChecksContent
         {
             Log.Info("SavePoint::OnPlayerUse() - aborting save, savepoint in use by doppelganger");
             _lockedText.SetActive(true);
+            return;
         }
-        else if (IsUnlocked)
+
+        PlayStationActivityManager.Current?.SavePointUsed();
+        if (IsUnlocked)
         {
             Rest(player);
         }

@@ -26,7 +26,13 @@ public sealed class SaveData
         {
             PlayerData.UpdateInventoryRepresentation();
         }
-        return SavesHandler.Save(this);
+        SteamTimestamp = SteamCloudManager.Current?.GetCurrentTime() ?? SteamTimestamp;
+        bool isWritten = SavesHandler.Save(this);
+        if (!isNewSave)
+        {
+            AchievementsManager.Current?.UploadStats();
+        }
+        return isWritten;
     }
 
     public LevelData? GetLevelDataInstance(string levelName, bool createNewIfNotFound) =>

@@ -1,0 +1,25 @@
+using static Umbrawake.Foundation.Constants.Progression;
+
+namespace Umbrawake.Platform;
+
+/// <summary>Completes when an upgrade reaches a level, or the highest that there is.</summary>
+public sealed class AchievementUpgrade : AchievementBase
+{
+    [Authored] private EPlayerUpgradeTypes _targetUpgradeType;
+    [Authored] private int _targetUpgradeLevel;
+
+    private int Cap => _targetUpgradeType switch
+    {
+        EPlayerUpgradeTypes.Damage => MaxUpgradesDamage,
+        EPlayerUpgradeTypes.Health => MaxUpgradesHealth,
+        _ => MaxUpgradesMana,
+    };
+
+    public void UpgradePicked(EPlayerUpgradeTypes type, int level)
+    {
+        if (type == _targetUpgradeType && level >= Math.Min(Cap, _targetUpgradeLevel))
+        {
+            CompleteAchievement();
+        }
+    }
+}
