@@ -38,8 +38,9 @@ public sealed class AchievementTests : IDisposable
             Assert.Equal(kills >= 25, Stored.GetAchievement("REAPER"));
             Assert.Empty(outcomes);
             UnitController foe = game.Spawn<UnitController>("practice/dummy", 0.45f);
+            game.Frames(2);
             foe.HealthEntity.SetHP(1);
-            game.Wait(0.6f).Press(Key.J).Until(() => foe.IsDead);
+            game.Wait(0.6f).Press(Key.K).Until(() => foe.IsDead);
             game.Hero.Teleport(start);
         }
 
@@ -59,6 +60,7 @@ public sealed class AchievementTests : IDisposable
             PlayerInventory.AddGlands(9);
             PlayerInventory.AddGlands(-3);
             UnitController foe = game.Spawn<UnitController>("practice/dummy", 2f);
+            game.Frames(2);
             foe.UnitPawn.SetStunned(true);
             foe.UnitPawn.SetStunned(false);
             foe.UnitPawn.SetStunned(true);
@@ -81,7 +83,7 @@ public sealed class AchievementTests : IDisposable
         using var game = TestGame.In("arena");
         foreach (float gap in gaps.Prepend(0f))
         {
-            game.Wait(gap).Spawn<UnitController>("practice/dummy", 2f).HealthEntity.Die(0);
+            ActivityTests.KillOne(game.Wait(gap));
         }
         Assert.Equal(unlocks, Stored.GetAchievement("ONE_BREATH"));
     }

@@ -11,10 +11,10 @@ public sealed class ActivityTests
         List<bool> outcomes = [];
         Activity.OnStop += outcomes.Add;
         Activity.StartActivity();
-        game.Spawn<UnitController>("practice/dummy", 2f).HealthEntity.Die(0);
+        KillOne(game);
         Activity.StartActivity();
         game.Session.SaveRestrictionRetain();
-        game.Spawn<UnitController>("practice/dummy", 2f).HealthEntity.Die(0);
+        KillOne(game);
         game.Session.SaveRestrictionRelease();
         Assert.Equal(1, Activity.CurrentKillCount);
 
@@ -34,5 +34,12 @@ public sealed class ActivityTests
 
         world.RunUntil(() => Scenes.FindComponent<PS4ActivityPanel>() is { IsViewActive: true });
         Assert.Equal("Slot1_Rel", SavesHandler.ActiveSave.PlayerName);
+    }
+
+    internal static void KillOne(TestGame game)
+    {
+        UnitController foe = game.Spawn<UnitController>("practice/dummy", 2f);
+        game.Frames(1);
+        foe.HealthEntity.Die(0);
     }
 }

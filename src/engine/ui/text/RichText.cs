@@ -83,6 +83,7 @@ internal struct RichText
             "green" => "62d0b0",
             "yellow" => "f7dc8a",
             "pink" => "e8a0c8",
+            "cyan" => "8fd8e8",
             _ => value.TrimStart('#'),
         };
         return Color.TryParse(hex, out Color color) ? color : null;
