@@ -36,7 +36,8 @@ public sealed class DeveloperToolsTests
         }
         game.Frames(2);
 
-        List<UiText> lines = Scenes.FindComponent<DebugCatcher>()!.Owner.GetInChildren<UiScrollArea>()!.Owner.GetAllInChildren<UiText>();
+        UiScrollArea console = Scenes.FindComponent<DebugCatcher>()!.Owner.GetInChildren<UiScrollArea>()!;
+        List<UiText> lines = console.Owner.GetAllInChildren<UiText>();
         Assert.Equal(40, lines.Count);
         Assert.Equal("<color=yellow>Warning</color>: number 1", lines[0].Text);
     }

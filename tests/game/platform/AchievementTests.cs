@@ -97,7 +97,8 @@ public sealed class AchievementTests : IDisposable
         game.Give("items/amulets/hare-foot", 2);
         Assert.True(Stored.GetAchievement("WELL_WARDED"));
 
-        Array.ForEach(AssetDatabaseSO.Instance.AchievementSettings.AchievementsArray[1..^1], other => other.CompleteAchievement());
+        AchievementBase[] all = AssetDatabaseSO.Instance.AchievementSettings.AchievementsArray;
+        Array.ForEach(all[1..^1], other => other.CompleteAchievement());
         Assert.False(Stored.GetAchievement("UMBRAWAKE"));
         Assets.Load<AchievementBase>("platform/first-casting").CompleteAchievement();
         Assert.True(Stored.GetAchievement("UMBRAWAKE"));

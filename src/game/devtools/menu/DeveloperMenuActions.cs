@@ -38,7 +38,8 @@ public sealed class DeveloperMenuActions : Component
     {
         bool succeeded = false;
         SteamCloudManager.Instance.SyncSaveFiles(result => succeeded = result);
-        return Steam.Client.Storage is null ? "No platform service" : succeeded ? "Cloud saves synced" : "Sync failed: see the log";
+        string outcome = succeeded ? "Cloud saves synced" : "Sync failed: see the log";
+        return Steam.Client.Storage is null ? "No platform service" : outcome;
     }
 
     private static string ToggleSaveOnQuit() =>

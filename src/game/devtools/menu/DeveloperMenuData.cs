@@ -9,7 +9,8 @@ public sealed class DeveloperMenuData : Singleton<DeveloperMenuData>
 
     public static void DamageAllEnemies(bool friendlies)
     {
-        foreach (UnitController unit in friendlies ? UnitsHandler.Instance.ActiveFriendlyUnits : UnitsHandler.Instance.ActiveUnits)
+        UnitsHandler units = UnitsHandler.Instance;
+        foreach (UnitController unit in friendlies ? units.ActiveFriendlyUnits : units.ActiveUnits)
         {
             unit.HealthEntity.TakeDamage(CheatDamage, null, out _);
         }

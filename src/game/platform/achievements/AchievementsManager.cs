@@ -125,7 +125,8 @@ public sealed class AchievementsManager : Singleton<AchievementsManager>
         }
     }
 
-    private void OnItemPicked(PlayerItemBaseSO item) => Tell<AchievementItemAcquired>(achievement => achievement.ItemPicked(item));
+    private void OnItemPicked(PlayerItemBaseSO item) =>
+        Tell<AchievementItemAcquired>(achievement => achievement.ItemPicked(item));
 
     private void OnDamageUpgraded(int level) => Upgraded(EPlayerUpgradeTypes.Damage, level);
 

@@ -30,7 +30,7 @@ public sealed partial class SteamCloudManager : Singleton<SteamCloudManager>
 
     public int GetFileSize(string fileName) => Storage?.GetFileSize(fileName) ?? 0;
 
-    /// <summary>Runs a pass, which ends within the call, as it must when the game is closing. False while one is running.</summary>
+    /// <summary>Runs a whole pass within the call, as a closing game needs. False while one is running.</summary>
     /// <param name="onComplete">Told whether every transfer succeeded.</param>
     public bool SyncSaveFiles(Action<bool>? onComplete = null)
     {
