@@ -27,7 +27,7 @@ public sealed class DoppelgangerTests : IDisposable
     [InlineData(Cuts, 0.68f, 9)]
     [InlineData(Cleave, 1.2f, 17)]
     [InlineData(Lunge, 1.3f, 9)]
-    public void Each_attack_gives_warning_and_lands_from_the_distance_at_which_it_is_chosen(int attack, float distance, int damage)
+    public void Each_attack_gives_warning_and_lands_from_where_it_is_chosen(int attack, float distance, int damage)
     {
         UnitController unit = _game.Dummy(distance, Hostile);
         float start = Clock.Game.Time;
@@ -87,6 +87,32 @@ public sealed class DoppelgangerTests : IDisposable
         _game.Wait(4.5f);
 
         Assert.InRange(_game.Health.Wounds(), least, most);
+    }
+
+    [Fact]
+    public void Wounded_and_given_room_it_strengthens_itself()
+    {
+        UnitController unit = _game.Wait(12f).Spawn<UnitController>(Hostile, 2.5f);
+        _game.Frames(2);
+
+        unit.HealthEntity.SetHP(100);
+
+        DamagingTriggerGroup blows = unit.UnitPawn.DamagingTriggerGroup;
+        _game.Until(() => blows.OutputDamageModifier > 0.5f || blows.GetModifiersApplyOnHit().Count > 0, within: 3f);
+    }
+
+    [Theory]
+    [InlineData(Cuts, 0.65f, 0.28f)]
+    [InlineData((int)ESpells.SpecialSpear, 1f, 0.45f)]
+    public void A_blue_blow_can_be_parried(int attack, float distance, float secondsIntoAttack)
+    {
+        UnitController unit = _game.Dummy(distance, Hostile);
+
+        unit.Attack(_game.Hero.Position, attack);
+        _game.Wait(secondsIntoAttack).Press(Key.J);
+
+        _game.Until(() => unit.UnitPawn.UnitAnimatorController.IsStunned, within: 0.5f);
+        Assert.Equal(0f, _game.Health.Wounds());
     }
 
     [Fact]

@@ -43,7 +43,7 @@ public sealed class AttackPool<TAction> : IDisposable where TAction : struct, En
 
     public void Clear() => _available.Clear();
 
-    /// <summary>Once a frame: puts back the unlocked attacks whose cooldown has passed, and tells whether there were any.</summary>
+    /// <summary>Once a frame: puts back the unlocked attacks whose cooldown has passed. True if there were any.</summary>
     public bool Refill()
     {
         int before = _available.Count;

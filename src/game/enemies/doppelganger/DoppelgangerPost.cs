@@ -1,8 +1,8 @@
 namespace Umbrawake.Enemies;
 
 /// <summary>
-/// Keeps a doppelganger's spawner at a mirror. The spawner removes itself when there is no doppelganger, and a mirror near the hub
-/// stays loaded through the sacrifice, so each new body of the hero's gets a new one.
+/// Keeps a doppelganger's spawner at a mirror. The spawner removes itself when there is no doppelganger, and a mirror near
+/// the hub stays loaded through the sacrifice, so each new body of the hero's gets a new one.
 /// </summary>
 public sealed class DoppelgangerPost : Component
 {

@@ -91,7 +91,8 @@ public sealed partial class UnitControllerDoppelganger
             behaviour.SetFlag(flag.Key, flag.Value);
 
         _buffsAvailable = new AttackPool<EBuffs>(
-            behaviour, _buffSettings.Select(buff => buff.Prepare(buff.BuffType, behaviour)), k_anyBuffAvailable, k_buffIndexToChose);
+            behaviour, _buffSettings.Select(buff => buff.Prepare(buff.BuffType, behaviour)), k_anyBuffAvailable,
+            k_buffIndexToChose);
         _spellsAvailable = new AttackPool<ESpells>(
             behaviour, _spellSettings.Select(spell => spell.Prepare(spell.SpellType, behaviour)), k_anySpellAvaialble,
             k_spellIndexToChose);
@@ -115,7 +116,7 @@ public sealed partial class UnitControllerDoppelganger
         public float Value;
     }
 
-    /// <summary>What buffs and spells share: the behaviour flags that hold the cooldown and the game time of the last use.</summary>
+    /// <summary>The behaviour flags that hold a buff's or a spell's cooldown and the game time of its last use.</summary>
     public abstract class MoveSettings
     {
         public string FlagCooldown = "";
@@ -127,7 +128,13 @@ public sealed partial class UnitControllerDoppelganger
         {
             if (behaviour.GetFlag(FlagTimestamp) is null)
                 behaviour.SetFlag(FlagTimestamp, float.NegativeInfinity);
-            return new() { ActionType = move, KeyCooldown = FlagCooldown, KeyTimestamp = FlagTimestamp, AvaialableToUse = AvailableToUse };
+            return new()
+            {
+                ActionType = move,
+                KeyCooldown = FlagCooldown,
+                KeyTimestamp = FlagTimestamp,
+                AvaialableToUse = AvailableToUse,
+            };
         }
     }
 

@@ -40,7 +40,7 @@ public sealed class UnitPawnDoppelganger : UnitPawn
         foreach (float progress in Clock.Physics.Over(_scimitarsTotalDuration))
         {
             float time = progress * _scimitarsTotalDuration;
-            var offset = new Vector2(AlongFacing(_scimitarsPositionXcurve.Evaluate(time)), _scimitarsPositionYcurve.Evaluate(time));
+            Vector2 offset = new(AlongFacing(_scimitarsPositionXcurve.Evaluate(time)), _scimitarsPositionYcurve.Evaluate(time));
             UnitRigidBody.Velocity = (offset - previous) / Clock.PhysicsStep;
             previous = offset;
             yield return Wait.PhysicsStep;
