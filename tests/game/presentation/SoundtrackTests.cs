@@ -11,7 +11,8 @@ public sealed class SoundtrackTests
     private const string Hub = "Hub: { base: world/zones/music, at: [-1, 0], size: [4, 4], music: Music_Hub, ambience: Ambience_Hall }";
 
     private const string Stages = "Stages: { components: { MusicPlayHorizontal: { _firstLayerID: Music_RampartsDrums, _transitions: " +
-        "[{ NextLoopID: Music_RampartsStrings, NextLoopStartDelayTime: 0.5, PreviousLoopFadeoutDelay: 0.5, PreviousLoopFadeoutDuration: 1 }] } } }";
+        "[{ NextLoopID: Music_RampartsStrings, NextLoopStartDelayTime: 0.5, PreviousLoopFadeoutDelay: 0.5, " +
+        "PreviousLoopFadeoutDuration: 1 }] } } }";
 
     [Fact]
     public void A_change_of_zone_a_fight_and_a_change_of_stage_have_no_gap_click_or_clipping()

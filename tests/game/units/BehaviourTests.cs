@@ -104,7 +104,7 @@ public sealed class BehaviourTests
         using var world = new TestWorld(("t/mind.yaml", "{ type: BehaviourSO, states: { A: { update: [Wait: 1], to: [A, B] }, B: {} } }"));
         BehaviourSO template = Assets.Load<BehaviourSO>("t/mind"), copy = BehaviourSO.CreateInstance(template);
         static DataAsset[] Parts(BehaviourSO tree) =>
-            [tree.Nodes[0].Node, ((State)tree.Nodes[0].Node).ActionsUpdate[0], tree.Links[1], ((BehaviourStateMachine.Transition)tree.Links[1]).Gate];
+            [tree.Nodes[0].Node, ((State)tree.Nodes[0].Node).ActionsUpdate[0], tree.Links[1], ((GatedLink)tree.Links[1]).Gate];
         DataAsset[] copied = Parts(copy);
 
         Assert.Equal(2, copy.GetConnectedLinks(copy.Nodes[0], 0).Count);

@@ -35,7 +35,8 @@ internal readonly struct Channel(object target, MemberAccess? member)
         if (dot < 0 && MemberAccess.Find(typeof(SceneObject), memberName) is { } own)
             return new Channel(owner, own);
 
-        IEnumerable<string> known = owner.GetAll<Component>().SelectMany(part => MemberAccess.MembersOf(part.GetType())).Select(info => info.Name);
+        IEnumerable<string> known =
+            owner.GetAll<Component>().SelectMany(part => MemberAccess.MembersOf(part.GetType())).Select(info => info.Name);
         throw name.WithText(memberName).Unknown($"member of '{owner.Name}'", known);
     }
 

@@ -35,14 +35,15 @@ internal sealed class ClipCall
             return () => method.Invoke(component, value);
         }
 
-        IEnumerable<string> known =
-            owner.GetAll<Component>().SelectMany(part => MemberAccess.Declared(part.GetType())).OfType<MethodInfo>().Select(info => info.Name);
+        IEnumerable<string> known = owner.GetAll<Component>()
+            .SelectMany(part => MemberAccess.Declared(part.GetType())).OfType<MethodInfo>().Select(info => info.Name);
         throw _node.WithText(_name).Unknown($"method with {(_argument is null ? "no" : "one")} argument on '{owner.Name}'", known);
     }
 
-    private static (MethodInvoker, Type?)? FindMethod((Type Owner, string Name, bool HasArgument) wanted) =>
-        MemberAccess.Declared(wanted.Owner).OfType<MethodInfo>()
-            .FirstOrDefault(method => method.Name == wanted.Name && method.GetParameters().Length == (wanted.HasArgument ? 1 : 0)) is { } found
-            ? (MethodInvoker.Create(found), found.GetParameters().FirstOrDefault()?.ParameterType)
-            : null;
+    private static (MethodInvoker, Type?)? FindMethod((Type Owner, string Name, bool HasArgument) wanted)
+    {
+        MethodInfo? found = MemberAccess.Declared(wanted.Owner).OfType<MethodInfo>()
+            .FirstOrDefault(method => method.Name == wanted.Name && method.GetParameters().Length == (wanted.HasArgument ? 1 : 0));
+        return found is null ? null : (MethodInvoker.Create(found), found.GetParameters().FirstOrDefault()?.ParameterType);
+    }
 }

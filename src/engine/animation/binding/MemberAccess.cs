@@ -31,7 +31,8 @@ internal sealed class MemberAccess
     public static IEnumerable<MemberInfo> MembersOf(Type owner) =>
         Declared(owner).Where(member => member is FieldInfo { IsInitOnly: false } or PropertyInfo { CanRead: true, CanWrite: true });
 
-    public static IEnumerable<MemberInfo> Declared(Type? type) => type is null ? [] : type.GetMembers(OwnInstance).Concat(Declared(type.BaseType));
+    public static IEnumerable<MemberInfo> Declared(Type? type) =>
+        type is null ? [] : type.GetMembers(OwnInstance).Concat(Declared(type.BaseType));
 
     public object? Read(object owner) => _member is FieldInfo field ? field.GetValue(owner) : ((PropertyInfo)_member).GetValue(owner);
 

@@ -65,7 +65,8 @@ public sealed partial class AnimatorGraph
         IEnumerable<ClipWrite> Switches(string key, string value) => (node[key]?.OneOrMany ?? []).Select(name =>
             new ClipWrite(ChannelOf(name.WithText($"{name.Text}:{Channel.Active}")), new LateValue(name.WithText(value))));
 
-        IEnumerable<ClipWrite> values = (node["set"]?.Entries ?? []).Select(entry => new ClipWrite(ChannelOf(entry.KeyNode), new(entry.Value)));
+        IEnumerable<ClipWrite> values =
+            (node["set"]?.Entries ?? []).Select(entry => new ClipWrite(ChannelOf(entry.KeyNode), new(entry.Value)));
         return [.. values, .. Switches("off", "false"), .. Switches("on", "true")];
     }
 
@@ -102,12 +103,13 @@ public sealed partial class AnimatorGraph
         if (dot >= 0 && name[(dot + 1)..].Split('-') is [var from, var to])
         {
             (int first, int last) = (pose.WithText(from).AsInt(), pose.WithText(to).AsInt());
-            return [.. Enumerable.Range(0, Math.Abs(last - first) + 1).Select(i => Find($"{name[..dot]}.{first + i * Math.Sign(last - first)}"))];
+            int step = Math.Sign(last - first);
+            return [.. Enumerable.Range(0, Math.Abs(last - first) + 1).Select(i => Find($"{name[..dot]}.{first + i * step}"))];
         }
         return sheet.Find($"{name}.0") is null ? [Find(name)] : sheet.Frames(name);
     }
 
-    /// <summary>The clips that a state lists, or else those called <c>name-0</c>, <c>name-1</c>, ..., or else the one of that name.</summary>
+    /// <summary>The clips that a state lists, or else <c>name-0</c>, <c>name-1</c>, ..., or else <c>name</c>.</summary>
     private (float, AnimationClip)[] FindClips(ContentNode name, ContentNode? listed, bool chooses)
     {
         AnimationClip Find(ContentNode clip) => _clips.GetValueOrDefault(clip.Text) ?? throw clip.Unknown("clip", _clips.Keys);

@@ -59,7 +59,9 @@ public abstract class ScriptedTree : NodeTreeBase
         {
             case "label":
                 NodeInfo gate = AddGate(step.Value.Text);
-                return script.Labels.TryAdd(step.Value.Text, gate) ? Tie(ends, gate, script) : throw step.Value.Error("this label is taken");
+                return script.Labels.TryAdd(step.Value.Text, gate)
+                    ? Tie(ends, gate, script)
+                    : throw step.Value.Error("this label is taken");
             case "goto":
                 script.Jumps.Add((step.Value, ends));
                 return [];

@@ -6,7 +6,7 @@ namespace Umbrawake.Units;
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class ShortFormAttribute : Attribute;
 
-/// <summary>Reads the steps of graphs (actions, conditions, events), written as <c>Kind</c>, <c>Kind: value</c> or <c>Kind: { fields }</c>.</summary>
+/// <summary>Reads actions, conditions and events, written as <c>Kind</c>, <c>Kind: value</c> or <c>Kind: { fields }</c>.</summary>
 public static class ShortForm
 {
     /// <summary>The steps of a list, or of a map whose kinds are all different.</summary>

@@ -42,7 +42,8 @@ public sealed partial class UnitControllerBoss2 : UnitController
     {
         base.OnStart();
         RestartAttackCount();
-        ScreenUIController.Instance.ShowUnitHealthbar(this, Constants.Localization.BossNamesTerms[Constants.EBossNames.Chokran].ToLocalized());
+        string name = Constants.Localization.BossNamesTerms[Constants.EBossNames.Chokran].ToLocalized();
+        ScreenUIController.Instance.ShowUnitHealthbar(this, name);
         _musicController = Owner.Parent?.GetInChildren<MusicPlayHorizontal>();
         _musicController?.StartMusic();
         if (BehaviourInstance is { } behaviour)

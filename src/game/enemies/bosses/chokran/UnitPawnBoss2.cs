@@ -35,7 +35,8 @@ public sealed class UnitPawnBoss2 : UnitPawn
             return;
 
         float side = MathUtil.Sign(target.BehaviourRaycastTarget.Position.X - BehaviourRaycastTarget.Position.X);
-        var place = new Vector2(Math.Clamp(target.Position.X + side * _shadowSpacing, _shadowLeftLimit, _shadowRightLimit), _shadowSpawnPosY);
+        float x = Math.Clamp(target.Position.X + side * _shadowSpacing, _shadowLeftLimit, _shadowRightLimit);
+        var place = new Vector2(x, _shadowSpawnPosY);
         _bossShadowTemplate.CreateCopy(place, target.Owner.Depth + ShadowDepthOffset, 0f, Owner.Parent).Init(target);
     }
 

@@ -1,6 +1,6 @@
 namespace Umbrawake.World;
 
-/// <summary>The prompt over something that can be used: it shows while the player is there and free to act, and fills with the hold.</summary>
+/// <summary>The prompt over something that can be used: it shows while the player is free to, and fills with the hold.</summary>
 public sealed class HintInteractable : Component
 {
     [Authored] private PlayerTrigger _playerTrigger = null!;

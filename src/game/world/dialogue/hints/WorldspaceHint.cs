@@ -1,6 +1,6 @@
 namespace Umbrawake.World;
 
-/// <summary>A lesson written in the world. It shows while the player stands in its area, until the player has done what it teaches.</summary>
+/// <summary>A lesson written in the world. It shows in its area until the player has done what it teaches.</summary>
 public sealed class WorldspaceHint : Component
 {
     [Authored, GlobalFlag] private string _useFlag = "";

@@ -120,7 +120,8 @@ public sealed class TutorialController : Singleton<TutorialController>
     private static bool WouldWakeTheMoon() =>
         World.CloneMachineUsedCount >= 1
         && SceneController.Instance.GetFlagsForFirstMoonhungerValidated()
-        && SavesHandler.ActiveSave.BraveryData.BraveryLevel >= AssetDatabaseSO.Instance.CloningSystemSettings.MoonhungerBraveryLevelRequired;
+        && SavesHandler.ActiveSave.BraveryData.BraveryLevel
+            >= AssetDatabaseSO.Instance.CloningSystemSettings.MoonhungerBraveryLevelRequired;
 
     private static IEnumerator<Wait> CAfter(Wait wait, Action action)
     {
