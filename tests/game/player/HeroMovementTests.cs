@@ -122,6 +122,20 @@ public class HeroMovementTests
         Assert.Equal(floor, game.Hero.Position.Y, 0.05f);
     }
 
+    [Theory]
+    [InlineData("#......#\n#......#\n#......#\n#...@..#\n#===####\n#...####\n#...####\n########", true)]
+    [InlineData("#...####\n#...####\n#===...#\n#......#\n#...@..#\n########", false)]
+    public void The_end_of_a_platform_does_not_put_him_inside_the_wall_beside_it(string grid, bool drops)
+    {
+        using var game = HeroRig.InGrid(grid);
+        game.Hero.Teleport(game.Hero.Position - Vector2.UnitX * 0.1f);
+        float floor = game.Wait(0.2f).Hero.Position.Y;
+
+        game.Hold(drops ? [Key.S, Key.Space] : [Key.Space]).Wait(1.5f);
+
+        Assert.Equal(floor, game.Hero.Position.Y, 0.05f);
+    }
+
     [Fact]
     public void A_moving_platform_carries_him_until_he_drops_through_it()
     {

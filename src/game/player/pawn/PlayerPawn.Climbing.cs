@@ -121,7 +121,7 @@ public sealed partial class PlayerPawn
     private bool TryGrabPlatformAbove()
     {
         if (!IsJumpKeyDown || Velocity.Y <= 0f || !IsIn(EAnimationPhase.Jump, JumpFalling)
-            || !RaycastPlatformGrabbable(out Vector2 edge))
+            || !RaycastPlatformGrabbable(out Vector2 edge) || IsWalledIn(edge))
             return false;
 
         _animator.GrabPlatform(triggerOnce: false);

@@ -9,6 +9,11 @@ public sealed partial class PlayerPawn
     private const float CornerSlipSpeed = 1f;
     private const float NearGround = 0.16f;
     private const float SinkingPlatformClearance = 0.6f;
+    private const float SpineMiddle = 0.3f;
+
+    private static readonly Vector2 SpineSize = new(0.04f, 0.4f);
+
+    private readonly Collider[] _wallProbe = new Collider[1];
 
     [Authored] private float _jumpImpulse;
 
@@ -105,6 +110,8 @@ public sealed partial class PlayerPawn
             return;
         else if (isOnMovingPlatform)
             DropThroughMovingPlatform();
+        else if (IsWalledIn(Position - Vector2.UnitY * DropThroughDepth))
+            StartJump();
         else
             DropThroughPlatform();
     }
@@ -188,6 +195,10 @@ public sealed partial class PlayerPawn
             Velocity += Vector2.UnitY * _longDashJumpAddVelocity;
         }
     }
+
+    /// <summary>Where a platform meets a wall he can touch the one while his middle is over or under the other.</summary>
+    private bool IsWalledIn(Vector2 feet) => Physics.OverlapBox(
+        feet + Vector2.UnitY * SpineMiddle, SpineSize, Constants.Physics.LevelCollisionsOnlyGroundContactFilter, _wallProbe) > 0;
 
     private void PlaceAt(Vector2 place) => (Position, Velocity) = (place, Vector2.Zero);
 }
