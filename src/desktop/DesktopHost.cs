@@ -57,10 +57,6 @@ public sealed unsafe class DesktopHost : IDisposable
                 case SDL_EventType.SDL_EVENT_QUIT:
                     Application.Quit();
                     break;
-                case SDL_EventType.SDL_EVENT_KEY_DOWN when next.key.scancode == SDL_Scancode.SDL_SCANCODE_F11 && !next.key.repeat:
-                    Screen.WindowMode =
-                        Screen.WindowMode == EWindowMode.Windowed ? EWindowMode.FullScreenWindow : EWindowMode.Windowed;
-                    break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                     Screen.ReportFocus();
                     break;

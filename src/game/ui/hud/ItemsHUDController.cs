@@ -10,7 +10,7 @@ public sealed class ItemsHUDController : UIView
     [Authored] private SceneObject _spellsContainer = null!;
 
     private bool _previousBravery;
-    private Transition? _fade;
+    private Glide? _fade;
 
     public void Init()
     {
@@ -37,7 +37,7 @@ public sealed class ItemsHUDController : UIView
 
     public void Fade(float targetAlpha, float duration, Action? onComplete)
     {
-        _fade ??= new Transition(this, () => _canvasGroup!.Alpha, alpha => _canvasGroup!.Alpha = alpha);
+        _fade ??= new Glide(this, () => _canvasGroup!.Alpha, alpha => _canvasGroup!.Alpha = alpha);
         _fade.Start(targetAlpha, duration, onComplete);
     }
 

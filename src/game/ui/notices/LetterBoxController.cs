@@ -6,11 +6,11 @@ public sealed class LetterBoxController : Component
     [Authored] private UiRect _topPart = null!;
     [Authored] private UiRect _bottomPart = null!;
 
-    private Transition? _slide;
+    private Glide? _slide;
 
     public void Slide(bool enabled, float duration, Action? onCompleted = null)
     {
-        _slide ??= new Transition(this, () => _topPart.Position.Y, PlaceBars);
+        _slide ??= new Glide(this, () => _topPart.Position.Y, PlaceBars);
         _slide.Start(enabled ? 0f : _topPart.Size.Y, duration, onCompleted);
     }
 

@@ -1,7 +1,7 @@
 namespace UmbrawakeUI;
 
 /// <summary>Moves a value to a target in real time. A move that is replaced still calls back, when it is replaced.</summary>
-public sealed class Transition(Component owner, Func<float> read, Action<float> write)
+public sealed class Glide(Component owner, Func<float> read, Action<float> write)
 {
     private Routine? _routine;
     private Action? _activeOnComplete;
