@@ -66,6 +66,18 @@ public class ModifierTests
         Assert.Equal(20f, sick.HealthEntity.Wounds(), 0.5f);
     }
 
+    [Fact]
+    public void Poison_drains_the_hero_without_reddening_the_picture()
+    {
+        using var game = TestGame.In("stage");
+
+        game.Hero.Afflict<UnitModifierPoison>(m => m.DPS = 2f);
+        game.Wait(1f);
+
+        Assert.Equal(2f, game.Health.Wounds(), 0.1f);
+        Assert.Null(CameraController.Instance.Camera.ScreenMaterial);
+    }
+
     [Theory]
     [InlineData(false, 20f)]
     [InlineData(true, 0f)]

@@ -85,8 +85,7 @@ public partial class UnitPawn
 
     private void ShowHealthChange(float current, int total, float delta, HealthEntity.EHealthChangeType changeType, bool isCrit)
     {
-        // Poison takes a fraction every frame, which would keep the body white for as long as it lasts.
-        if (changeType == HealthEntity.EHealthChangeType.Damage && delta >= 1f)
+        if (changeType == HealthEntity.EHealthChangeType.Damage)
             _shaderController.FlashHurt();
         _enragedIndicator?.Emitting = current < total * Constants.AI.EnragedThreshold;
     }

@@ -46,8 +46,8 @@ public abstract class UnitModifierBase : ScriptableObjectNestable
         string.Create(CultureInfo.InvariantCulture, $"<nobr>{share * 100f:+0;-#} %</nobr>");
 
     /// <summary>Deals damage that no hitbox sent.</summary>
-    protected static void Hurt(HealthEntity victim, float damage, bool isEffect = true) =>
-        victim.TakeDamage(damage, null, out _, 0, isCrit: false, isPoison: false, isEffect: isEffect);
+    protected static void Hurt(HealthEntity victim, float damage, bool isEffect = true, bool isPoison = false) =>
+        victim.TakeDamage(damage, null, out _, 0, isCrit: false, isPoison, isEffect);
 
     protected static HealthEntityPlayer? PlayerHealth(ModifierApplication on, string caller)
     {

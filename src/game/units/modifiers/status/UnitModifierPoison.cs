@@ -18,7 +18,7 @@ public sealed class UnitModifierPoison : UnitModifierBase
     {
         if (Clock.Game.Delta > 0f)
         {
-            Hurt(on.Health, DPS * on.Potency * Clock.Game.Delta);
+            Hurt(on.Health, DPS * on.Potency * Clock.Game.Delta, isPoison: true);
         }
     }
 }
