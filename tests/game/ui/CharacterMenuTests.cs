@@ -48,6 +48,23 @@ public sealed class CharacterMenuTests : IDisposable
     }
 
     [Fact]
+    public void Using_up_the_only_item_of_a_tab_hands_the_selection_on()
+    {
+        var salve = Assets.Load<PlayerItemConsumable>("items/goods/kiln-salve");
+        PlayerInventory.AddItemToInventory(salve);
+        _game.Health.SetHP(1);
+        _game.Press(Key.Tab);
+        Shown<InventoryController>()!.SetCategory(InventoryController.ECategory.Story);
+        Shown<InventoryGridController>()!.SelectFirst();
+
+        _game.Press(Key.Enter);
+
+        Assert.False(PlayerInventory.IsItemOwned(salve));
+        Assert.True(UiEvents.Selected?.IsUsable);
+        Assert.DoesNotContain(Shown<InventoryController>()!.Owner.GetAllInChildren<UiText>(), t => t.Text == salve.NameLocalized);
+    }
+
+    [Fact]
     public void The_first_spell_lesson_holds_the_menu_open_only_where_the_spell_can_be_learned()
     {
         _game.Save.WorldData.TutorialStage = WorldData.ETutorialStage.SpellLearning;

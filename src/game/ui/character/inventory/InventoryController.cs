@@ -67,6 +67,7 @@ public sealed partial class InventoryController : UIView
         Grid.OnItemPicked += OnGridItemPicked;
         Grid.OnItemClicked += OnGridItemClicked;
         Grid.OnItemSelected += OnButtonSelected;
+        Grid.OnItemUsedUp += OnItemUsedUp;
         Spells.OnSlotPicked += OnSpellSlotPicked;
         Spells.OnSlotSelected += OnButtonSelected;
         Amulets.OnSlotPicked += OnAmuletSlotPicked;
@@ -120,6 +121,12 @@ public sealed partial class InventoryController : UIView
         {
             PlayerInventory.UseConsumable(consumable);
         }
+    }
+
+    private void OnItemUsedUp()
+    {
+        WireGridEdges();
+        SelectFirst();
     }
 
     private void WireGridEdges()

@@ -16,6 +16,9 @@ public sealed class InventoryGridController : Component
     public event Action<ButtonItemPickable>? OnItemSelected;
     public event Action<ButtonItemPickable>? OnItemClicked;
 
+    /// <summary>The last of a consumable was used, and its button has gone, with the selection on it.</summary>
+    public event Action? OnItemUsedUp;
+
     public bool IsEmpty => _buttons.Count == 0;
 
     public void ClearContents()
@@ -97,7 +100,7 @@ public sealed class InventoryGridController : Component
         else
         {
             RemoveButton(used);
-            SelectFirst();
+            OnItemUsedUp?.Invoke();
         }
     }
 }
