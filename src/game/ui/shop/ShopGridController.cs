@@ -11,8 +11,6 @@ public sealed class ShopGridController : Component
     [Authored] private SceneObject _emptyNotice = null!;
     [Authored] private Color _refusedColor = Color.White;
 
-    private readonly List<ButtonItemPickableShop> _buttons = [];
-
     public event Action<ButtonItemPickable>? OnButtonSelected
     {
         add => _buttonGroup.OnButtonItemSelected += value;
@@ -37,21 +35,11 @@ public sealed class ShopGridController : Component
             button.Owner.Name = item.ItemGUID;
             button.InitAsShopItem(item, amount, holdDisabled: isRefused);
             button.ButtonExpanded.Target?.Color = isRefused ? _refusedColor : Color.White;
-            _buttons.Add(button);
             _buttonGroup.Register(button);
         }
-        _emptyNotice.SetActive(_buttons.Count == 0);
-        (_buttons.Find(button => button.Item == selected) ?? _buttons.FirstOrDefault())?.SelectButton();
+        _emptyNotice.SetActive(_buttonGroup.Buttons.Count == 0);
+        (_buttonGroup.ButtonOf(selected) ?? _buttonGroup.Buttons.FirstOrDefault())?.SelectButton();
     }
 
-    public void Clear()
-    {
-        foreach (ButtonItemPickableShop button in _buttons)
-        {
-            _buttonGroup.Unregister(button);
-            button.Owner.SetActive(false);
-            button.Owner.Destroy();
-        }
-        _buttons.Clear();
-    }
+    public void Clear() => _buttonGroup.DiscardAll();
 }

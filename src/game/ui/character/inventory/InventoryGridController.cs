@@ -5,8 +5,6 @@ public sealed class InventoryGridController : Component
 {
     private const int k_itemsInLine = 6;
 
-    private readonly List<ButtonItemPickable> _buttons = [];
-
     [Authored] private ButtonItemPickableGroup _buttonGroup = null!;
     [Authored] private SceneObject _contentParent = null!;
     [Authored] private ButtonItemPickable _buttonTemplate = null!;
@@ -19,15 +17,11 @@ public sealed class InventoryGridController : Component
     /// <summary>The last of a consumable was used, and its button has gone, with the selection on it.</summary>
     public event Action? OnItemUsedUp;
 
-    public bool IsEmpty => _buttons.Count == 0;
+    public bool IsEmpty => Buttons.Count == 0;
 
-    public void ClearContents()
-    {
-        while (_buttons is [.., var last])
-        {
-            RemoveButton(last);
-        }
-    }
+    private IReadOnlyList<ButtonItemPickable> Buttons => _buttonGroup.Buttons;
+
+    public void ClearContents() => _buttonGroup.DiscardAll();
 
     public void PopulateTable(PlayerItemBaseSO.EPlayerItemCategory category)
     {
@@ -36,7 +30,6 @@ public sealed class InventoryGridController : Component
             ButtonItemPickable button = _buttonTemplate.CreateCopy(_contentParent);
             button.Owner.Name = item.ItemGUID;
             Fill(button, item);
-            _buttons.Add(button);
             _buttonGroup.Register(button);
         }
         _scrollBar.Value = 1f;
@@ -45,16 +38,16 @@ public sealed class InventoryGridController : Component
     /// <summary>The button that the selection reaches when it enters the grid from a side.</summary>
     public UiSelectable? GetTargetNavigation(Constants.EDirection2D direction)
     {
-        int middleRow = _buttons.Count / (2 * k_itemsInLine) * k_itemsInLine;
+        int middleRow = Buttons.Count / (2 * k_itemsInLine) * k_itemsInLine;
         int index = direction switch
         {
             Constants.EDirection2D.Left => middleRow,
             Constants.EDirection2D.Right => middleRow + k_itemsInLine - 1,
             Constants.EDirection2D.Up => k_itemsInLine / 2,
-            Constants.EDirection2D.Down => _buttons.Count / 2,
+            Constants.EDirection2D.Down => Buttons.Count / 2,
             _ => -1,
         };
-        return _buttons.ElementAtOrDefault(Math.Min(index, _buttons.Count - 1))?.ButtonExpanded;
+        return Buttons.ElementAtOrDefault(Math.Min(index, Buttons.Count - 1))?.ButtonExpanded;
     }
 
     public void SetButtonsInteractable(bool state) => _buttonGroup.SetButtonsInteractable(state);
@@ -63,15 +56,7 @@ public sealed class InventoryGridController : Component
 
     public void SelectFirst() => _buttonGroup.SelectFirst();
 
-    public void RemoveButton(ButtonItemPickable button)
-    {
-        _buttons.Remove(button);
-        _buttonGroup.Unregister(button);
-
-        // Out of the layout now, since the next grid is filled before this frame's objects are destroyed.
-        button.Owner.SetActive(false);
-        button.Owner.Destroy();
-    }
+    public void RemoveButton(ButtonItemPickable button) => _buttonGroup.Discard(button);
 
     protected override void OnCreate()
     {
@@ -88,7 +73,7 @@ public sealed class InventoryGridController : Component
 
     private void OnConsumableUsed(PlayerItemConsumable item)
     {
-        if (_buttons.Find(button => button.Item == item) is not { } used)
+        if (_buttonGroup.ButtonOf(item) is not { } used)
         {
             return;
         }

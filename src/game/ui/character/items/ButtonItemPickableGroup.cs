@@ -9,6 +9,8 @@ public sealed class ButtonItemPickableGroup : Component
     public event Action<ButtonItemPickable>? OnButtonItemSelected;
     public event Action<ButtonItemPickable>? OnButtonItemClicked;
 
+    public IReadOnlyList<ButtonItemPickable> Buttons => _children;
+
     public void Register(ButtonItemPickable button)
     {
         _children.Add(button);
@@ -24,6 +26,26 @@ public sealed class ButtonItemPickableGroup : Component
         button.OnButtonItemSelected -= RaiseSelected;
         button.OnButtonItemClicked -= RaiseClicked;
     }
+
+    /// <summary>Unregisters a button and destroys it.</summary>
+    public void Discard(ButtonItemPickable button)
+    {
+        Unregister(button);
+
+        // Out of the layout now, since the next grid is filled before this frame's objects are destroyed.
+        button.Owner.SetActive(false);
+        button.Owner.Destroy();
+    }
+
+    public void DiscardAll()
+    {
+        while (_children is [.., var last])
+        {
+            Discard(last);
+        }
+    }
+
+    public ButtonItemPickable? ButtonOf(PlayerItemBaseSO? item) => _children.Find(button => button.Item == item);
 
     public int GetButtonIndex(ButtonItemPickable button) => _children.IndexOf(button);
 
