@@ -20,7 +20,7 @@ public sealed partial class PlayerPawn
     [Authored, SoundId] private string? _ladderLoopSoundID;
 
     private Ladder? _activeLadder;
-    private Sound? _ladderLoopSound;
+    private SoundLoop _ladderLoopSound;
 
     public bool IsAttachedToLadder => _activeLadder.Exists();
     public bool IsAvailableForLadder => !IsBusy && !IsDead;
@@ -34,7 +34,7 @@ public sealed partial class PlayerPawn
         _animator.SetOnLadder(attached, direction);
         if (attached && !IsDead)
             Audio.PlayAt(_ladderAttachSoundID, Position);
-        SetLoop(ref _ladderLoopSound, _ladderLoopSoundID, false);
+        _ladderLoopSound.Stop();
     }
 
     public void JumpFromLadder()
@@ -84,7 +84,7 @@ public sealed partial class PlayerPawn
 
         bool isWayClear = VerticalInput < 0f ? _activeLadder.MoveDownAvailable : _activeLadder.MoveUpAvailable;
         _animator.SetVerticalAxis(isWayClear ? VerticalInput : 0f);
-        SetLoop(ref _ladderLoopSound, _ladderLoopSoundID, VerticalInput != 0f);
+        _ladderLoopSound.Set(VerticalInput != 0f, _ladderLoopSoundID, Owner);
     }
 
     private void TryGrabLedge(TilePlayerInteraction ledge)

@@ -32,7 +32,7 @@ public sealed partial class PlayerPawn
     private bool _longDashing;
     private Routine? _dashRoutine;
     private Routine? _longDashJumpRoutine;
-    private Sound? _longDashSoundLoop;
+    private SoundLoop _longDashSoundLoop;
 
     public static void UnlockLongDash() => Progress.Upgrade_LongDash = true;
 
@@ -117,7 +117,7 @@ public sealed partial class PlayerPawn
     {
         _longDashing = isOn;
         SetGravity(isOn ? _longDashGravityMultiplier : 1f);
-        SetLoop(ref _longDashSoundLoop, _longDashSoundLoopID, isOn);
+        _longDashSoundLoop.Set(isOn, _longDashSoundLoopID, Owner);
         if (isOn)
             Velocity = new Vector2(AlongFacing(_longDashStartSpeed), 0f);
         else

@@ -21,7 +21,7 @@ public sealed partial class PlayerPawn
     [Authored] private SceneObject? _parrySuccessFX;
     [Authored] private SoundHelper.ESoundType _parrySuccessSound;
 
-    private Sound? _healLoopAudioObject;
+    private SoundLoop _healLoopAudioObject;
     private float _immunityEndTime;
     private float _lastParryTime = float.NegativeInfinity;
     private bool _isHoldingImmunity;
@@ -116,15 +116,15 @@ public sealed partial class PlayerPawn
             glow.Get<SpriteRenderer>()?.Alpha = 1f;
             glow.Owner.SetActive(true);
         }
-        SetLoop(ref _healLoopAudioObject, _sfxHealLoopID, true);
+        _healLoopAudioObject.Set(true, _sfxHealLoopID, Owner);
     }
 
     private void CloseGlow()
     {
         foreach (SimpleSpriteColorizer glow in _healingFX)
             glow.Enabled = glow.Owner.IsActive;
-        if (_healLoopAudioObject is not null)
+        if (_healLoopAudioObject.IsOn)
             Audio.PlayAt(_sfxHealOutroID, Position);
-        SetLoop(ref _healLoopAudioObject, _sfxHealLoopID, false);
+        _healLoopAudioObject.Stop();
     }
 }

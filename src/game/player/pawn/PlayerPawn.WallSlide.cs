@@ -32,7 +32,7 @@ public sealed partial class PlayerPawn
     private int _wallJumpCount;
     private float _wallSlideCooldownEndTime;
     private bool _wallSliding;
-    private Sound? _wallSlideAudioObject;
+    private SoundLoop _wallSlideAudioObject;
 
     private ReadOnlySpan<Collision> Contacts(ContactFilter filter) =>
         _mainColliderContacts.AsSpan(0, _physicsCollider.GetContacts(filter, _mainColliderContacts));
@@ -84,7 +84,7 @@ public sealed partial class PlayerPawn
         _wallSliding = isSliding;
         _animator.SetIsSliding(isSliding);
         CameraController.Current?.IsPlayerWallsliding = isSliding;
-        SetLoop(ref _wallSlideAudioObject, _wallSlideSound, isSliding);
+        _wallSlideAudioObject.Set(isSliding, _wallSlideSound, Owner);
     }
 
     /// <summary>Returns whether there is a wall in reach, even if the hero may not jump off it.</summary>

@@ -242,17 +242,4 @@ public sealed partial class PlayerPawn : UnitPawn
                 break;
         }
     }
-
-    /// <summary>Starts or stops a sound that loops on the hero.</summary>
-    private void SetLoop(ref Sound? loop, string? soundID, bool isPlaying)
-    {
-        if (isPlaying)
-        {
-            loop ??= Audio.PlayOn(soundID, Owner);
-            return;
-        }
-
-        loop?.Stop();
-        loop = null;
-    }
 }

@@ -1,4 +1,4 @@
-namespace Umbrawake.Enemies;
+namespace Umbrawake.Presentation;
 
 /// <summary>A looping sound on an object, of which at most one plays.</summary>
 public struct SoundLoop
@@ -7,7 +7,7 @@ public struct SoundLoop
 
     public readonly bool IsOn => _sound is not null;
 
-    public void Set(bool isOn, string soundID, SceneObject source)
+    public void Set(bool isOn, string? soundID, SceneObject source)
     {
         if (isOn)
             _sound ??= Audio.PlayOn(soundID, source);
