@@ -3,8 +3,6 @@ namespace UmbrawakeUI;
 /// <summary>The health bar of one health entity, over a unit or inside a boss bar. It runs in game time.</summary>
 public sealed class UnitHealthbar : Component
 {
-    private const float EnragedBelow = 0.75f;
-
     [Authored] private UiGroup _canvasGroup = null!;
     [Authored] private float _fadeDuration = 0.2f;
     [Authored] private bool _fadeInOnEnable;
@@ -80,7 +78,7 @@ public sealed class UnitHealthbar : Component
     private void OnHealthChanged(float current, int max, float delta, HealthEntity.EHealthChangeType changeType, bool isCrit)
     {
         _healthBar.FillAmount = current / max;
-        IsEnraged |= current / max < EnragedBelow && _healthEntity is { HealthbarShowEnraged: true };
+        IsEnraged |= current / max < Constants.AI.EnragedThreshold && _healthEntity is { HealthbarShowEnraged: true };
         if (changeType != HealthEntity.EHealthChangeType.Ignore && !_receivedFirstDamage)
         {
             _receivedFirstDamage = true;
