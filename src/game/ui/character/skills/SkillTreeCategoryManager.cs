@@ -39,7 +39,7 @@ public sealed class SkillTreeCategoryManager : UIView
     {
         foreach (SkillTreeNode node in _nodeList)
         {
-            node.Init(_skillTreeData, IsLearning, canAfford: PlayerInventory.GoldCurrent >= node.Spell.ShopCost);
+            node.Init(_skillTreeData, IsLearning, canAfford: node.Price.IsAffordable);
         }
         DrawLines();
 
@@ -116,12 +116,12 @@ public sealed class SkillTreeCategoryManager : UIView
     private void OnNodePressed(SkillTreeNode node)
     {
         PlayerItemSpell spell = node.Spell;
-        if (!node.CanBeLearned || PlayerInventory.GoldCurrent < spell.ShopCost)
+        if (!node.CanBeLearned || !node.Price.IsAffordable)
         {
             return;
         }
 
-        PlayerInventory.RemoveGoldCurrentInstance(spell.ShopCost);
+        node.Price.Pay();
         PlayerInventory.AddItemToInventory(spell);
         UISoundPlayer.PlayUISound(_spellLearnSound);
         Hud.Message(SystemMessagesSO.EMessageTemplate.SpellLearned, spell.Icon, spell.NameLocalized);

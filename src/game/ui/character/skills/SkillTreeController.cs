@@ -26,7 +26,7 @@ public sealed class SkillTreeController : UIView
         _itemIcon.Sprite = node.Spell.Icon;
         _itemState.Term = $"UI/CharacterScreen/Skills/{node.Availability}";
         _itemName.Write(node.Spell.NameLocalized);
-        _itemCost.Write($"{PlayerInventory.GoldCurrent}/{node.Spell.ShopCost}");
+        _itemCost.Write($"{node.Price.Funds}/{node.Price.Amount}");
         _itemDetails.Write(node.Spell.DescriptionLocalized);
         _learnHint.SetActive(node.CanBeLearned);
     }

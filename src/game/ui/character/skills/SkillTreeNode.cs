@@ -27,6 +27,8 @@ public sealed class SkillTreeNode : Component
 
     public PlayerItemSpell Spell => _spell;
 
+    public Price Price => Price.BonePowder(_spell.ShopCost);
+
     public ESpellState Availability { get; private set; }
 
     public bool CanBeLearned => Availability == ESpellState.Available && _learningAvailable && _canAfford;
