@@ -3,6 +3,7 @@ namespace Umbrawake.Input;
 /// <summary>A button's glyph on a canvas. A bound control that has no glyph is shown by name on a blank key cap.</summary>
 public sealed class KeyImagePlatformSpecific : PlatformGlyph
 {
+    private const float FlashSeconds = 0.15f;
     private const float HighlightPositionDrop = -1f;
     private const float NamePadding = 4f;
 
@@ -37,7 +38,7 @@ public sealed class KeyImagePlatformSpecific : PlatformGlyph
         _image.SetNativeSize();
     }
 
-    public void AnimateHighlight(float duration)
+    public void AnimateHighlight(float duration = FlashSeconds)
     {
         StopRoutine(ref _highlight);
         if (IsRunning)

@@ -5,9 +5,6 @@ namespace UmbrawakeUI;
 /// <summary>The pause screen with its four tabs. It opens on the tab that it was closed on.</summary>
 public sealed class CharacterMenuController : UIView
 {
-    /// <summary>How long the glyph of a tab key stays pressed.</summary>
-    public const float KeyFlashSeconds = 0.15f;
-
     private const float TutorialPopupDelay = 0.5f;
 
     [Authored] private InventoryController _inventoryController = null!;
@@ -124,7 +121,7 @@ public sealed class CharacterMenuController : UIView
     {
         if (TakesInput)
         {
-            key.AnimateHighlight(KeyFlashSeconds);
+            key.AnimateHighlight();
             int index = Array.FindIndex(_tabs, tab => tab.Category == _selectedCategory);
             SwitchTo(_tabs[(index + direction + _tabs.Length) % _tabs.Length].Category);
         }

@@ -7,7 +7,6 @@ namespace UmbrawakeUI;
 public sealed class ShopController : ModalPanel
 {
     private const string kHeaderTextTemplate = "UI/ShopPanel/Header";
-    private const float KeyFlashSeconds = 0.15f;
 
     [Authored] private KeyImagePlatformSpecific _categoryLeftKeyImage = null!;
     [Authored] private KeyImagePlatformSpecific _categoryRightKeyImage = null!;
@@ -94,7 +93,7 @@ public sealed class ShopController : ModalPanel
         if (TakesInput)
         {
             UISoundPlayer.PlayUISound(_categorySound);
-            key.AnimateHighlight(KeyFlashSeconds);
+            key.AnimateHighlight();
             SetCategory(IsBuying ? EShopItemExchangeType.Sell : EShopItemExchangeType.Buy);
         }
     }

@@ -157,7 +157,7 @@ public sealed partial class InventoryController : UIView
     {
         if (CharacterMenuController.TakesInput)
         {
-            key.AnimateHighlight(CharacterMenuController.KeyFlashSeconds);
+            key.AnimateHighlight();
             SwitchTo(_tabs[(TabIndex + direction + _tabs.Length) % _tabs.Length].Category);
         }
     }
