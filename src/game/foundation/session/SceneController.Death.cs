@@ -8,6 +8,11 @@ public sealed partial class SceneController
     private const float AnnouncementDelay = 1f;
     private const float BossKillInvulnerabilitySeconds = 5f;
 
+    /// <summary>Whether the story and the hero's bravery have come so far that a death would wake the moon.</summary>
+    public bool IsMoonThreatening =>
+        GetFlagsForFirstMoonhungerValidated()
+        && Save.BraveryData.BraveryLevel >= AssetDatabaseSO.Instance.CloningSystemSettings.MoonhungerBraveryLevelRequired;
+
     public void KillPlayer() => Health.Die(0);
 
     /// <summary>Whether the story has come far enough for the moon to hunger.</summary>
@@ -81,8 +86,7 @@ public sealed partial class SceneController
 
     private void WakeMoonIfBraveEnough()
     {
-        int levelRequired = AssetDatabaseSO.Instance.CloningSystemSettings.MoonhungerBraveryLevelRequired;
-        if (!GetFlagsForFirstMoonhungerValidated() || Save.BraveryData.BraveryLevel < levelRequired)
+        if (!IsMoonThreatening)
         {
             return;
         }

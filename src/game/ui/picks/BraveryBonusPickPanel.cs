@@ -16,8 +16,7 @@ public sealed class BraveryBonusPickPanel : ModalPanel
 
     private static bool IsMoonThreatDue => !Save.WorldData.TutorialSpiteMoonThreatShowed
         && Save.PlayerData.TutorialGravesShowed
-        && Save.BraveryData.BraveryLevel >= AssetDatabaseSO.Instance.CloningSystemSettings.MoonhungerBraveryLevelRequired
-        && SceneController.Instance.GetFlagsForFirstMoonhungerValidated();
+        && SceneController.Instance.IsMoonThreatening;
 
     protected override void OnCreate()
     {

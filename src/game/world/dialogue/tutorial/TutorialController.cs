@@ -117,11 +117,7 @@ public sealed class TutorialController : Singleton<TutorialController>
         }
     }
 
-    private static bool WouldWakeTheMoon() =>
-        World.CloneMachineUsedCount >= 1
-        && SceneController.Instance.GetFlagsForFirstMoonhungerValidated()
-        && SavesHandler.ActiveSave.BraveryData.BraveryLevel
-            >= AssetDatabaseSO.Instance.CloningSystemSettings.MoonhungerBraveryLevelRequired;
+    private static bool WouldWakeTheMoon() => World.CloneMachineUsedCount >= 1 && SceneController.Instance.IsMoonThreatening;
 
     private static IEnumerator<Wait> CAfter(Wait wait, Action action)
     {
