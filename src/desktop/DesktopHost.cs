@@ -14,11 +14,13 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <exception cref="NoDisplayException">There is no display, or no OpenGL 3.3.</exception>
     public DesktopHost(BootOptions options, Int2? size = null)
     {
+        NativeHeap.ReturnLargeBlocksWhenFreed();
         _window = new GameWindow(size?.X ?? Screen.DefaultWidth, size?.Y ?? Screen.DefaultHeight);
         Graphics.Device = _window.Device;
         GameLoop.Boot(options with { OpenLink = link => SDL_OpenURL(link.AbsoluteUri) });
         _audio = new SdlAudio();
         _input = new SdlInput();
+        CodeWarmer.Start();
     }
 
     /// <summary>Whether frames wait for the display and the frame cap. Without it they run as fast as they can.</summary>

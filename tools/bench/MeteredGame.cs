@@ -21,6 +21,7 @@ internal sealed class MeteredGame : IGameRunner, IGraphicsDevice
         _host = new DesktopHost(boot, new Int2(1280, 720)) { IsPaced = false };
         (_device, _runFrame) = (Graphics.Device!, runFrame);
         Graphics.Device = this;
+        CodeWarmer.Wait();
     }
 
     public bool IsSoftware => _device.IsSoftware;

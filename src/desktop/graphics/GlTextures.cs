@@ -84,7 +84,7 @@ internal sealed unsafe class GlTextures(GL gl)
 
     private void Upload(Texture.Patch patch)
     {
-        Picture picture = patch.Take();
+        using PixelBuffer picture = patch.Take();
         fixed (byte* pixels = picture.Pixels)
         {
             gl.TexSubImage2D(

@@ -1,19 +1,67 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
 namespace Umbrawake.Engine;
 
-/// <summary>Recorded sound: interleaved 16-bit samples, mono or stereo.</summary>
-public sealed class AudioClip(short[] samples, int channels, int sampleRate)
+/// <summary>Recorded sound: interleaved 16-bit samples, mono or stereo. A long one stays in its file, and is read as it plays.</summary>
+public sealed class AudioClip
 {
-    public short[] Samples => samples;
+    private const int WindowFrames = 4096;
 
-    public int Channels => channels;
+    private readonly SafeFileHandle? _file;
+    private readonly long _dataOffset;
+    private int _firstFrame;
+    private int _framesHeld;
 
-    public int SampleRate => sampleRate;
+    public AudioClip(short[] samples, int channels, int sampleRate)
+    {
+        (Samples, Channels, SampleRate) = (samples, channels, sampleRate);
+        Frames = _framesHeld = samples.Length / channels;
+    }
 
-    public int Frames => samples.Length / channels;
+    /// <summary>A clip that is read as it plays, by one thread at a time.</summary>
+    internal AudioClip(SafeFileHandle file, long dataOffset, int frames, int channels, int sampleRate)
+    {
+        (Samples, Channels, SampleRate) = (new short[WindowFrames * channels], channels, sampleRate);
+        (_file, _dataOffset, Frames) = (file, dataOffset, frames);
+    }
 
-    public float Seconds => (float)Frames / sampleRate;
+    /// <summary>What is in memory: all of it, unless the clip is read as it plays.</summary>
+    public short[] Samples { get; }
+
+    public int Channels { get; }
+
+    public int SampleRate { get; }
+
+    public int Frames { get; }
+
+    public float Seconds => (float)Frames / SampleRate;
 
     /// <summary>The left and right values of one frame, from -1 to 1.</summary>
-    public Vector2 this[int frame] =>
-        new Vector2(samples[frame * channels], samples[frame * channels + channels - 1]) * (1f / short.MaxValue);
+    public Vector2 this[int frame]
+    {
+        get
+        {
+            if ((uint)(frame - _firstFrame) >= _framesHeld && _file is not null)
+                MoveWindowTo(frame, _file);
+            int left = (frame - _firstFrame) * Channels;
+            return new Vector2(Samples[left], Samples[left + Channels - 1]) * (1f / short.MaxValue);
+        }
+    }
+
+    private void MoveWindowTo(int frame, SafeFileHandle file)
+    {
+        // A voice blends neighbouring frames, so it may yet come back for the one before.
+        (_firstFrame, _framesHeld) = (Math.Max(0, frame - 1), WindowFrames);
+        Span<byte> window = MemoryMarshal.AsBytes(Samples.AsSpan());
+        window.Clear();
+        try
+        {
+            RandomAccess.Read(file, window, _dataOffset + (long)_firstFrame * Channels * sizeof(short));
+        }
+        catch (IOException)
+        {
+            // This is the sound device's thread, where a failing disk had better mean a gap than the end of the game.
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Umbrawake.Engine;
 
@@ -9,6 +10,7 @@ public static class WavFile
     private const short BitsPerSample = 16;
     private const int FormatBytes = 16;
     private const int HeaderBytesAfterSize = 36;
+    private const int MostBytesHeld = 256 * 1024;
 
     /// <exception cref="InvalidDataException">The file is damaged or of another kind; the message names it.</exception>
     public static AudioClip Read(string path)
@@ -16,7 +18,7 @@ public static class WavFile
         using var reader = new BinaryReader(File.OpenRead(path));
         try
         {
-            return Read(reader);
+            return Read(reader, path);
         }
         catch (Exception fault) when (fault is EndOfStreamException or InvalidDataException)
         {
@@ -45,7 +47,7 @@ public static class WavFile
         return stream.ToArray();
     }
 
-    private static AudioClip Read(BinaryReader reader)
+    private static AudioClip Read(BinaryReader reader, string path)
     {
         Stream stream = reader.BaseStream;
         if (reader.ReadBytes(12) is not { Length: 12 } header || !header.StartsWith("RIFF"u8) || !header.EndsWith("WAVE"u8))
@@ -66,6 +68,12 @@ public static class WavFile
             }
             else if (tag.SequenceEqual("data"u8) && format is var (channels, sampleRate))
             {
+                if (size > MostBytesHeld)
+                {
+                    SafeFileHandle file = File.OpenHandle(path, share: FileShare.ReadWrite | FileShare.Delete);
+                    return new AudioClip(file, stream.Position, (int)(size / sizeof(short) / channels), channels, sampleRate);
+                }
+
                 var samples = new short[size / sizeof(short)];
                 stream.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
                 return samples.Length >= channels

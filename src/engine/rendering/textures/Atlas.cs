@@ -5,15 +5,18 @@ internal sealed class Atlas(int pageSize)
 {
     private const int Gap = 1;
 
+    // Beyond this a sheet is a backdrop or a title: drawn apart anyway, and apt to open a page that stays mostly empty.
+    private const int LargestSharedArea = 1280 * 1280;
+
     private readonly List<Page> _pages = [];
 
     /// <summary>Sheets never change, so one atlas serves every game that the process boots.</summary>
     public static Atlas Shared { get; } = new(4096);
 
-    /// <summary>Reserves room for a picture. One that is larger than a page gets a texture of its own.</summary>
+    /// <summary>Reserves room for a picture. One that would fill much of a page gets a texture of its own.</summary>
     public (Texture Texture, int X, int Y) Reserve(int width, int height)
     {
-        if (width + Gap > pageSize || height + Gap > pageSize)
+        if (width + Gap > pageSize || height + Gap > pageSize || width * height > LargestSharedArea)
         {
             return (new Texture(width, height), 0, 0);
         }

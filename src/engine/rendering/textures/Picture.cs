@@ -11,6 +11,8 @@ public sealed record Picture(int Width, int Height, byte[] Pixels)
 
     private const int HeaderLength = 24;
 
+    internal static Picture WhitePixel => new(1, 1, [255, 255, 255, 255]);
+
     private static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0d, 0x0a, 0x1a, 0x0a];
 
     /// <summary>Reads only the size of a PNG file, which is all that a run without a window needs.</summary>
@@ -55,21 +57,5 @@ public sealed record Picture(int Width, int Height, byte[] Pixels)
             Pixels.AsSpan(((y + row) * Width + x) * BytesPerPixel, stride).CopyTo(pixels.AsSpan(row * stride));
         }
         return new Picture(width, height, pixels);
-    }
-
-    /// <summary>Multiplies colour by alpha in place, so that filtering leaves no dark fringe.</summary>
-    public Picture Premultiply()
-    {
-        for (int i = 0; i < Pixels.Length; i += BytesPerPixel)
-        {
-            int alpha = Pixels[i + 3];
-            if (alpha < byte.MaxValue)
-            {
-                Pixels[i] = (byte)(Pixels[i] * alpha / byte.MaxValue);
-                Pixels[i + 1] = (byte)(Pixels[i + 1] * alpha / byte.MaxValue);
-                Pixels[i + 2] = (byte)(Pixels[i + 2] * alpha / byte.MaxValue);
-            }
-        }
-        return this;
     }
 }

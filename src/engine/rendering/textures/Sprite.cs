@@ -40,7 +40,7 @@ public sealed class Sprite(string name, Texture texture, Rect rect, Vector2 pivo
     private static Sprite CreateWhite()
     {
         (Texture page, int x, int y) = Atlas.Shared.Reserve(1, 1);
-        page.AddPatch(x, y, () => new Picture(1, 1, [255, 255, 255, 255]));
+        page.AddPatch(x, y, () => PixelBuffer.Of(Picture.WhitePixel));
         return new Sprite("white", page, new Rect(x, y, 1, 1), new Vector2(0.5f));
     }
 }

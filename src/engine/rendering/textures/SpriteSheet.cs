@@ -26,7 +26,7 @@ public sealed class SpriteSheet
         (int width, int height) = Picture.ReadSize(_pictureFile);
         (Texture page, int x, int y) = apart ? (new Texture(width, height), 0, 0) : Atlas.Shared.Reserve(width, height);
         _ownTexture = apart ? page : null;
-        page.AddPatch(x, y, () => Picture.Read(_pictureFile).Premultiply());
+        page.AddPatch(x, y, () => PixelBuffer.Read(_pictureFile));
         _placeInAtlas = new Vector2(x, y);
 
         foreach ((string name, Cell cell) in table.Sprites ?? [])
@@ -58,11 +58,7 @@ public sealed class SpriteSheet
     public static SpriteSheet LoadApart(string path) => Open(path, stem => new SpriteSheet(path, stem, apart: true));
 
     /// <summary>Frees the device's copy of a sheet that was loaded apart.</summary>
-    public void Release()
-    {
-        if (_ownTexture is not null)
-            Graphics.Device?.Release(_ownTexture);
-    }
+    public void Release() => _ownTexture?.Release();
 
     private static SpriteSheet Open(string path, Func<string, SpriteSheet> open)
     {
@@ -99,7 +95,7 @@ public sealed class SpriteSheet
         Rect area = sprite.Rect.Moved(-_placeInAtlas);
         (int width, int height) = ((int)area.Width, (int)area.Height);
         return Texture.Pattern(
-            width, height, () => Picture.Read(_pictureFile).Crop((int)area.X, (int)area.Y, width, height).Premultiply());
+            width, height, () => PixelBuffer.Of(Picture.Read(_pictureFile).Crop((int)area.X, (int)area.Y, width, height)));
     });
 
     // A hand-made picture with its table in the content folder takes the place of a baked one.

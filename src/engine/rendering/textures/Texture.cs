@@ -6,7 +6,7 @@ public class Texture(int width, int height)
     private readonly List<Patch> _patches = [];
 
     /// <summary>What a shader sees of a texture that nobody has set.</summary>
-    public static Texture White { get; } = Pattern(1, 1, () => new Picture(1, 1, [255, 255, 255, 255]));
+    public static Texture White { get; } = Pattern(1, 1, () => PixelBuffer.Of(Picture.WhitePixel));
 
     public int Width { get; } = width;
 
@@ -35,8 +35,18 @@ public class Texture(int width, int height)
         }
     }
 
+    /// <summary>Frees the device's copy, and the pixels that never reached it.</summary>
+    internal void Release()
+    {
+        Graphics.Device?.Release(this);
+        lock (_patches)
+        {
+            _patches.ForEach(patch => patch.Discard());
+        }
+    }
+
     /// <summary>A repeating texture of one picture.</summary>
-    internal static Texture Pattern(int width, int height, Func<Picture> source)
+    internal static Texture Pattern(int width, int height, Func<PixelBuffer> source)
     {
         var texture = new Texture(width, height) { Repeats = true };
         texture.AddPatch(0, 0, source);
@@ -48,7 +58,7 @@ public class Texture(int width, int height)
     private static Texture Read(ContentNode node, ContentReader reader) =>
         SpriteSheet.Of(node).PatternOf(SpriteSheet.ReadFrames(node)[0]);
 
-    internal void AddPatch(int x, int y, Func<Picture> source)
+    internal void AddPatch(int x, int y, Func<PixelBuffer> source)
     {
         var patch = new Patch(x, y, source);
         lock (_patches)
@@ -58,15 +68,18 @@ public class Texture(int width, int height)
     }
 
     /// <summary>Premultiplied pixels at a place in the texture. They stay in main memory only until they are taken.</summary>
-    public sealed class Patch(int x, int y, Func<Picture> source)
+    public sealed class Patch(int x, int y, Func<PixelBuffer> source)
     {
         // With a window, decoding happens here on the loading thread rather than in the frame that first draws it.
-        private Picture? _ready = Graphics.Device is null ? null : source();
+        private PixelBuffer? _ready = Graphics.Device is null ? null : source();
 
         public int X => x;
 
         public int Y => y;
 
-        public Picture Take() => Interlocked.Exchange(ref _ready, null) ?? source();
+        /// <summary>The caller disposes of them.</summary>
+        public PixelBuffer Take() => Interlocked.Exchange(ref _ready, null) ?? source();
+
+        internal void Discard() => Interlocked.Exchange(ref _ready, null)?.Dispose();
     }
 }

@@ -1,0 +1,44 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Umbrawake.Engine;
+
+/// <summary>
+/// Compiles code on a spare thread while the title shows. Otherwise the first blow, spell or shop would each cost a frame.
+/// </summary>
+public static class CodeWarmer
+{
+    private const BindingFlags Declared =
+        BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static Thread? _thread;
+
+    /// <summary>Begins with the engine, the solver and the running game. Later calls do nothing.</summary>
+    public static void Start()
+    {
+        if (_thread is not null)
+            return;
+
+        Assembly[] assemblies =
+        [
+            typeof(CodeWarmer).Assembly, .. Application.Options.Assemblies, typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly,
+        ];
+        _thread = new Thread(() => Compile(assemblies)) { IsBackground = true, Priority = ThreadPriority.Lowest };
+        _thread.Start();
+    }
+
+    /// <summary>For a tool that races through the seconds which a player spends on the title.</summary>
+    public static void Wait() => _thread?.Join();
+
+    private static void Compile(Assembly[] assemblies)
+    {
+        foreach (Type type in assemblies.SelectMany(assembly => assembly.GetTypes()))
+        {
+            foreach (MethodBase method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+            {
+                if (method is { IsAbstract: false, ContainsGenericParameters: false } && !type.IsSubclassOf(typeof(Delegate)))
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+        }
+    }
+}
