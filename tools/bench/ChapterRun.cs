@@ -66,7 +66,7 @@ internal sealed class ChapterRun
         report.Detail(
             $"{times.Length} frames: median {times.Median():0.00} ms, 99th in a hundred {times.Percentile(99):0.00} ms, " +
             $"{times.Count(time => time > Bound)} over the bound");
-        foreach (var frame in _frames.OrderByDescending(frame => frame.Cost.Time).Take(WorstFramesListed))
+        foreach (var frame in _frames.OrderByDescending(frame => frame.Cost.Time - frame.Cost.Queuing).Take(WorstFramesListed))
             report.Detail($"frame {frame.Number} in {frame.Room} at {frame.Place:0.0}: {frame.Cost}");
     }
 

@@ -5,7 +5,10 @@ namespace Umbrawake.Bench;
 /// <param name="TimeWithGl">From its start until it was on the screen, if it was shown.</param>
 /// <param name="Compiling">The part that went on compiling code which had not run before.</param>
 /// <param name="Collecting">The part that went on collecting garbage.</param>
-internal readonly record struct FrameCost(double Time, double TimeWithGl, double Compiling, double Collecting, long Bytes)
+/// <param name="Queuing">The part spent waiting for a core that something else was using.</param>
+internal readonly record struct FrameCost(
+    double Time, double TimeWithGl, double Compiling, double Collecting, double Queuing, long Bytes)
 {
-    public override string ToString() => $"{Time:0.00} ms (compiling {Compiling:0.0}, collecting {Collecting:0.0}), {Bytes} B";
+    public override string ToString() =>
+        $"{Time:0.00} ms (compiling {Compiling:0.0}, collecting {Collecting:0.0}, queuing {Queuing:0.0}), {Bytes} B";
 }

@@ -32,7 +32,11 @@ internal sealed class MeteredGame : IGameRunner, IGraphicsDevice
         var transcript = new StringWriter();
         var options = new PilotOptions { StartRunner = boot => new MeteredGame(boot, runFrame) };
         if (!Pilot.Fly(Path.Combine(ContentFiles.ProjectFolder, route), options, transcript))
-            throw new BenchException(transcript.ToString());
+        {
+            // The lines of steps that went well begin with a padded time.
+            IEnumerable<string> complaint = transcript.ToString().Split('\n').SkipWhile(line => line.StartsWith(' '));
+            throw new BenchException(string.Join('\n', complaint));
+        }
     }
 
     /// <summary>Runs a whole frame. Unless it is shown, its finished batches are dropped.</summary>
@@ -46,11 +50,13 @@ internal sealed class MeteredGame : IGameRunner, IGraphicsDevice
 
         SDL3.SDL_PumpEvents();
         (_isShown, _inGl) = (isShown, TimeSpan.Zero);
+        double queued = RunQueue.MillisecondsWaited();
         TimeSpan compiled = JitInfo.GetCompilationTime(currentThread: true);
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         long began = Stopwatch.GetTimestamp();
         GameLoop.Tick(_frameSeconds);
         TimeSpan outsideGl = Stopwatch.GetElapsedTime(began) - _inGl;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         if (isShown)
             Present();
         return new FrameCost(
@@ -58,7 +64,8 @@ internal sealed class MeteredGame : IGameRunner, IGraphicsDevice
             Stopwatch.GetElapsedTime(began).TotalMilliseconds,
             (JitInfo.GetCompilationTime(currentThread: true) - compiled).TotalMilliseconds,
             (GC.GetTotalPauseDuration() - paused).TotalMilliseconds,
-            GC.GetAllocatedBytesForCurrentThread() - allocated);
+            RunQueue.MillisecondsWaited() - queued,
+            bytes);
     }
 
     /// <summary>Shows what has been drawn, which also waits for the drawing to end.</summary>

@@ -10,7 +10,7 @@ public static class WavFile
     private const short BitsPerSample = 16;
     private const int FormatBytes = 16;
     private const int HeaderBytesAfterSize = 36;
-    private const int MostBytesHeld = 256 * 1024;
+    private const int MostBytesHeld = 64 * 1024;
 
     /// <exception cref="InvalidDataException">The file is damaged or of another kind; the message names it.</exception>
     public static AudioClip Read(string path)

@@ -36,9 +36,15 @@ public static class CodeWarmer
         {
             foreach (MethodBase method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
             {
-                if (method is { IsAbstract: false, ContainsGenericParameters: false } && !type.IsSubclassOf(typeof(Delegate)))
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                if (method is not { IsAbstract: false, ContainsGenericParameters: false } || type.IsSubclassOf(typeof(Delegate)))
+                    continue;
+
+                // The runtime passes over a virtual method until its entry point has been asked for.
+                method.MethodHandle.GetFunctionPointer();
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
             }
         }
+        foreach (Type type in TypeCatalog.Of(typeof(EngineObject)).Where(type => type != typeof(SceneObject)))
+            CopyPlan.Of(type);
     }
 }

@@ -172,6 +172,8 @@ public abstract partial class Collider : IRosterMember
         Matrix3x2 toWorld = ShapeToWorld;
         (Vector2 min, Vector2 max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         _pieces.Clear();
+        if (_pieces.Capacity < LocalPieces.Length)
+            _pieces.Capacity = LocalPieces.Length;
         foreach (ref readonly Convex local in LocalPieces)
         {
             Convex piece = local.Transformed(toWorld);

@@ -14,7 +14,12 @@ public sealed partial class ParticleEmitter : Renderer
     // Not the game's generator: decoration must not change the course of a seeded run.
     private static Random _random = new(0);
 
-    private readonly List<Particle> _particles = [];
+    // Every blow makes an emitter that lives for a moment, so their lists are handed on.
+    private const int MostSpareLists = 32;
+    private static readonly Stack<List<Particle>> SpareLists = [];
+    private static readonly List<Particle> NoParticles = [];
+
+    private List<Particle> _particles = NoParticles;
     private Rect _extent;
     private Vector2 _lastPosition;
     private float _elapsed;
@@ -46,6 +51,8 @@ public sealed partial class ParticleEmitter : Renderer
 
     public void Emit(int count)
     {
+        if (_particles == NoParticles)
+            _particles = SpareLists.TryPop(out List<Particle>? spare) ? spare : [];
         for (int i = 0; i < count && _particles.Count < MaxParticles; i++)
             _particles.Add(CreateParticle());
     }
@@ -62,6 +69,9 @@ public sealed partial class ParticleEmitter : Renderer
         base.OnDisable();
         Stop();
         Clear();
+        if (_particles != NoParticles && SpareLists.Count < MostSpareLists)
+            SpareLists.Push(_particles);
+        _particles = NoParticles;
     }
 
     protected override void OnLateUpdate()

@@ -27,6 +27,8 @@ public partial class UnitController : Component
     protected bool _isRavenous;
 
     /// <summary>The animation has reported a trigger.</summary>
+    private readonly Dictionary<int, int> _timesTriggered = [];
+
     public event Action<EventInput.EStateTrigger>? OnBehaviourTriggerInvoked;
 
     public event Action<UnitController, bool>? OnEngagedWithPlayer;
@@ -80,9 +82,13 @@ public partial class UnitController : Component
 
     public virtual void Jump() => _unitPawn.Jump();
 
+    /// <summary>Lets a command see its trigger without subscribing, which would leave garbage at every attack.</summary>
+    public int TimesTriggered(EventInput.EStateTrigger trigger) => _timesTriggered.GetValueOrDefault((int)trigger);
+
     public virtual void InvokeBehaviourTrigger(EventInput.EStateTrigger trigger)
     {
         _unitPawn.BehaviourTriggerInvoked(trigger);
+        _timesTriggered[(int)trigger] = TimesTriggered(trigger) + 1;
         OnBehaviourTriggerInvoked?.Invoke(trigger);
     }
 

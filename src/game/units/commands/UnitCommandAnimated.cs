@@ -4,27 +4,13 @@ namespace Umbrawake.Units;
 public abstract class UnitCommandAnimated : UnitCommandBase
 {
     private readonly EventInput.EStateTrigger _completedBy;
-    private bool _onDone;
+    private readonly int _reportsBefore;
 
     protected UnitCommandAnimated(UnitController target, EventInput.EStateTrigger completedBy) : base(target)
     {
         _completedBy = completedBy;
-        target.OnBehaviourTriggerInvoked += OnTrigger;
+        _reportsBefore = target.TimesTriggered(completedBy);
     }
 
-    public override void Abort()
-    {
-        base.Abort();
-        _target.OnBehaviourTriggerInvoked -= OnTrigger;
-    }
-
-    public override void SuccessStop()
-    {
-        base.SuccessStop();
-        _target.OnBehaviourTriggerInvoked -= OnTrigger;
-    }
-
-    public override bool ValidateCompleted() => _onDone;
-
-    private void OnTrigger(EventInput.EStateTrigger trigger) => _onDone |= trigger == _completedBy;
+    public override bool ValidateCompleted() => _target.TimesTriggered(_completedBy) != _reportsBefore;
 }
