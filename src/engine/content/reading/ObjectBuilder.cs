@@ -36,14 +36,24 @@ public sealed class ObjectBuilder
         if (scope.Find(path) is { } direct)
             return direct;
 
-        SceneObject[] matches = [.. scope.SelfAndDescendants().Select(start => start.Find(path)).OfType<SceneObject>()];
+        using var found = Scratch<SceneObject>.Borrow();
+        List<SceneObject> matches = found.List;
+        CollectMatches(scope, path, matches);
+        if (matches.Count == 1)
+            return matches[0];
+
         IEnumerable<string> names = scope.SelfAndDescendants().Skip(1).Select(known => known.Name);
-        return matches.Length switch
-        {
-            1 => matches[0],
-            0 => throw node.Error($"no object '{path}' in '{scope.Name}'{Spelling.Hint(path, names)}"),
-            _ => throw node.Error($"'{path}' could be {matches[0].Path} or {matches[1].Path}"),
-        };
+        throw node.Error(matches.Count == 0
+            ? $"no object '{path}' in '{scope.Name}'{Spelling.Hint(path, names)}"
+            : $"'{path}' could be {matches[0].Path} or {matches[1].Path}");
+    }
+
+    private static void CollectMatches(SceneObject start, string path, List<SceneObject> matches)
+    {
+        if (start.Find(path) is { } match)
+            matches.Add(match);
+        for (int i = 0; i < start.Children.Count; i++)
+            CollectMatches(start.Children[i], path, matches);
     }
 
     /// <summary>Lays out the root from a template's own text, with its parameters at their defaults.</summary>

@@ -26,9 +26,9 @@ public partial class UnitController : Component
     protected bool _isEnraged;
     protected bool _isRavenous;
 
-    /// <summary>The animation has reported a trigger.</summary>
     private readonly Dictionary<int, int> _timesTriggered = [];
 
+    /// <summary>The animation has reported a trigger.</summary>
     public event Action<EventInput.EStateTrigger>? OnBehaviourTriggerInvoked;
 
     public event Action<UnitController, bool>? OnEngagedWithPlayer;
