@@ -14,7 +14,7 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <exception cref="NoDisplayException">There is no display, or no OpenGL 3.3.</exception>
     public DesktopHost(BootOptions options, Int2? size = null)
     {
-        NativeHeap.ReturnLargeBlocksWhenFreed();
+        NativeHeap.KeepSmall();
         _window = new GameWindow(size?.X ?? Screen.DefaultWidth, size?.Y ?? Screen.DefaultHeight);
         Graphics.Device = _window.Device;
         GameLoop.Boot(options with { OpenLink = link => SDL_OpenURL(link.AbsoluteUri) });

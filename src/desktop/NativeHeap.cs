@@ -6,14 +6,18 @@ namespace Umbrawake.Desktop;
 internal static class NativeHeap
 {
     private const int MappingThresholdOption = -3;
-    private const int LargeBlockBytes = 1 << 20;
+    private const int MostArenasOption = -8;
+    private const int LargeBlockBytes = 256 * 1024;
 
-    /// <summary>Left alone, glibc learns from the first backdrop to keep blocks of that size when they are freed.</summary>
-    public static void ReturnLargeBlocksWhenFreed()
+    /// <summary>Left alone, glibc keeps freed blocks as large as a backdrop, and does so for each thread apart.</summary>
+    public static unsafe void KeepSmall()
     {
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out nint set))
-            Call(set);
+        nint program = NativeLibrary.GetMainProgramHandle();
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryGetExport(program, "mallopt", out nint address))
+            return;
 
-        static unsafe void Call(nint set) => ((delegate* unmanaged<int, int, int>)set)(MappingThresholdOption, LargeBlockBytes);
+        var setOption = (delegate* unmanaged<int, int, int>)address;
+        setOption(MappingThresholdOption, LargeBlockBytes);
+        setOption(MostArenasOption, 2);
     }
 }

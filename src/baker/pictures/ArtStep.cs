@@ -5,16 +5,24 @@ public sealed class ArtStep : PictureStep
 {
     public const string Extension = ".art.yaml";
 
+    private const int PieceSide = 32;
+
     public override string Suffix => Extension;
 
     public override SpriteSheet Draw(BakeJob job)
     {
-        ContentNode source = job.WithBases(job.Root, Extension).AllowOnly([.. Kit.Keys, "base", "sprites", "outline"]);
+        ContentNode source =
+            job.WithBases(job.Root, Extension).AllowOnly([.. Kit.Keys, "base", "sprites", "outline", "pieces"]);
         Kit kit = new Kit(job).Add(source);
         var sheet = new SpriteSheet();
         foreach ((string name, ContentNode node) in source.Section("sprites"))
         {
             Drawing drawing = kit.Part(name, node);
+            if (source["pieces"]?.Items.Any(listed => listed.Text == name) == true)
+            {
+                AddInPieces(sheet, DrawSprite(name, drawing, 0, kit, source["outline"]));
+                continue;
+            }
             bool animated = drawing.Setting("frames") is not null || drawing.Grids.Length > 1;
             for (int frame = 0; frame < drawing.Frames; frame++)
             {
@@ -59,6 +67,26 @@ public sealed class ArtStep : PictureStep
         painter.Draw(drawing, new Pen(Matrix3x2.Identity, FrameVariables(frame, drawing.Frames)));
         return new SpriteSheet.Entry(
             name, painter.Finish(ink, drawing.Node, fixedArea), pivot, ReadBorder(drawing.Setting("border")));
+    }
+
+    /// <summary>Cuts a large picture into squares about one pivot. Empty ones are dropped, and the sheet stores like ones once.</summary>
+    private static void AddInPieces(SpriteSheet sheet, SpriteSheet.Entry whole)
+    {
+        (Picture picture, int count) = (whole.Picture, 0);
+        for (int y = picture.Bottom; y < picture.Top; y += PieceSide)
+        {
+            for (int x = picture.Left; x < picture.Right; x += PieceSide)
+            {
+                Picture piece = picture.Crop(x, y, Math.Min(PieceSide, picture.Right - x), Math.Min(PieceSide, picture.Top - y));
+
+                // The first and the last always stay, so that the pieces tell the size of the whole.
+                bool isLast = piece.Right == picture.Right && piece.Top == picture.Top;
+                if (count == 0 || isLast || piece.Bytes.ContainsAnyExcept((byte)0))
+                {
+                    sheet.Add(new SpriteSheet.Entry($"{whole.Name}.{count++}", piece, whole.Pivot));
+                }
+            }
+        }
     }
 
     private static int[]? ReadBorder(ContentNode? border) => border is null ? null

@@ -54,6 +54,9 @@ internal sealed class CopyPlan
     {
         var method = new DynamicMethod($"Copy{type.Name}", null, [typeof(object), typeof(object)], type, skipVisibility: true);
         ILGenerator code = method.GetILGenerator();
+        Label end = code.DefineLabel();
+        code.Emit(OpCodes.Ldarg_0);
+        code.Emit(OpCodes.Brfalse, end);
         foreach (AuthoredMember member in members)
         {
             code.Emit(OpCodes.Ldarg_1);
@@ -71,7 +74,12 @@ internal sealed class CopyPlan
                 code.Emit(OpCodes.Stfld, (FieldInfo)member.Info);
             }
         }
+        code.MarkLabel(end);
         code.Emit(OpCodes.Ret);
-        return method.CreateDelegate<Action<object, object>>();
+
+        // Only a call gets it compiled, which should happen on the thread that makes the plan.
+        var copy = method.CreateDelegate<Action<object, object>>();
+        copy(null!, null!);
+        return copy;
     }
 }

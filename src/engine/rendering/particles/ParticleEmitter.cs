@@ -15,7 +15,7 @@ public sealed partial class ParticleEmitter : Renderer
     private static Random _random = new(0);
 
     // Every blow makes an emitter that lives for a moment, so their lists are handed on.
-    private const int MostSpareLists = 32;
+    private const int MostSpareLists = 64;
     private static readonly Stack<List<Particle>> SpareLists = [];
     private static readonly List<Particle> NoParticles = [];
 

@@ -5,8 +5,8 @@ internal sealed class Atlas(int pageSize)
 {
     private const int Gap = 1;
 
-    // Beyond this a sheet is a backdrop or a title: drawn apart anyway, and apt to open a page that stays mostly empty.
-    private const int LargestSharedArea = 1280 * 1280;
+    // Beyond this a sheet is a backdrop: drawn apart anyway, and apt to open a page that stays mostly empty.
+    private const int LargestSharedArea = 1400 * 1400;
 
     private readonly List<Page> _pages = [];
 
@@ -26,7 +26,9 @@ internal sealed class Atlas(int pageSize)
             {
                 if (i == _pages.Count)
                 {
-                    _pages.Add(new Page(pageSize));
+                    // What overflows the first page is little, and seldom worth another of full size.
+                    bool isHalfEnough = i > 0 && Math.Max(width, height) + Gap <= pageSize / 2;
+                    _pages.Add(new Page(isHalfEnough ? pageSize / 2 : pageSize));
                 }
                 if (_pages[i].TryTake(width + Gap, height + Gap, out int x, out int y))
                 {

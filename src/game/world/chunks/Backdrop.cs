@@ -9,6 +9,9 @@ public sealed class Backdrop : Renderer
     // However far the camera climbs, no layer slides further than its picture reaches.
     private const float GreatestRise = 0.9f;
 
+    // In art pixels: the world's buffer is a little larger than the view.
+    private static readonly Vector2 SpareView = new(16f);
+
     private static readonly List<Backdrop> Running = [];
 
     /// <summary>The camera's height at which the layers stand as they were drawn.</summary>
@@ -49,25 +52,45 @@ public sealed class Backdrop : Renderer
         Rect view = View;
         foreach (Layer layer in _layers)
         {
-            if ((layer.Source is null ? layer.Sprite : layer.Source.Exists() ? layer.Source.Sprite : null) is not { } sprite)
-            {
-                continue;
-            }
             float slide = (view.Center.X * layer.Parallax) - (Clock.Game.Time * layer.Drift);
             float rise = Math.Clamp((view.Center.Y - _horizon) * layer.Parallax / 2f, -GreatestRise, GreatestRise);
-            Rect area = sprite.Bounds.Moved(view.Center + layer.At - new Vector2(slide, rise));
+            Vector2 pivot = view.Center + layer.At - new Vector2(slide, rise);
             list.SetMaterial(layer.Material);
-            if (layer.Parallax == 0f && layer.Drift == 0f)
+            if (layer.Pieces.Count > 0)
             {
-                list.Sprite(sprite, area.Moved(-Position), Color);
-                continue;
+                DrawRepeating(list, layer.Pieces, pivot, view);
             }
-            for (area.X += MathF.Floor((view.X - area.X) / area.Width) * area.Width; area.X < view.MaxX; area.X += area.Width)
+            else if ((layer.Source is null ? layer.Sprite : layer.Source.Exists() ? layer.Source.Sprite : null) is { } sprite)
             {
-                list.Sprite(sprite, area.Moved(-Position), Color);
+                list.Sprite(sprite, sprite.Bounds.Moved(pivot - Position), Color);
             }
         }
     }
+
+    private void DrawRepeating(DrawList list, SpriteFrames pieces, Vector2 pivot, Rect view)
+    {
+        // In whole art pixels neighbours share their edges exactly, and so no seam can open between them.
+        Matrix3x2 outer = list.Transform;
+        list.Transform = Matrix3x2.CreateScale(1f / Sprite.PixelsPerUnit) * Matrix3x2.CreateTranslation(pivot - Position) * outer;
+        Rect seen = Rect.FromCenter((view.Center - pivot) * Sprite.PixelsPerUnit, (view.Size * Sprite.PixelsPerUnit) + SpareView);
+        float left = InPixels(pieces[0]).X;
+        float width = InPixels(pieces[pieces.Count - 1]).MaxX - left;
+        for (float shift = MathF.Floor((seen.X - left) / width) * width; left + shift < seen.MaxX; shift += width)
+        {
+            for (int i = 0; i < pieces.Count; i++)
+            {
+                Rect area = InPixels(pieces[i]).Moved(new Vector2(shift, 0f));
+                if (area.Overlaps(seen))
+                {
+                    list.Sprite(pieces[i], area, Color);
+                }
+            }
+        }
+        list.Transform = outer;
+    }
+
+    private static Rect InPixels(Sprite piece) =>
+        new(-piece.Pivot.X, piece.Pivot.Y - piece.Rect.Height, piece.Rect.Width, piece.Rect.Height);
 
     private static Backdrop Nearest()
     {
@@ -86,6 +109,9 @@ public sealed class Backdrop : Renderer
     {
         public Sprite? Sprite;
 
+        /// <summary>Instead of a sprite: a picture baked in pieces, which repeats sideways.</summary>
+        public SpriteFrames Pieces = SpriteFrames.Empty;
+
         /// <summary>A renderer, itself switched off, whose changing sprite is shown instead: the moon's.</summary>
         public SpriteRenderer? Source;
 
@@ -94,7 +120,7 @@ public sealed class Backdrop : Renderer
         /// <summary>The pivot's place from the middle of the view.</summary>
         public Vector2 At;
 
-        /// <summary>0 travels with the camera and 1 with the world. A layer that moves repeats sideways.</summary>
+        /// <summary>0 travels with the camera and 1 with the world.</summary>
         public float Parallax;
 
         /// <summary>Units a second, for mist.</summary>

@@ -84,18 +84,38 @@ public sealed class MapSurveyor : Component
         Rect reach = room.Bounds.Grown(new Vector2(ChunkLayout.CellSize));
         foreach (ChunkLayout next in rooms.Where(other => other.MapArea != room.MapArea && other.Bounds.Overlaps(reach)))
         {
-            Int2[] opening =
-            [
-                .. room.Grid.Cells.Select(cell => cell + room.Corner).Where(cell => IsOpen(room, cell))
-                    .SelectMany(cell => Sides.Select(side => cell + side)).Where(cell => IsOpen(next, cell)),
-            ];
-            if (opening.Length > 0)
+            List<Int2> opening = Opening(room, next);
+            if (opening.Count > 0)
             {
                 MapArea area = areas[room.MapArea!.Value];
-                UiRect sign = Create(UiRect.Of(_transitionTemplate), area, opening[opening.Length / 2]);
+                UiRect sign = Create(UiRect.Of(_transitionTemplate), area, opening[opening.Count / 2]);
                 area.Connections.Add(new MapArea.MapConnection(areas[next.MapArea!.Value], sign.Owner));
             }
         }
+    }
+
+    /// <summary>The open cells of the next room that touch open cells of this one.</summary>
+    private static List<Int2> Opening(ChunkLayout room, ChunkLayout next)
+    {
+        List<Int2> opening = [];
+        (int width, int height) = (room.Grid.Width, room.Grid.Height);
+        for (int y = 0; y < height; y++)
+        {
+            // Rooms meet only at their rims.
+            int step = y == 0 || y == height - 1 ? 1 : Math.Max(1, width - 1);
+            for (int x = 0; x < width; x += step)
+            {
+                Int2 cell = room.Corner + new Int2(x, y);
+                foreach (Int2 side in Sides)
+                {
+                    if (IsOpen(room, cell) && IsOpen(next, cell + side))
+                    {
+                        opening.Add(cell + side);
+                    }
+                }
+            }
+        }
+        return opening;
     }
 
     private void AddMarkers(ChunkLayout room, MapArea area)
