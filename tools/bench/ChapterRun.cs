@@ -9,8 +9,10 @@ internal sealed class ChapterRun
     private const int FramesPerShownFrame = 30;
     private const int FewestSamplesOfRoom = 5;
     private const int WorstFramesListed = 15;
+    private const double NotableMilliseconds = 4;
 
-    private readonly List<(FrameCost Cost, int Number, string Room, Vector2 Place)> _frames = [];
+    private readonly List<float> _times = [];
+    private readonly List<(FrameCost Cost, string Where)> _slowFrames = [];
     private readonly List<(string Room, double Game, double Bare)> _shown = [];
     private (int Calls, string Room) _mostDrawCalls = (0, "");
     private SceneDatabaseSO.SceneInfo[]? _chunks;
@@ -41,7 +43,9 @@ internal sealed class ChapterRun
             return;
 
         string room = RoomAt(hero.PlayerPawn.Position);
-        _frames.Add((cost, Clock.Frame, room, hero.PlayerPawn.Position));
+        _times.Add((float)cost.Time);
+        if (cost.Time > NotableMilliseconds)
+            _slowFrames.Add((cost, $"frame {Clock.Frame} in {room} at {hero.PlayerPawn.Position:0.0}"));
         if (Graphics.DrawCalls > _mostDrawCalls.Calls)
             _mostDrawCalls = (Graphics.DrawCalls, room);
         if (isShown)
@@ -61,13 +65,13 @@ internal sealed class ChapterRun
     private void ReportHitches(Report report)
     {
         const double Bound = 8;
-        double[] times = [.. _frames.Select(frame => frame.Cost.Time)];
+        double[] times = [.. _times.Select(time => (double)time)];
         report.Figure("stream_ms_max", times.Max(), Bound);
         report.Detail(
             $"{times.Length} frames: median {times.Median():0.00} ms, 99th in a hundred {times.Percentile(99):0.00} ms, " +
             $"{times.Count(time => time > Bound)} over the bound");
-        foreach (var frame in _frames.OrderByDescending(frame => frame.Cost.Time - frame.Cost.Queuing).Take(WorstFramesListed))
-            report.Detail($"frame {frame.Number} in {frame.Room} at {frame.Place:0.0}: {frame.Cost}");
+        foreach (var frame in _slowFrames.OrderByDescending(frame => frame.Cost.Time - frame.Cost.Queuing).Take(WorstFramesListed))
+            report.Detail($"{frame.Where}: {frame.Cost}");
     }
 
     private void ReportDrawing(Report report)

@@ -42,11 +42,8 @@ internal sealed class MeteredGame : IGameRunner, IGraphicsDevice
     /// <summary>Runs a whole frame. Unless it is shown, its finished batches are dropped.</summary>
     public FrameCost RunFrame(bool isShown = false)
     {
-        // The pilot needs scenes to land on fixed frames. A player's game would go on while one is built, and would stand
-        // still only for the collections that the building causes: those are charged to this frame.
-        TimeSpan paused = GC.GetTotalPauseDuration();
-        Scenes.WaitForBackgroundLoads();
-        TimeSpan pausedByLoads = GC.GetTotalPauseDuration() - paused;
+        TimeSpan pausedByLoads = AwaitLoads();
+        TimeSpan paused = GC.GetTotalPauseDuration() - pausedByLoads;
 
         SDL3.SDL_PumpEvents();
         (_isShown, _inGl) = (isShown, TimeSpan.Zero);
@@ -73,6 +70,22 @@ internal sealed class MeteredGame : IGameRunner, IGraphicsDevice
     {
         SDL3.SDL_GL_SetSwapInterval(0);
         SDL3.SDL_GL_SwapWindow(SDL3.SDL_GL_GetCurrentWindow());
+    }
+
+    /// <summary>
+    /// The pilot needs scenes to land on fixed frames. A player's game would go on while one is built, and stand still only
+    /// for the collections that the building causes: this tells the most that any frame's length of it stood still.
+    /// </summary>
+    private TimeSpan AwaitLoads()
+    {
+        TimeSpan longest = TimeSpan.Zero;
+        for (bool areBuilt = false; !areBuilt;)
+        {
+            TimeSpan before = GC.GetTotalPauseDuration();
+            areBuilt = Scenes.WaitForBackgroundLoads(MathUtil.RoundToInt(_frameSeconds * 1000f));
+            longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, (GC.GetTotalPauseDuration() - before).Ticks));
+        }
+        return longest;
     }
 
     void IGameRunner.Step(float seconds)

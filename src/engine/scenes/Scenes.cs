@@ -28,12 +28,9 @@ public static class Scenes
     /// <summary>Loads a scene for the first frame that finds it ready; in a headless run that is the next one.</summary>
     public static SceneLoad LoadInBackground(string name, ESceneMode mode) => Request(new(name, mode, isUrgent: false));
 
-    /// <summary>Blocks until every scene on its way is built. None of them lands.</summary>
-    public static void WaitForBackgroundLoads()
-    {
-        foreach (SceneLoad load in _loads)
-            load.Building.Wait();
-    }
+    /// <summary>Blocks until every scene on its way is built, and tells whether that came in time. None of them lands.</summary>
+    public static bool WaitForBackgroundLoads(int milliseconds = Timeout.Infinite) =>
+        _loads.Count == 0 || Task.WaitAll([.. _loads.Select(load => load.Building)], milliseconds);
 
     public static void Unload(Scene? scene)
     {
