@@ -19,6 +19,7 @@ internal sealed class CrowdFight(int floors)
     private Vector2? _middle;
     private int _frames;
     private int _spawned;
+    private bool _hasJustSpawned;
 
     private IEnumerable<double> Times => _costs.Select(cost => cost.Time);
 
@@ -50,8 +51,10 @@ internal sealed class CrowdFight(int floors)
         if (_middle is not { } middle || _costs.Count == MeasuredFrames)
             return;
 
-        if (++_frames > WarmUpFrames)
+        // Making a replacement is the bench's doing and not the fight's, and half of it happens in the following frame.
+        if (++_frames > WarmUpFrames && !_hasJustSpawned)
             _costs.Add(cost);
+        _hasJustSpawned = false;
         if (_costs.Count < MeasuredFrames)
             Restock(middle);
         else
@@ -70,6 +73,7 @@ internal sealed class CrowdFight(int floors)
             string kind = Kinds[i % Kinds.Length];
             _enemies[i] = Assets.Load<SceneObject>($"enemies/{kind}/{kind}").CreateCopy(middle + offset).Require<UnitController>();
             _spawned++;
+            _hasJustSpawned = true;
         }
     }
 }

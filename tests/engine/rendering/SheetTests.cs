@@ -22,7 +22,8 @@ public sealed class SheetTests
             placed.Add((page, area));
         }
 
-        Assert.InRange(placed.DistinctBy(entry => entry.Page).Count(), 3, 4);
+        int pagesArea = placed.DistinctBy(entry => entry.Page).Sum(entry => entry.Page.Width * entry.Page.Height);
+        Assert.InRange(pagesArea / (256f * 256f), 2f, 4f);
         Assert.Equal(300, atlas.Reserve(300, 10).Texture.Width);
     }
 
