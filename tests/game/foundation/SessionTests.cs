@@ -134,7 +134,7 @@ public sealed class SessionTests
         game.Until(() => game.Hero != first);
         Assert.Equal((2, 0), (game.Save.WorldData.CloneMachineUsedCount, game.Save.BraveryData.BraveryLevel));
 
-        game.QuitAndResume();
+        game.Give("items/weapons/spear-0").QuitAndResume();
         PlayerPawn second = game.Hero;
         game.Session.RespawnAfterSacrifice();
         game.UntilInControl();

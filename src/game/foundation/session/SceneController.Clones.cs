@@ -9,6 +9,9 @@ public sealed partial class SceneController
     private const float SacrificeFadeSeconds = 3f;
     private const float SpecialGenerationDelay = 3f;
 
+    /// <summary>True from when a choice of special weapon is earned until it is made, so that quitting cannot lose it.</summary>
+    private const string SpecialOwedFlag = "specialWeaponOwed";
+
     /// <summary>The cloning machine's work: it takes the hero's body and makes a new one.</summary>
     public void CloneOriginal(PlayerController playerOriginal) => StartRoutine(CCloneOriginal(playerOriginal));
 
@@ -26,6 +29,7 @@ public sealed partial class SceneController
     {
         PlayerInventory.TransferGold(toClone: false);
         DestroyClone();
+        OweSpecial();
         Hud.Announce(EAnnouncementType.DoppelgangerKilled);
 
         if (Save.WorldData.DoppelgangerCreationCount == 1 && _eventOnFirstDoppelgangerDeath is { } story)
@@ -40,10 +44,22 @@ public sealed partial class SceneController
 
     public void DestroyClone() => Save.PlayerData.DeleteCloneInstance();
 
+    /// <summary>Has a choice of special weapon offered after every load and death, until one is taken.</summary>
+    public static void OweSpecial() => WorldFlags.Set(SpecialOwedFlag, true);
+
+    private void OfferOwedSpecial()
+    {
+        if (WorldFlags.IsTrue(SpecialOwedFlag))
+        {
+            StartRoutine(COfferSpecialOnWaking());
+        }
+    }
+
     private static void OnSpecialGenerated(PlayerItemWeapon? weapon)
     {
         if (weapon is not null)
         {
+            WorldFlags.Set(SpecialOwedFlag, false);
             Hud.Announce(EAnnouncementType.SpecialAcquired, weapon.NameLocalized);
         }
         Save.SaveToDisk();
@@ -54,12 +70,15 @@ public sealed partial class SceneController
         PlayerInputFacade.Instance.RetainLockControls();
         Save.PlayerData.PlayerOriginalData?.Position = _hubCloneSpawnPoint.Position;
         Save.PlayerData.PlayerOriginalData?.ClearMissing();
+
+        // Booked before the wait: the tutorial has moved on already, and a save made meanwhile must agree with it.
+        Save.WorldData.CloneMachineUsedCount++;
+        OweSpecial();
         BeginJourney();
         playerOriginal.Owner.Destroy();
         yield return Wait.Seconds(_cloneSpawnInterval);
 
         Save.BraveryData.ResetBravery(dueToDeath: false);
-        Save.WorldData.CloneMachineUsedCount++;
         PlayerInventory.LoadReinforcementBonuses(Constants.Scenes.EvilCloneSpawnerHubGUID);
         Save.ResetUnitsDead();
         SpawnNewClone();
@@ -99,9 +118,21 @@ public sealed partial class SceneController
         Hud.Announce(EAnnouncementType.DoppelgangerCreated);
     }
 
+    private IEnumerator<Wait> COfferSpecialOnWaking()
+    {
+        yield return Wait.Frame;
+        yield return Wait.Until(() => PlayerInputFacade.Instance.GameInputEnabled);
+        yield return Wait.For(CSpecialGeneration(Constants.UI.GenericFadeOutDuration));
+    }
+
     private IEnumerator<Wait> CSpecialGeneration(float delay)
     {
         yield return Wait.For(CIgnoreDamage(delay));
-        ScreenUIController.Instance.ShowSpecialGeneration();
+
+        // A dead hero is asked when he wakes.
+        if (!Health.IsDead && WorldFlags.IsTrue(SpecialOwedFlag))
+        {
+            ScreenUIController.Instance.ShowSpecialGeneration();
+        }
     }
 }

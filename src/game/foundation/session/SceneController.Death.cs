@@ -52,6 +52,7 @@ public sealed partial class SceneController
         FadeFromBlack();
         RefillTheWorld(emptiedChunks);
         Save.SaveToDisk();
+        OfferOwedSpecial();
         if (Save.WorldData.MoonhungerActive && !moonWasHungry)
         {
             yield return Wait.Seconds(AnnouncementDelay);

@@ -163,6 +163,7 @@ public sealed partial class SceneController : Singleton<SceneController>
         PlayerInventory.ClearItems();
         PlayerInventory.LoadFromSave();
         RespawnPlayer(isDeath: false);
+        OfferOwedSpecial();
     }
 
     protected override void OnQuit()

@@ -26,6 +26,7 @@ public sealed class SavePointRegenerateSpecialPanel : Component
         {
             OnOpeningSpecialRegenerationScreen?.Invoke();
             Cost.Pay();
+            SceneController.OweSpecial();
             ScreenUIController.Instance.ShowSpecialGeneration();
         }
     }
