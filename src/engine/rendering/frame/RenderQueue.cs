@@ -5,6 +5,8 @@ namespace Umbrawake.Engine;
 /// <summary>The enabled renderers, and the work of putting those that a camera sees into a list in their order.</summary>
 internal static class RenderQueue
 {
+    private const int SecondParts = int.MaxValue;
+
     private static readonly List<Renderer> Renderers = [];
     private static readonly List<Item> Seen = [];
     private static long _nextSequence;
@@ -51,7 +53,10 @@ internal static class RenderQueue
             list.SetMaterial(renderer.Material, renderer.Overrides, renderer.Masking);
             try
             {
-                renderer.Draw(list);
+                if (item.Order == SecondParts)
+                    renderer.DrawAgain(list);
+                else
+                    renderer.Draw(list);
             }
             catch (Exception exception)
             {
@@ -69,6 +74,8 @@ internal static class RenderQueue
                 continue;
             int layer = renderer.Masking == EMaskInteraction.Defines ? -1 : (int)renderer.SortingLayer;
             Seen.Add(new Item(renderer, layer, renderer.SortingOrder, renderer.Owner.Depth));
+            if (renderer.DrawsAgain)
+                Seen.Add(new Item(renderer, layer, SecondParts, renderer.Owner.Depth));
         }
         CollectionsMarshal.AsSpan(Seen).Sort();
     }

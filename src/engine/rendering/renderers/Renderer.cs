@@ -63,6 +63,13 @@ public abstract class Renderer : Component
     /// <summary>Adds quads to the list, whose transform and material are already this renderer's.</summary>
     protected internal abstract void Draw(DrawList list);
 
+    /// <summary>Whether there is a second part, which follows the rest of the layer so that like parts share a draw call.</summary>
+    internal virtual bool DrawsAgain => false;
+
+    internal virtual void DrawAgain(DrawList list)
+    {
+    }
+
     protected override void OnEnable() => RenderQueue.Add(this);
 
     protected override void OnDisable() => RenderQueue.Remove(this);
