@@ -1,3 +1,4 @@
+using System.Runtime;
 using SDL;
 using static SDL.SDL3;
 
@@ -21,6 +22,8 @@ public sealed unsafe class DesktopHost : IDisposable
         _audio = new SdlAudio();
         _input = new SdlInput();
         CodeWarmer.Start();
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+        Scenes.SceneLoaded += CollectBetweenWorlds;
     }
 
     /// <summary>Whether frames wait for the display and the frame cap. Without it they run as fast as they can.</summary>
@@ -46,6 +49,13 @@ public sealed unsafe class DesktopHost : IDisposable
         GameLoop.Shutdown();
         Graphics.Device = null;
         _window.Dispose();
+    }
+
+    // While the screen is black a full collection goes unseen, and there is a whole world to collect.
+    private static void CollectBetweenWorlds(Scene scene, ESceneMode mode)
+    {
+        if (mode == ESceneMode.Single && Clock.Frame > 1)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void HandleEvents()

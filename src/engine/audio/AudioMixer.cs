@@ -12,6 +12,7 @@ public sealed class AudioMixer
     private const float LimiterRecovery = 1f / (0.25f * SampleRate);
 
     private readonly List<Voice> _voices = [];
+    private readonly Stack<Voice> _spareVoices = [];
     private float _limiterGain = 1f;
 
     /// <summary>Whether somebody calls <see cref="Mix"/>. While nobody does, sounds run their course in silence.</summary>
@@ -34,6 +35,13 @@ public sealed class AudioMixer
         Limit(output);
     }
 
+    internal Voice VoiceFor(AudioClip clip, bool loops)
+    {
+        Voice voice = _spareVoices.TryPop(out Voice? spare) ? spare : new Voice();
+        voice.Load(clip, loops);
+        return voice;
+    }
+
     internal void Add(Voice voice)
     {
         voice.Begin();
@@ -54,7 +62,15 @@ public sealed class AudioMixer
         _limiterGain = 1f;
     }
 
-    private void DropFinished() => _voices.RemoveAll(static voice => voice.IsFinished);
+    private void DropFinished()
+    {
+        foreach (Voice voice in _voices)
+        {
+            if (voice.IsSpare)
+                _spareVoices.Push(voice);
+        }
+        _voices.RemoveAll(static voice => voice.IsSpare);
+    }
 
     // A crowded fight turns the whole mix down for a moment instead of clipping.
     private void Limit(Span<Vector2> output)

@@ -8,11 +8,12 @@ public sealed class Sound
     private const float PanPerUnit = 0.17f;
     private const float MaxPan = 0.7f;
 
-    private readonly Voice _voice;
+    private readonly AudioClip _clip;
     private readonly float _detune;
     private readonly SceneObject? _owner;
     private readonly bool _isPlaced;
 
+    private Voice? _voice;
     private Fade _fade = Fade.Full;
     private Fade _pauseFade = Fade.Full;
     private Vector2 _offset;
@@ -26,7 +27,7 @@ public sealed class Sound
     internal Sound(SoundItem item, AudioClip clip, float detune, Vector2? position, SceneObject? owner)
     {
         Item = item;
-        _voice = new Voice(clip, item.Loop);
+        _clip = clip;
         _detune = detune;
         _owner = owner;
         _isPlaced = position.HasValue && item.Range > 0f;
@@ -120,6 +121,7 @@ public sealed class Sound
         if (endsWithOwner && !_owner.Exists())
             Stop();
 
+        _voice ??= mixer.VoiceFor(_clip, Item.Loop);
         _fade.Advance(seconds);
         _pauseFade.Advance(seconds);
         if (_voice.IsFinished || (_isFadingOut && !_fade.IsRunning && (_isStopping || !SurvivesFadeOut)))

@@ -109,6 +109,7 @@ public static class Scenes
         {
             DropBackgroundLoads();
             Destroy([.. _loaded]);
+            Atlas.Shared.ReleaseApart();
             Active = scene;
         }
         _loaded.Add(scene);

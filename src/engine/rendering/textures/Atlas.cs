@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Umbrawake.Engine;
 
 /// <summary>Packs sheets onto shared pages as they load, so that sprites of different sheets are drawn together.</summary>
@@ -5,10 +7,11 @@ internal sealed class Atlas(int pageSize)
 {
     private const int Gap = 1;
 
-    // Beyond this a sheet is a backdrop: drawn apart anyway, and apt to open a page that stays mostly empty.
-    private const int LargestSharedArea = 1400 * 1400;
+    // Beyond this a sheet is a backdrop or a title: drawn apart anyway, and apt to open a page that stays mostly empty.
+    private const int LargestSharedArea = 1200 * 1200;
 
     private readonly List<Page> _pages = [];
+    private readonly ConcurrentBag<Texture> _apart = [];
 
     /// <summary>Sheets never change, so one atlas serves every game that the process boots.</summary>
     public static Atlas Shared { get; } = new(4096);
@@ -18,7 +21,9 @@ internal sealed class Atlas(int pageSize)
     {
         if (width + Gap > pageSize || height + Gap > pageSize || width * height > LargestSharedArea)
         {
-            return (new Texture(width, height), 0, 0);
+            var own = new Texture(width, height);
+            _apart.Add(own);
+            return (own, 0, 0);
         }
         lock (_pages)
         {
@@ -38,13 +43,22 @@ internal sealed class Atlas(int pageSize)
         }
     }
 
+    /// <summary>Frees the textures of pictures too large to share a page.</summary>
+    public void ReleaseApart()
+    {
+        foreach (Texture texture in _apart)
+        {
+            texture.Release();
+        }
+    }
+
     private readonly record struct Space(int X, int Y, int Width, int Height);
 
     private sealed class Page(int size)
     {
         private readonly List<Space> _free = [new Space(0, 0, size, size)];
 
-        public Texture Texture { get; } = new(size, size);
+        public Texture Texture { get; } = new(size, size) { IsAtlasPage = true };
 
         /// <summary>Takes the corner of the smallest free space that fits, and cuts what remains in two.</summary>
         public bool TryTake(int width, int height, out int x, out int y)

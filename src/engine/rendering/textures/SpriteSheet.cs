@@ -26,7 +26,7 @@ public sealed class SpriteSheet
         (int width, int height) = Picture.ReadSize(_pictureFile);
         (Texture page, int x, int y) = apart ? (new Texture(width, height), 0, 0) : Atlas.Shared.Reserve(width, height);
         _ownTexture = apart ? page : null;
-        page.AddPatch(x, y, () => PixelBuffer.Read(_pictureFile));
+        page.AddPatch(x, y, () => PixelBuffer.Read(_pictureFile), readsLater: apart);
         _placeInAtlas = new Vector2(x, y);
 
         foreach ((string name, Cell cell) in table.Sprites ?? [])
@@ -54,8 +54,11 @@ public sealed class SpriteSheet
     public static SpriteSheet Load(string path) =>
         Open(path, stem => Loaded.GetOrAdd(stem, _ => new Lazy<SpriteSheet>(() => new SpriteSheet(path, stem))).Value);
 
-    /// <summary>Loads a large sheet that is needed only for a while. The caller owns it, and calls <see cref="Release"/>.</summary>
+    /// <summary>Loads a large sheet that is needed only for a while. Its owner prefetches and releases its pixels.</summary>
     public static SpriteSheet LoadApart(string path) => Open(path, stem => new SpriteSheet(path, stem, apart: true));
+
+    /// <summary>Begins to read the pixels of a sheet that was loaded apart.</summary>
+    public void Prefetch() => _ownTexture?.Prefetch();
 
     /// <summary>Frees the device's copy of a sheet that was loaded apart.</summary>
     public void Release() => _ownTexture?.Release();

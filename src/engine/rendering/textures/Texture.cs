@@ -15,6 +15,9 @@ public class Texture(int width, int height)
     /// <summary>Whether coordinates outside the texture wrap round.</summary>
     public bool Repeats { get; private init; }
 
+    /// <summary>Whether many sheets share it.</summary>
+    public bool IsAtlasPage { get; internal init; }
+
     /// <summary>Grows as sheets load; the device uploads the patches that it has not seen yet.</summary>
     public int PatchCount
     {
@@ -35,13 +38,22 @@ public class Texture(int width, int height)
         }
     }
 
-    /// <summary>Frees the device's copy, and the pixels that never reached it.</summary>
-    internal void Release()
+    /// <summary>Frees the device's copy, and pixels that never reached it. Drawing the texture again reads it anew.</summary>
+    public void Release()
     {
         Graphics.Device?.Release(this);
         lock (_patches)
         {
             _patches.ForEach(patch => patch.Discard());
+        }
+    }
+
+    /// <summary>Has what the device lacks read on another thread, so that the frame which draws it need not.</summary>
+    public void Prefetch()
+    {
+        lock (_patches)
+        {
+            _patches.ForEach(patch => patch.Prefetch());
         }
     }
 
@@ -58,9 +70,10 @@ public class Texture(int width, int height)
     private static Texture Read(ContentNode node, ContentReader reader) =>
         SpriteSheet.Of(node).PatternOf(SpriteSheet.ReadFrames(node)[0]);
 
-    internal void AddPatch(int x, int y, Func<PixelBuffer> source)
+    internal void AddPatch(int x, int y, Func<PixelBuffer> source, bool readsLater = false)
     {
-        var patch = new Patch(x, y, source);
+        // Decoding happens here on the loading thread rather than in the frame that first draws it.
+        var patch = new Patch(x, y, source, readsLater || Graphics.Device is null ? null : source());
         lock (_patches)
         {
             _patches.Add(patch);
@@ -68,18 +81,40 @@ public class Texture(int width, int height)
     }
 
     /// <summary>Premultiplied pixels at a place in the texture. They stay in main memory only until they are taken.</summary>
-    public sealed class Patch(int x, int y, Func<PixelBuffer> source)
+    public sealed class Patch(int x, int y, Func<PixelBuffer> source, PixelBuffer? ready)
     {
-        // With a window, decoding happens here on the loading thread rather than in the frame that first draws it.
-        private PixelBuffer? _ready = Graphics.Device is null ? null : source();
+        private Task<PixelBuffer>? _reading = ready is null ? null : Task.FromResult(ready);
+        private bool _isOnDevice;
 
         public int X => x;
 
         public int Y => y;
 
         /// <summary>The caller disposes of them.</summary>
-        public PixelBuffer Take() => Interlocked.Exchange(ref _ready, null) ?? source();
+        public PixelBuffer Take()
+        {
+            (Task<PixelBuffer>? reading, _reading, _isOnDevice) = (_reading, null, true);
+            try
+            {
+                return reading?.GetAwaiter().GetResult() ?? source();
+            }
+            catch (Exception problem) when (problem is IOException or InvalidDataException)
+            {
+                Log.Error(problem.Message);
+                return PixelBuffer.Of(Picture.WhitePixel);
+            }
+        }
 
-        internal void Discard() => Interlocked.Exchange(ref _ready, null)?.Dispose();
+        internal void Prefetch()
+        {
+            if (!_isOnDevice && Graphics.Device is not null)
+                _reading ??= Task.Run(source);
+        }
+
+        internal void Discard()
+        {
+            _reading?.ContinueWith(static read => read.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            (_reading, _isOnDevice) = (null, false);
+        }
     }
 }

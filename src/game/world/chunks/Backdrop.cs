@@ -24,6 +24,8 @@ public sealed class Backdrop : Renderer
 
     protected override Rect LocalBounds => View.Moved(-Position);
 
+    private Texture? Picture => _layers is [{ Sprite: { } sky }, ..] ? sky.Texture : null;
+
     private static Rect View => Camera.Main?.View ?? default;
 
     private float DistanceFromView => _chunk?.SceneBounds.BoundingBox is { } box
@@ -35,12 +37,17 @@ public sealed class Backdrop : Renderer
         base.OnEnable();
         _chunk = Owner.Parent?.Get<AdditiveSceneController>();
         Running.Add(this);
+        Picture?.Prefetch();
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
         Running.Remove(this);
+        if (!Running.Exists(other => other.Picture == Picture) && Picture is { IsAtlasPage: false } picture)
+        {
+            picture.Release();
+        }
     }
 
     protected override void Draw(DrawList list)

@@ -1,6 +1,6 @@
 namespace Umbrawake.World;
 
-/// <summary>Shows a chunk's baked terrain and back wall, and frees them when the chunk is unloaded.</summary>
+/// <summary>Shows a chunk's baked terrain and back wall, and holds their pixels only while the chunk is switched on.</summary>
 internal sealed class ChunkPicture : Component
 {
     private const string PlainTiles = "places/plain";
@@ -25,7 +25,9 @@ internal sealed class ChunkPicture : Component
         AddSurround(chunk, sheet["deep"], root);
     }
 
-    protected override void OnDestroy() => _sheet?.Release();
+    protected override void OnEnable() => _sheet?.Prefetch();
+
+    protected override void OnDisable() => _sheet?.Release();
 
     private static void AddPieces(ChunkGrid grid, SpriteSheet sheet, string name, SceneObject root, ESortingLayer layer)
     {
