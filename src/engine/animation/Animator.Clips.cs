@@ -16,7 +16,7 @@ public sealed partial class Animator : IChecksContent
     private int _visit;
 
     private BoundChannel[] _channels = [];
-    private Action?[] _calls = [];
+    private ClipCall.Bound?[] _calls = [];
 
     /// <summary>Seconds of the clip that have been played; it goes on past the clip's end.</summary>
     public float ClipTime { get; private set; }
@@ -39,7 +39,7 @@ public sealed partial class Animator : IChecksContent
 
     private void BindChannels()
     {
-        _calls = new Action[Graph.Calls.Count];
+        _calls = new ClipCall.Bound[Graph.Calls.Count];
         _channels = new BoundChannel[Graph.Channels.Count];
         for (int i = 0; i < _channels.Length; i++)
         {
@@ -106,7 +106,7 @@ public sealed partial class Animator : IChecksContent
     {
         try
         {
-            (_calls[call] ??= Graph.Calls[call].Bind(Owner))();
+            (_calls[call] ??= Graph.Calls[call].Bind(Owner)).Invoke();
         }
         catch (Exception exception)
         {

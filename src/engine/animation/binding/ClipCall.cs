@@ -21,18 +21,14 @@ internal sealed class ClipCall
     }
 
     /// <exception cref="ContentException">No component there has such a method, or the argument does not suit it.</exception>
-    public Action Bind(SceneObject root)
+    public Bound Bind(SceneObject root)
     {
         SceneObject owner = Channel.FindOwner(root, _node, out _);
         foreach (Component component in owner.Components)
         {
             if (_methods.GetOrAdd((component.GetType(), _name, _argument is not null), FindMethod) is not var (method, parameter))
                 continue;
-            if (parameter is null)
-                return () => method.Invoke(component);
-
-            object? value = _argument!.As(parameter);
-            return () => method.Invoke(component, value);
+            return new Bound(method, component, parameter is not null, parameter is null ? null : _argument!.As(parameter));
         }
 
         IEnumerable<string> known = owner.GetAll<Component>()
@@ -45,5 +41,11 @@ internal sealed class ClipCall
         MethodInfo? found = MemberAccess.Declared(wanted.Owner).OfType<MethodInfo>()
             .FirstOrDefault(method => method.Name == wanted.Name && method.GetParameters().Length == (wanted.HasArgument ? 1 : 0));
         return found is null ? null : (MethodInvoker.Create(found), found.GetParameters().FirstOrDefault()?.ParameterType);
+    }
+
+    /// <summary>The call, ready to be made on one component.</summary>
+    public sealed record Bound(MethodInvoker Method, Component Target, bool HasArgument, object? Argument)
+    {
+        public void Invoke() => _ = HasArgument ? Method.Invoke(Target, Argument) : Method.Invoke(Target);
     }
 }
