@@ -9,14 +9,17 @@ public sealed class DamageText : Component
     private const float SwaySpeed = 10f;
     private const float SwayReach = 0.1f;
 
+    // Every blow shows a number, and text is dear to set up.
+    private static readonly Stack<DamageText> Spares = [];
+
     [Authored] private WorldText _text = null!;
     [Authored] private float _duration;
     [Authored] private Curve _heightAnim = Curve.Empty;
     [Authored] private Curve _alphaAnim = Curve.One;
 
-    /// <summary>Creates a number from the game's template.</summary>
+    /// <summary>Shows a number like the game's template.</summary>
     public static void Show(int amount, Vector2 offset, Color color, SceneObject source, int customFontSize = 0) =>
-        AssetDatabaseSO.Instance.DamageTextTemplate.CreateCopy().Init(amount, offset, color, source, customFontSize);
+        Obtain().Init(amount, offset, color, source, customFontSize);
 
     public void Init(int damage, Vector2 offset, Color color, SceneObject? sourceTransform, int customFontSize = 0)
     {
@@ -36,6 +39,24 @@ public sealed class DamageText : Component
             _text.Owner.LocalPosition = new Vector2(0f, _heightAnim.Evaluate(progress));
             yield return Wait.Frame;
         }
-        Owner.Destroy();
+        Owner.SetActive(false);
+        Spares.Push(this);
     }
+
+    private static DamageText Obtain()
+    {
+        DamageText template = AssetDatabaseSO.Instance.DamageTextTemplate;
+        while (Spares.TryPop(out DamageText? spare))
+        {
+            if (!spare.Exists())
+                continue;
+            spare._text.FontSize = template._text.FontSize;
+            spare.Owner.SetActive(true);
+            return spare;
+        }
+        return template.CreateCopy();
+    }
+
+    [ResetOnBoot]
+    private static void Reset() => Spares.Clear();
 }
