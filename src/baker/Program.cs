@@ -68,9 +68,7 @@ string CodeVersion(IBakeStep step)
 static int Report(ContentException[] errors)
 {
     foreach (ContentException error in errors)
-    {
         Console.Error.WriteLine($"baker: error BAKE: content/{error.Message}");
-    }
     return errors.Length == 0 ? 0 : 1;
 }
 

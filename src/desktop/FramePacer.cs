@@ -40,20 +40,14 @@ internal sealed class FramePacer
         _due += synced ? period * SyncedWait : period;
         double remaining = _due - Now;
         if (remaining > 0.0)
-        {
             SDL_DelayPrecise((ulong)(remaining * NanosecondsPerSecond));
-        }
         else
-        {
             _due = Now;
-        }
 
         double elapsed = Measure();
         _unreported += elapsed - period;
         if (Math.Abs(elapsed - period) < period * Tolerance && Math.Abs(_unreported) < period * Tolerance * 2.0)
-        {
             return (float)period;
-        }
         double reported = Math.Max(period + _unreported, elapsed / 2.0);
         _unreported = 0.0;
         return (float)reported;

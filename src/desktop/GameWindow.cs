@@ -19,9 +19,7 @@ internal sealed unsafe class GameWindow : IDisposable
     public GameWindow(int width, int height)
     {
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || FellBackToNoScreen())
-        {
             throw new NoDisplayException(NoDisplayException.NoScreen);
-        }
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
@@ -34,9 +32,7 @@ internal sealed unsafe class GameWindow : IDisposable
                 | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         _context = _window is null ? null : SDL_GL_CreateContext(_window);
         if (_context is null)
-        {
             throw new NoDisplayException(NoDisplayException.NoOpenGl);
-        }
         SDL_SetWindowMinimumSize(_window, SmallestWidth, SmallestHeight);
         Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
     }
@@ -58,9 +54,7 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Synchronise()
     {
         if (Screen.WindowMode != _mode)
-        {
             SetMode(Screen.WindowMode);
-        }
 
         int width, height, pointsWide, pointsHigh;
         SDL_Rect safe;
@@ -77,9 +71,7 @@ internal sealed unsafe class GameWindow : IDisposable
     public void NoteFullScreen(bool isFullScreen)
     {
         if (isFullScreen == (_mode == EWindowMode.Windowed))
-        {
             Screen.WindowMode = _mode = isFullScreen ? EWindowMode.FullScreenWindow : EWindowMode.Windowed;
-        }
     }
 
     public void Present(int swapInterval)

@@ -80,13 +80,9 @@ public sealed class TestGame : TestWorld
 
         PlayerInventory.AddItemToInventory(asset, doNotRemoveLowerSpell: true);
         if (asset is PlayerItemSpell spell)
-        {
             PlayerInventory.EquipSpell(spell, slot);
-        }
         else if (asset is PlayerItemAmulet amulet)
-        {
             PlayerInventory.EquipAmulet(amulet, slot);
-        }
         return this;
     }
 

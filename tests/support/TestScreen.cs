@@ -45,9 +45,7 @@ public sealed class TestScreen : TestWorld
         Scenes.Load("Widgets");
         Step(2);
         foreach (UiButton button in Scenes.FindComponents<UiButton>())
-        {
             button.Clicked += () => Clicks.Add(button.Owner.Name);
-        }
         Find<UiButton>("A").Select();
     }
 

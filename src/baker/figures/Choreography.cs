@@ -46,9 +46,7 @@ public sealed class Choreography(ContentNode figure)
     private Pose Apply(Pose pose, Statement line, Variables time, int nesting)
     {
         foreach (string name in line.Words.Prepend(line.Verb).Where(name => name.Length > 0))
-        {
             pose = Apply(pose, name, time, line.Node, nesting + 1);
-        }
         return line.Options.Where(option => !FrameOptions.Contains(option.Key))
             .Aggregate(pose, (changed, option) => changed.With(option.Key, option.Value, time, line.Node));
     }

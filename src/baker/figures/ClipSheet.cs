@@ -14,9 +14,7 @@ internal sealed class ClipSheet(SpriteSheet sprites, SceneObject? template)
     {
         string animator = figure + ".animator.yaml";
         if (!ContentFiles.Exists(animator))
-        {
             return;
-        }
         var clips = new ClipSheet(sprites, LoadTemplate(figure));
         foreach ((string name, ContentNode clip) in Inheritance.Flatten(ContentFiles.Parse(animator)).Section("clips"))
         {
@@ -25,9 +23,7 @@ internal sealed class ClipSheet(SpriteSheet sprites, SceneObject? template)
             {
                 Picture[] pictures = [.. frames.SelectMany(frame => clips.Pictures(clip, frame))];
                 if (pictures.Length > 0)
-                {
                     page.AddStrip($"{name} clip", pictures);
-                }
             }
         }
     }
@@ -68,9 +64,7 @@ internal sealed class ClipSheet(SpriteSheet sprites, SceneObject? template)
     {
         // Another sheet's poses are shown by that sheet.
         if (pose.Contains('#'))
-        {
             return [];
-        }
         string[] parts = pose.Split('.');
         Picture[] motion =
             [.. sprites.Entries.Where(entry => entry.Name.Split('.')[0] == parts[0]).Select(entry => entry.Picture)];
@@ -98,9 +92,7 @@ internal sealed class ClipSheet(SpriteSheet sprites, SceneObject? template)
             Vector2 moved = (Written("LocalPosition") ?? owner!.LocalPosition) - owner!.LocalPosition;
             Vector2 centre = part.Position + moved + (Written("Offset") ?? offset), half = (Written("Size") ?? size) / 2f;
             if (size != Vector2.Zero)
-            {
                 yield return Rect.FromCorners(InPixels(centre - half), InPixels(centre + half));
-            }
         }
 
         Vector2? Written(string member) => frame.Section("set").Concat(clip.Section("set"))

@@ -28,9 +28,7 @@ public sealed class Figure(ContentNode source, Kit kit)
         void AddSmear(string option, Pose from, Pose to)
         {
             if (motion[frame].Key is not { } key || key.Text(option) is not { } name)
-            {
                 return;
-            }
             var smear = new Statement(source["smears"]?[name]
                 ?? throw key.Node.Unknown("smear", name, source.Section("smears").Select(entry => entry.Name)));
             from = key.Text("from") is { } start ? Choreography.Named(start, key.Node) : from;
@@ -56,9 +54,7 @@ public sealed class Figure(ContentNode source, Kit kit)
             for (int x = picture.Left; x < picture.Right; x++)
             {
                 if ((0.7f * Noise.Smooth(x / 4f, y / 4f)) + (0.3f * Noise.Hash(x, y)) < share)
-                {
                     picture[x, y] = default;
-                }
             }
         }
     }

@@ -17,9 +17,7 @@ public sealed class FigureStep : PictureStep
         {
             List<MotionFrame> motion = figure.Choreography.Frames(source["motions"]![name]!);
             for (int frame = 0; frame < motion.Count; frame++)
-            {
                 sheet.Add(new SpriteSheet.Entry($"{name}.{frame}", figure.Draw(motion, frame)));
-            }
         }
         return sheet;
     }
@@ -37,9 +35,7 @@ public sealed class FigureStep : PictureStep
         string[] known = [.. merged.Section("motions").Select(motion => motion.Name)];
         string[] taken = own["take"]?.Words() ?? [];
         if (taken.Except([.. known, "all"]).FirstOrDefault() is { } stranger)
-        {
             throw own["take"]!.Unknown("motion", stranger, known);
-        }
         return known.Where(name => taken.Contains("all") || taken.Contains(name) || own["motions"]?[name] is not null);
     }
 }

@@ -10,9 +10,7 @@ public sealed record Pose(Dictionary<string, float> Channels, Dictionary<string,
         rest.Set("wind", [0f, 0f]);
         rest.Set("shift", [0f, 0f]);
         foreach ((string name, ContentNode value) in figure.Section("channels"))
-        {
             rest.Set(name, Formula.Evaluate(value.Text, rest, value));
-        }
         return new Pose(
             rest.Names.ToDictionary(name => name, name => rest[name]),
             figure.Section("choices").ToDictionary(choice => choice.Name, choice => choice.Value.Text));
@@ -22,23 +20,17 @@ public sealed record Pose(Dictionary<string, float> Channels, Dictionary<string,
     public Pose With(string name, string text, Variables time, ContentNode where)
     {
         if (Choices.ContainsKey(name))
-        {
             return this with { Choices = new(Choices) { [name] = text } };
-        }
         bool relative = text.StartsWith('+');
         float[] values = Formula.Evaluate(relative ? text[1..] : text, time, where);
         string[] keys = Channels.ContainsKey(name) ? [name]
             : Channels.ContainsKey(name + ".x") ? [name + ".x", name + ".y"]
             : throw where.Unknown("channel", name, Channels.Keys.Select(key => key.Split('.')[0]).Concat(Choices.Keys));
         if (keys.Length != values.Length)
-        {
             throw where.Error($"'{name}' takes {keys.Length} number(s)");
-        }
         var channels = new Dictionary<string, float>(Channels);
         foreach ((string key, float value) in keys.Zip(values))
-        {
             channels[key] = relative ? channels[key] + value : value;
-        }
         return this with { Channels = channels };
     }
 
@@ -51,9 +43,7 @@ public sealed record Pose(Dictionary<string, float> Channels, Dictionary<string,
     {
         var variables = new Variables(outer);
         foreach ((string name, float value) in Channels)
-        {
             variables[name] = value;
-        }
         return variables;
     }
 }

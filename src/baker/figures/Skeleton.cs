@@ -15,9 +15,7 @@ public sealed class Skeleton
         {
             line.AllowOptions(Options);
             if (names.Length is not (1 or 3))
-            {
                 throw line.Node.Error("a joint has one name, and a limb three: upper/lower/end");
-            }
         }
     }
 

@@ -14,13 +14,9 @@ public sealed class FontStep : PictureStep
         int capHeight = root.Require("capHeight").AsInt();
         var letters = new Dictionary<char, Int2[]>();
         foreach (ContentEntry strip in root.Require("strips").Entries)
-        {
             ReadStrip(strip, capHeight, letters);
-        }
         foreach (ContentNode accent in root["accents"]?.Items ?? [])
-        {
             AddAccented(accent, letters);
-        }
 
         var palette = new Palette(job);
         Rgba[] shades = [.. root.Require("shades").Items.Select(shade => palette.Ramp(shade.Text, shade)[0])];
@@ -48,13 +44,9 @@ public sealed class FontStep : PictureStep
     {
         string[][] rows = [.. strip.Value.Text.TrimEnd().Split('\n').Select(row => row.Split(' '))];
         if (rows.Any(row => row.Length != strip.Key.Length))
-        {
             throw strip.Value.Error($"every row needs {strip.Key.Length} letters with one blank between them");
-        }
         foreach ((int column, char letter) in strip.Key.Index())
-        {
             letters[letter] = ReadGrid(rows.Select(row => row[column]), capHeight - 1);
-        }
     }
 
     private static void AddAccented(ContentNode accent, Dictionary<char, Int2[]> letters)
@@ -74,12 +66,8 @@ public sealed class FontStep : PictureStep
     private static void Paint(Picture picture, Int2[] pixels, Func<int, Rgba> shadeAt)
     {
         foreach ((int x, int y) in pixels)
-        {
             picture[x - 1, y] = picture[x + 1, y] = picture[x, y + 1] = picture[x, y - 1] = picture[x + 1, y - 1] = Rgba.Ink;
-        }
         foreach ((int x, int y) in pixels)
-        {
             picture[x, y] = shadeAt(y);
-        }
     }
 }

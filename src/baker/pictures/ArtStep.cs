@@ -25,9 +25,7 @@ public sealed class ArtStep : PictureStep
             }
             bool animated = drawing.Setting("frames") is not null || drawing.Grids.Length > 1;
             for (int frame = 0; frame < drawing.Frames; frame++)
-            {
                 sheet.Add(DrawSprite(animated ? $"{name}.{frame}" : name, drawing, frame, kit, source["outline"]));
-            }
         }
         return sheet;
     }
@@ -82,9 +80,7 @@ public sealed class ArtStep : PictureStep
                 // The first and the last always stay, so that the pieces tell the size of the whole.
                 bool isLast = piece.Right == picture.Right && piece.Top == picture.Top;
                 if (count == 0 || isLast || piece.Bytes.ContainsAnyExcept((byte)0))
-                {
                     sheet.Add(new SpriteSheet.Entry($"{whole.Name}.{count++}", piece, whole.Pivot));
-                }
             }
         }
     }

@@ -24,18 +24,14 @@ public sealed class ContactSheet(string[] filters)
     public ContactSheet AddMotions(SpriteSheet sheet)
     {
         foreach (IGrouping<string, SpriteSheet.Entry> motion in sheet.Entries.GroupBy(entry => entry.Name.Split('.')[0]))
-        {
             AddStrip(motion.Key, [.. motion.Select(entry => entry.Picture)]);
-        }
         return this;
     }
 
     public void AddStrip(string name, Picture[] frames)
     {
         if (frames.Length == 0 || (filters.Length > 0 && !filters.Any(name.StartsWith)))
-        {
             return;
-        }
         int top = frames.Max(frame => frame.Top), height = top - frames.Min(frame => frame.Bottom);
         int width = Math.Max(frames.Sum(frame => frame.Width + Gap), name.Length * LetterWidth);
         MakeRoom(width);
@@ -58,18 +54,14 @@ public sealed class ContactSheet(string[] filters)
         var page = new Picture(0, -height * zoom, width * zoom, height * zoom);
         page.Fill(Paper);
         foreach ((Picture picture, int x, int y) in _placed)
-        {
             page.Draw(picture, x * zoom, y * zoom, zoom);
-        }
         return page;
     }
 
     private void MakeRoom(int width)
     {
         if (_x > Gap && _x + width > PageWidth)
-        {
             (_x, _rowTop) = (Gap, _bottom);
-        }
     }
 
     private static Picture Label(string text)
@@ -79,9 +71,7 @@ public sealed class ContactSheet(string[] filters)
         {
             int letter = Letters.IndexOf(char.ToLowerInvariant(text[x / LetterWidth]));
             for (int row = 0; row < label.Height && letter >= 0; row++)
-            {
                 label[x, 4 - row] = ((Glyphs[letter][row] - '0') & (4 >> (x % LetterWidth))) != 0 ? Pencil : default;
-            }
         }
         return label;
     }

@@ -14,20 +14,14 @@ public sealed class Palette
     public void Add(ContentNode source)
     {
         foreach ((string name, ContentNode colours) in source.Section("ramps"))
-        {
             _ramps[name] = [.. colours.Words().SelectMany(word => Ramp(word, colours))];
-        }
         foreach ((string letters, ContentNode paint) in source.Section("letters"))
         {
             Rgba[] ramp = Ramp(paint.Text, paint);
             if (letters.Length > ramp.Length)
-            {
                 throw paint.Error($"'{letters}' needs {letters.Length} colours, and '{paint.Text}' has {ramp.Length}");
-            }
             foreach ((char letter, Rgba colour) in letters.Zip(ramp))
-            {
                 _letters[letter] = colour;
-            }
         }
     }
 
@@ -37,13 +31,9 @@ public sealed class Palette
     public Rgba[]? Find(string word)
     {
         if (_ramps.TryGetValue(word, out Rgba[]? ramp))
-        {
             return ramp;
-        }
         if (word.Split('.') is [string name, string digits] && _ramps.TryGetValue(name, out ramp))
-        {
             return uint.TryParse(digits, out uint tone) && tone < ramp.Length ? [ramp[tone]] : null;
-        }
         return Rgba.TryParse(word, out Rgba colour) ? [colour] : null;
     }
 

@@ -27,9 +27,7 @@ public sealed class Picture(int left, int bottom, int width, int height)
         set
         {
             if (Contains(x, y))
-            {
                 _pixels[IndexOf(x, y)] = value;
-            }
         }
     }
 
@@ -40,9 +38,7 @@ public sealed class Picture(int left, int bottom, int width, int height)
     public void Blend(int x, int y, Rgba colour)
     {
         if (colour.A > 0)
-        {
             this[x, y] = colour.Over(this[x, y]);
-        }
     }
 
     /// <summary>Draws another picture with its origin at (x, y).</summary>
@@ -66,9 +62,7 @@ public sealed class Picture(int left, int bottom, int width, int height)
         for (int y = bottom; y < part.Top; y++)
         {
             for (int x = left; x < part.Right; x++)
-            {
                 part[x, y] = this[x, y];
-            }
         }
         return part;
     }

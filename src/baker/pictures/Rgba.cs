@@ -11,9 +11,7 @@ public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
     {
         colour = default;
         if (hex.Length != 6 || !uint.TryParse(hex, NumberStyles.AllowHexSpecifier, null, out uint bits))
-        {
             return false;
-        }
         colour = new Rgba((byte)(bits >> 16), (byte)(bits >> 8), (byte)bits);
         return true;
     }
@@ -36,9 +34,7 @@ public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
     public Rgba Over(Rgba below)
     {
         if (A == 255 || below.A == 0)
-        {
             return this;
-        }
         float alpha = A + (below.A * (1f - (A / 255f)));
         return below.Towards(this, A / alpha) with { A = Byte(alpha) };
     }

@@ -31,16 +31,12 @@ public sealed class SpriteSheet
 
         var sheet = new Picture(0, -height, width, height);
         foreach ((string look, Picture picture) in distinct)
-        {
             sheet.Draw(picture, places[look].X - picture.Left, -places[look].Y - picture.Top);
-        }
         var index = new Dictionary<string, object>();
         foreach ((Entry entry, string look) in _entries.Zip(looks))
         {
             if (!index.TryAdd(entry.Name, Describe(entry, places[look])))
-            {
                 throw job.Root.Error($"two sprites are called '{entry.Name}'");
-            }
         }
         job.Write($"sprites/{job.Name}.png", sheet.ToPng());
         job.Write($"sprites/{job.Name}.json", Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(new { sprites = index })));
@@ -70,9 +66,7 @@ public sealed class SpriteSheet
         foreach ((string look, Picture picture) in pictures.OrderByDescending(pair => pair.Picture.Height))
         {
             if (x + picture.Width + Gap > limit)
-            {
                 (x, y) = (Gap, height);
-            }
             places[look] = (x, y);
             x += picture.Width + Gap;
             width = Math.Max(width, x);

@@ -27,9 +27,7 @@ public sealed class ChunkStep : PictureStep
             for (int x = 0; x < front.Width; x += PieceSide)
             {
                 if (!AddPiece(sheet, "front", front, x, y))
-                {
                     AddPiece(sheet, "back", back, x, y);
-                }
             }
         }
         return sheet;
@@ -66,9 +64,7 @@ public sealed class ChunkStep : PictureStep
         for (int row = y; row < piece.Top; row++)
         {
             for (int column = x; column < piece.Right; column++)
-            {
                 piece[column, row] = picture[Math.Min(column, picture.Right - 1), Math.Min(row, picture.Top - 1)];
-            }
         }
         if (piece.Bytes.ContainsAnyExcept((byte)0))
         {

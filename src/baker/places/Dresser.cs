@@ -47,13 +47,9 @@ internal sealed class Dresser(Site site, Kit kit)
         {
             int below = pillars.FindIndex(other => other.X == block.X && other.Y + other.Height + 1 == block.Y);
             if (below >= 0 && _grid[block.X, block.Y - 1] == ChunkGrid.Platform)
-            {
                 pillars[below] = pillars[below] with { Height = pillars[below].Height + 1 + block.Height };
-            }
             else
-            {
                 pillars.Add(block);
-            }
         }
         return pillars;
     }

@@ -50,9 +50,7 @@ internal sealed class Site(ChunkGrid grid, Int2 corner, ContentNode style, Palet
         for (int y = cell.Y * Cell; y < (cell.Y + 1) * Cell; y++)
         {
             for (int x = cell.X * Cell; x < (cell.X + 1) * Cell; x++)
-            {
                 picture[x, y] = colourAt(x, y);
-            }
         }
     }
 }

@@ -35,13 +35,9 @@ internal sealed class TerrainPainter(Site site)
         float gnawed = surface.Roughness * (Noise.Smooth(world.X / 11f, world.Y / 9f, 21) + (pattern < -1.2f ? 0.5f : 0f));
         float inside = toSide.Length() - (gnawed * Math.Min(1f, belowFloor / 10f));
         if (inside < 0f)
-        {
             return default;
-        }
         if (inside < 1f)
-        {
             return Rgba.Ink;
-        }
 
         float rim = inside < 2f && toSide.Y > -0.5f ? 0.9f : toSide.Y < -0.5f && belowFloor > FloorLightDepth ? -0.5f : 0f;
         float tone = belowFloor < 1f ? 4f : belowFloor < 2f ? 3f : pattern + rim + (belowFloor < surface.Cell.Y ? 2.3f : 1.8f);

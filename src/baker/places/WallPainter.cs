@@ -25,9 +25,7 @@ internal sealed class WallPainter(Site site)
             Int2[] sky = Site.Around(cell, 2, IsOpen);
             Int2[] light = Site.Around(cell, LightReachCells, (x, y) => _grid[x, y] == ChunkGrid.Window || IsFloor(x, y));
             if (ground.Length < 9)
-            {
                 Site.PaintCell(picture, cell, (x, y) => ColourAt(x, y, ground, sky, light));
-            }
         }
         return picture;
     }
@@ -52,9 +50,7 @@ internal sealed class WallPainter(Site site)
         Surface wall = site.Wall;
 
         if (sky.Length > 0 && HasFallen(Textures.BrickAt(world.X, world.Y, wall.Cell), sky))
-        {
             return default;
-        }
 
         float pattern = wall.Pattern(world);
         float gloom = Math.Min(1f, Site.ToNearest(x, y, light).Length() / (LightReachCells * Site.Cell));

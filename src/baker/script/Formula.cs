@@ -18,9 +18,7 @@ public sealed class Formula
     public static float[] Evaluate(string text, Variables variables, ContentNode where)
     {
         if (variables.Find(text + ".x") is not null)
-        {
             return [variables[text + ".x"], variables[text + ".y"]];
-        }
         var formula = new Formula(text, variables, where);
         float[] values = formula.Series(',', formula.Keyframes);
         return formula._at == text.Length && values.All(float.IsFinite) ? values : throw formula.Malformed();
@@ -38,9 +36,7 @@ public sealed class Formula
     {
         List<float> values = [item()];
         while (Take(separator))
-        {
             values.Add(item());
-        }
         return [.. values];
     }
 
@@ -56,9 +52,7 @@ public sealed class Formula
     {
         float value = Product();
         while (Next is '+' or '-')
-        {
             value += _text[_at++] == '+' ? Product() : -Product();
-        }
         return value;
     }
 
@@ -79,9 +73,7 @@ public sealed class Formula
     private float Factor()
     {
         if (Take('-'))
-        {
             return -Factor();
-        }
         float value = Take('(') ? Closed(Keyframes()) : Atom();
         return Take('^') ? MathF.Pow(value, Factor()) : value;
     }
@@ -90,14 +82,10 @@ public sealed class Formula
     {
         int start = _at;
         while (char.IsLetterOrDigit(Next) || Next is '.' or '_')
-        {
             _at++;
-        }
         string word = _at > start ? _text[start.._at] : throw Malformed();
         if (!char.IsLetter(word[0]))
-        {
             return float.TryParse(word, CultureInfo.InvariantCulture, out float number) ? number : throw Malformed();
-        }
         return Take('(') ? Call(word, Closed(Series(',', Keyframes)))
             : _variables.Find(word) ?? throw _where.Unknown("variable", word, _variables.Names);
     }

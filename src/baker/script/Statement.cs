@@ -55,8 +55,6 @@ public sealed class Statement
     public void AllowOptions(IReadOnlyCollection<string> names)
     {
         if (_options.Keys.FirstOrDefault(option => !names.Contains(option)) is { } stranger)
-        {
             throw Node.Unknown("option", stranger, names);
-        }
     }
 }

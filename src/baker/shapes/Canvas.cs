@@ -20,13 +20,9 @@ public sealed class Canvas(Picture picture)
             for (int x = relief.Left; x < relief.Left + relief.Width; x++)
             {
                 if (relief.Covers(x, y))
-                {
                     Plot(x, y, paint.Cuts ? default : Shade(shape, relief, paint, x, y), paint);
-                }
                 else if (!paint.Soft && IsSolid(x, y) && relief.Touches(x, y))
-                {
                     Picture[x, y] = Picture[x, y].Times(ContactShade);
-                }
             }
         }
     }
@@ -34,9 +30,7 @@ public sealed class Canvas(Picture picture)
     public void Plot(int x, int y, Rgba colour, Paint paint)
     {
         if (!Picture.Contains(x, y) || (paint.Inside && Picture[x, y].A == 0) || paint.Fade > Noise.Dither(x, y))
-        {
             return;
-        }
         int index = Picture.IndexOf(x, y);
         if (paint.Cuts)
         {
@@ -66,18 +60,14 @@ public sealed class Canvas(Picture picture)
     {
         Shape area = Shape.Box(new Vector2(stamp.Left, stamp.Bottom), new Vector2(stamp.Right, stamp.Top), 0f).Transformed(frame);
         if (!Matrix3x2.Invert(frame, out Matrix3x2 inverse))
-        {
             return;
-        }
         for (int y = (int)MathF.Floor(area.Min.Y) - 1; y <= area.Max.Y; y++)
         {
             for (int x = (int)MathF.Floor(area.Min.X) - 1; x <= area.Max.X; x++)
             {
                 Vector2 source = Vector2.Transform(new Vector2(x + 0.501f, y + 0.501f), inverse);
                 if (stamp[(int)MathF.Floor(source.X), (int)MathF.Floor(source.Y)] is { A: > 0 } colour)
-                {
                     Plot(x, y, colour, paint);
-                }
             }
         }
     }

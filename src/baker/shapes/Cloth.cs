@@ -55,9 +55,7 @@ public static class Cloth
             // On the ground the cloth spreads backwards instead of sinking in.
             float floor = Formula.Along(radii, along) * 0.5f;
             if (variables["grounded"] > 0f && spine[link].Y < floor)
-            {
                 spine[link] = new Vector2(spine[link - 1].X - (step * 0.8f), floor);
-            }
         }
         return spine;
     }

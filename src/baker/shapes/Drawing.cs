@@ -39,9 +39,7 @@ public sealed class Drawing
         foreach ((string name, ContentNode value) in _settings?.Section("let") ?? [])
         {
             if (given.Find(name) is null)
-            {
                 variables[name] = Formula.Evaluate(value.Text, variables, value)[0];
-            }
         }
         return variables;
     }
@@ -50,18 +48,14 @@ public sealed class Drawing
     public Picture? Grid(int frame, Palette palette)
     {
         if (Grids.Length == 0)
-        {
             return null;
-        }
         ContentNode grid = Grids[frame % Grids.Length];
         string[] rows = grid.Text.TrimEnd('\n').Split('\n');
         var picture = new Picture(0, 0, rows.Max(row => row.Length), rows.Length);
         for (int row = 0; row < rows.Length; row++)
         {
             for (int x = 0; x < rows[row].Length; x++)
-            {
                 picture[x, rows.Length - 1 - row] = palette.Letter(rows[row][x], grid);
-            }
         }
         return picture;
     }

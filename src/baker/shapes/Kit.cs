@@ -24,15 +24,11 @@ public sealed class Kit
         foreach (ContentNode include in source["include"]?.OneOrMany ?? [])
         {
             if (_included.Add(include.AsPath()))
-            {
                 Add(_job.ReadNamed(include, ArtStep.Extension));
-            }
         }
         Palette.Add(source);
         foreach ((string name, ContentNode part) in source.Section("parts").Concat(source.Section("sprites")))
-        {
             _parts[name] = new Drawing(part);
-        }
         return this;
     }
 

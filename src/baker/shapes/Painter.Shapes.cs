@@ -9,13 +9,9 @@ public sealed partial class Painter
     {
         Vector2[] points = [.. line.PointWords.Select(word => ReadPoint(line, word, pen))];
         if (points.Length == 0)
-        {
             points = [Vector2.Zero];
-        }
         if (line.Has("smooth"))
-        {
             points = Shape.Curve(points, closed: line.Verb == "poly");
-        }
         if (line.Verb is "line" or "dot")
         {
             AddPixels([.. points.Select(point => Vector2.Transform(point + new Vector2(0.5f), pen.Frame))], line.Verb == "line",
@@ -27,13 +23,9 @@ public sealed partial class Painter
             ? Cloth.Hang(line, points[0], pen)
             : Roughen(ReadShape(line, points, pen.Variables), line, pen);
         if (line.Has("join") && _strokes is [.., { Action: null } last])
-        {
             _strokes[^1] = last with { Shape = last.Shape.Union(shape) };
-        }
         else
-        {
             Fill(shape, pen.Paint);
-        }
     }
 
     private static Shape Roughen(Shape shape, Statement line, Pen pen)
@@ -83,8 +75,6 @@ public sealed partial class Painter
         _strokes.Add(new Stroke(Shape.Capsule(points, [1f]), paint, canvas =>
         {
             for (int index = 0; index < points.Length; index++)
-            {
                 canvas.Line(points[connected ? Math.Max(index - 1, 0) : index], points[index], paint);
-            }
         }));
 }

@@ -30,9 +30,7 @@ public sealed partial class Painter(Kit kit)
             _strokes.Add(new Stroke(area, pen.Paint, canvas => canvas.Stamp(grid, frame, pen.Paint)));
         }
         foreach (Statement line in drawing.Lines)
-        {
             Draw(line, pen);
-        }
     }
 
     public void Draw(Statement line, Pen pen)
@@ -42,14 +40,10 @@ public sealed partial class Painter(Kit kit)
         {
             var variables = new Variables(pen.Variables);
             if (line.Text("n") is not null)
-            {
                 (variables["i"], variables["u"]) = (index, index / (float)count);
-            }
             variables["seed"] = line.Number("seed", variables, variables["seed"]);
             if (line.Number("when", variables, 1f) > 0f)
-            {
                 DrawOnce(line, pen with { Variables = variables });
-            }
         }
     }
 
@@ -60,13 +54,9 @@ public sealed partial class Painter(Kit kit)
     {
         var canvas = new Canvas(onto ?? Enclosing(where));
         foreach (Stroke stroke in _strokes)
-        {
             (stroke.Action ?? (target => target.Fill(stroke.Shape, stroke.Paint)))(canvas);
-        }
         if (outline is { } ink)
-        {
             canvas.Outline(ink);
-        }
         return onto ?? canvas.Picture.Trimmed();
     }
 
@@ -107,23 +97,15 @@ public sealed partial class Painter(Kit kit)
     {
         string name = line.Words.FirstOrDefault() ?? throw line.Node.Error("'use' needs the name of a part");
         if (name.StartsWith('$'))
-        {
             name = pen.Choices.GetValueOrDefault(name[1..]) ?? throw line.Node.Unknown("choice", name[1..], pen.Choices.Keys);
-        }
         if (pen.Nesting > DeepestNesting)
-        {
             throw line.Node.Error($"the part '{name}' uses itself");
-        }
         var arguments = new Variables(pen.Variables);
         foreach (string option in line.Options.Keys.Except(["on", "tex"]))
-        {
             arguments.Set(option, line.Numbers(option, pen.Variables)!);
-        }
         arguments["seed"] = pen.Variables["seed"] + (pen.Variables["i"] * 17f);
         if (name != "none")
-        {
             Draw(kit.Part(name, line.Node), pen with { Variables = arguments, Nesting = pen.Nesting + 1 });
-        }
     }
 
     private Paint ReadPaint(Statement line, Pen pen)
@@ -131,9 +113,7 @@ public sealed partial class Painter(Kit kit)
         (Paint inherited, Variables variables) = (pen.Paint, pen.Variables);
         Rgba[] ramp = inherited.Ramp;
         foreach (string word in line.Words.Skip(line.Verb == "use" ? 1 : 0).Except(line.PointWords).Except(Flags))
-        {
             ramp = kit.Palette.Ramp(word, line.Node);
-        }
         EShading shading = line.Verb == "glow" ? EShading.Glow
             : line.Verb == "flame" || line.Has("hot") ? EShading.Hot
             : line.Has("gradient") ? EShading.Gradient
@@ -161,9 +141,7 @@ public sealed partial class Painter(Kit kit)
         Vector2? cell = line.Text("cell") is null ? null : line.Pair("cell", pen.Variables);
         Func<float, float, float>? pattern = line.Text("tex") is { } name ? Textures.Named(name, cell, line.Node) : null;
         if ((pattern is null && grain == 0f) || !Matrix3x2.Invert(pen.Frame, out Matrix3x2 inverse))
-        {
             return null;
-        }
         float scale = Plane.Scale(pen.Frame);
         return (x, y) =>
         {

@@ -56,9 +56,7 @@ public sealed class Relief
     public float Slope(int x, int y, float bevel)
     {
         if (Depth(x, y) > bevel + 3f)
-        {
             return 0f;
-        }
         var downhill =
             new Vector2(Blurred(x - 1, y, bevel) - Blurred(x + 1, y, bevel), Blurred(x, y - 1, bevel) - Blurred(x, y + 1, bevel));
         return Vector2.Dot(downhill / 2f, TowardsLight);
@@ -70,9 +68,7 @@ public sealed class Relief
         for (int up = -1; up <= 1; up++)
         {
             for (int across = -1; across <= 1; across++)
-            {
                 sum += Weight(up) * Weight(across) * MathF.Sqrt(Math.Min(Depth(x + across, y + up), bevel));
-            }
         }
         return sum;
 

@@ -139,9 +139,7 @@ public sealed record Shape(Vector2 Min, Vector2 Max, Func<Vector2, float> Distan
     public Shape Transformed(Matrix3x2 matrix)
     {
         if (!Matrix3x2.Invert(matrix, out Matrix3x2 inverse))
-        {
             return new Shape(matrix.Translation, matrix.Translation, _ => 1f);
-        }
         Vector2[] corners = [Min, Max, new(Min.X, Max.Y), new(Max.X, Min.Y)];
         Vector2[] moved = [.. corners.Select(corner => Vector2.Transform(corner, matrix))];
         return Around(moved, 0f, point => Distance(Vector2.Transform(point, inverse)));

@@ -47,9 +47,7 @@ public static class Textures
         float fromLeft = x - stone.X, fromRight = stone.MaxX - x, up = y - stone.Y;
         float fromCorner = Math.Min(fromLeft, fromRight) + Math.Min(up, cell.Y - up);
         if (fromLeft < 1f || up < 1f || fromCorner < cell.Y * 0.3f * Noise.Smooth(x / 7f, y / 7f, 2))
-        {
             return -1.6f;
-        }
         float edge = up >= cell.Y - 1f ? 0.9f : fromRight <= 1f ? 0.45f : up < 2f || fromLeft < 2f ? -0.45f : 0f;
         float wear = Noise.Rough((x / 9f) + (brick * 7f), y / 4.5f, course);
         return edge + (0.75f * (Noise.Hash(brick, course, 3) - 0.5f)) + (wear > 0.64f ? 0.45f : wear < 0.33f ? -0.5f : 0f);

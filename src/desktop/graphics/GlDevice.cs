@@ -30,9 +30,7 @@ internal sealed unsafe class GlDevice(GL gl) : IGraphicsDevice
             gl.Clear(ClearBufferMask.ColorBufferBit);
         }
         if (list.Batches.IsEmpty)
-        {
             return;
-        }
 
         _quads.Upload(list.Vertices);
         bool stencilIsClear = false;
@@ -61,9 +59,7 @@ internal sealed unsafe class GlDevice(GL gl) : IGraphicsDevice
 
         byte[] pixels = new byte[bottomUp.Length];
         for (int row = 0; row < source.Height; row++)
-        {
             bottomUp.AsSpan(row * stride, stride).CopyTo(pixels.AsSpan((source.Height - 1 - row) * stride));
-        }
         return new Picture(source.Width, source.Height, pixels);
     }
 
@@ -169,13 +165,9 @@ internal sealed unsafe class GlDevice(GL gl) : IGraphicsDevice
     private bool Switch(EnableCap feature, bool on)
     {
         if (on)
-        {
             gl.Enable(feature);
-        }
         else
-        {
             gl.Disable(feature);
-        }
         return on;
     }
 }

@@ -38,9 +38,7 @@ internal sealed unsafe class GlProgram
         gl.LinkProgram(program);
         gl.GetProgram(program, ProgramPropertyARB.LinkStatus, out int linked);
         if (linked != 0)
-        {
             return new GlProgram(gl, program);
-        }
         Log.Error($"{shader.File}: the shader does not compile: {problems}{gl.GetProgramInfoLog(program)}");
         gl.DeleteProgram(program);
         return null;
@@ -73,9 +71,7 @@ internal sealed unsafe class GlProgram
         public void Set(GL gl, Vector4 value)
         {
             if (value == _current)
-            {
                 return;
-            }
             _current = value;
             switch (type)
             {

@@ -30,15 +30,11 @@ internal sealed unsafe class GlQuadBuffer
         _gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StreamDraw);
         int quads = vertices.Length / DrawList.VerticesPerQuad;
         if (quads <= _quadCapacity)
-        {
             return;
-        }
         _quadCapacity = Math.Max(quads * 2, 4096);
         uint[] indices = new uint[_quadCapacity * IndicesPerQuad];
         for (int i = 0; i < indices.Length; i++)
-        {
             indices[i] = (uint)(i / IndicesPerQuad * DrawList.VerticesPerQuad) + TwoTriangles[i % IndicesPerQuad];
-        }
         _gl.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
     }
 

@@ -22,18 +22,14 @@ internal sealed unsafe class GlTextures(GL gl)
         gl.BindTexture(TextureTarget.Texture2D, entry.Handle);
         gl.BindSampler((uint)unit, _samplers[(texture.Repeats ? 2 : 0) + (smooth ? 1 : 0)]);
         while (entry.PatchesUploaded < texture.PatchCount)
-        {
             Upload(texture.GetPatch(entry.PatchesUploaded++));
-        }
     }
 
     /// <summary>The frame buffer that draws into a texture, or the window's.</summary>
     public uint FrameBufferOf(RenderTexture? target)
     {
         if (target is null)
-        {
             return 0;
-        }
         Entry entry = Find(target);
         if (entry.FrameBuffer == 0)
         {

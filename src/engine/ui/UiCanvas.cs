@@ -45,9 +45,7 @@ public sealed class UiCanvas : Renderer
         get
         {
             if (Mode != ECanvasMode.World)
-            {
                 return new Rect(Vector2.Zero, Screen.Size / Scale);
-            }
             Rect area = UiRect.Of(Owner).Resolve(default, out _);
             return area with { X = MathF.Floor(area.X), Y = MathF.Floor(area.Y) };
         }
@@ -77,9 +75,7 @@ public sealed class UiCanvas : Renderer
         {
             UiCanvas canvas = OnScreen[i];
             if (canvas.ReceivesPointers && UiTree.Hit(canvas.Owner, canvas.Area, screenPoint / canvas.Scale, false) is { } hit)
-            {
                 return hit;
-            }
         }
         return null;
     }
@@ -90,18 +86,14 @@ public sealed class UiCanvas : Renderer
         foreach (UiCanvas canvas in OnScreen)
         {
             if (canvas.IsOverlay)
-            {
                 UiTree.Draw(list, canvas.Owner, canvas.Area, canvas.ToScreen, canvas.Alpha, clips: false);
-            }
         }
     }
 
     protected internal override void Draw(DrawList list)
     {
         if (!IsOverlay)
-        {
             UiTree.Draw(list, Owner, Area, list.Transform, Alpha, clips: false);
-        }
     }
 
     protected override void OnEnable()
@@ -127,9 +119,7 @@ public sealed class UiCanvas : Renderer
         for (int i = 1; i < OnScreen.Count; i++)
         {
             for (int j = i; j > 0 && OnScreen[j - 1].SortingOrder > OnScreen[j].SortingOrder; j--)
-            {
                 (OnScreen[j - 1], OnScreen[j]) = (OnScreen[j], OnScreen[j - 1]);
-            }
         }
     }
 

@@ -62,22 +62,16 @@ public sealed class UiImage : UiGraphic, IUiContent
     protected internal override void Draw(DrawList list, Rect area, Color color)
     {
         if (_fillAmount <= 0f)
-        {
             return;
-        }
 
         bool partial = _fillAmount < 1f;
         if (partial)
-        {
             list.PushClip(FilledPart(area));
-        }
         list.SetMaterial(Material);
         DrawWhole(list, area, color);
         list.SetMaterial(null);
         if (partial)
-        {
             list.PopClip();
-        }
     }
 
     private void DrawWhole(DrawList list, Rect area, Color color)
@@ -86,9 +80,7 @@ public sealed class UiImage : UiGraphic, IUiContent
         {
             // The modes that keep a sprite's shape are for icons, and a missing icon is an empty place.
             if (Mode is not (EImageMode.Centered or EImageMode.Fit or EImageMode.Pivoted))
-            {
                 list.Fill(area, color);
-            }
             return;
         }
 

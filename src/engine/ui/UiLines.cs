@@ -14,8 +14,6 @@ public sealed class UiLines : UiGraphic
     protected internal override void Draw(DrawList list, Rect area, Color color)
     {
         foreach ((Vector2 from, Vector2 to, Color own) in _lines)
-        {
             list.Line(from, to, Thickness, own * color);
-        }
     }
 }

@@ -6,19 +6,13 @@ internal static class UiTree
     public static void Draw(DrawList list, SceneObject node, Rect area, Matrix3x2 transform, float alpha, bool clips)
     {
         if (node.Get<UiGroup>() is { Enabled: true } group)
-        {
             alpha *= group.Alpha;
-        }
         if (alpha <= 0f)
-        {
             return;
-        }
 
         list.Transform = transform;
         if (clips)
-        {
             list.PushClip(area);
-        }
         if (node.Get<UiGraphic>() is { Enabled: true } graphic)
         {
             Color color = graphic.Color * graphic.Tint;
@@ -38,9 +32,7 @@ internal static class UiTree
         }
 
         if (clips)
-        {
             list.PopClip();
-        }
     }
 
     /// <summary>The frontmost object that listens to pointers or blocks them at a point of the node's own space.</summary>
@@ -48,18 +40,14 @@ internal static class UiTree
     {
         bool inside = area.Contains(point);
         if (clips && !inside)
-        {
             return null;
-        }
 
         UiLayout.ArrangeChildren(node, area.Size);
         for (int i = node.Children.Count - 1; i >= 0; i--)
         {
             SceneObject child = node.Children[i];
             if (!child.IsActive)
-            {
                 continue;
-            }
 
             UiRect rect = UiRect.Of(child);
             Rect childArea = rect.Resolve(area, out Matrix3x2 toParent);
@@ -77,9 +65,7 @@ internal static class UiTree
         for (int i = 0; i < node.Components.Length; i++)
         {
             if (node.Components[i] is { Enabled: true } and (IPointerListener or UiGraphic { BlocksPointer: true }))
-            {
                 return true;
-            }
         }
         return false;
     }

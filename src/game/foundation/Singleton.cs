@@ -16,9 +16,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
         get
         {
             if (_instance is null)
-            {
                 Log.Warning($"Singleton error! make sure you have a {typeof(T).FullName} in your scene");
-            }
             return _instance!;
         }
     }
@@ -42,8 +40,6 @@ internal static class SingletonSlots
     private static void Reset()
     {
         foreach (Action reset in Resets)
-        {
             reset();
-        }
     }
 }

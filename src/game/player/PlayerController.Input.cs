@@ -70,9 +70,7 @@ public sealed partial class PlayerController
     {
         PlayerPawn.JumpAsPlayer(pressed);
         if (pressed)
-        {
             OnJumpInputAction?.Invoke(this);
-        }
     }
 
     private void OnAttack1Input(bool pressed)
@@ -92,9 +90,7 @@ public sealed partial class PlayerController
     private void OnAttack2Input(bool pressed)
     {
         if (pressed)
-        {
             PlayerPawn.AttackAsPlayerSpecial();
-        }
     }
 
     private void OnDashInput(bool pressed)
@@ -118,24 +114,18 @@ public sealed partial class PlayerController
     private void OnUseSpell1Input(bool pressed)
     {
         if (pressed)
-        {
             PlayerPawn.UseSpell1();
-        }
     }
 
     private void OnUseSpell2Input(bool pressed)
     {
         if (pressed)
-        {
             PlayerPawn.UseSpell2();
-        }
     }
 
     private void OnParryInput(bool pressed)
     {
         if (pressed && IsParryAvailable)
-        {
             PlayerPawn.UseParry();
-        }
     }
 }

@@ -75,18 +75,14 @@ public sealed class PlayerModifierController : UnitModifierController
         foreach (PlayerItemAmulet? amulet in PlayerInventory.AmuletsEquipped)
         {
             if (amulet is not null)
-            {
                 RegisterAmuletModifiers(amulet);
-            }
         }
     }
 
     private void ApplyBraveryModifiers()
     {
         foreach (int index in SavesHandler.ActiveSave.BraveryData.BraveryBonusesActive)
-        {
             RegisterModifierSelf(AssetDatabaseSO.Instance.CloningSystemSettings.BraveryBonusEffects[index].Effect);
-        }
     }
 
     private void OnAmuletEquipped(PlayerItemAmulet amulet, int slot) => RegisterAmuletModifiers(amulet);
@@ -96,9 +92,7 @@ public sealed class PlayerModifierController : UnitModifierController
     private void OnDealtKillingBlow()
     {
         for (int i = 0; i < ActiveModifiers.Count; i++)
-        {
             (ActiveModifiers[i] as UnitModifierAfterKillDamageIncreaser)?.OnKillingBlow(this);
-        }
     }
 
     private void RefreshMana(UnitModifierBase changed)

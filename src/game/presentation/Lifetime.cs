@@ -15,16 +15,10 @@ public sealed class Lifetime : Component
     protected override void OnUpdate()
     {
         if (Clock.Game.Time < _endTime)
-        {
             return;
-        }
         if (_onlyDeactivates)
-        {
             Owner.SetActive(false);
-        }
         else
-        {
             Owner.Destroy();
-        }
     }
 }

@@ -36,13 +36,9 @@ public sealed partial class ScreenUIController
     public void ShowCharacterScreen(bool value)
     {
         if (value)
-        {
             _characterScreenController?.Show(instant: false);
-        }
         else
-        {
             _characterScreenController?.Hide(instant: false);
-        }
     }
 
     /// <summary>Opens the skill tree for buying. Outside the tutorial, closing it leads back to the save point's menu.</summary>

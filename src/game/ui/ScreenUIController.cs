@@ -23,17 +23,13 @@ public sealed partial class ScreenUIController : Singleton<ScreenUIController>
     public void DisableInputRetain()
     {
         if (_disableInputCount++ == 0)
-        {
             UiEvents.NavigationEnabled = false;
-        }
     }
 
     public void DisableInputRelease()
     {
         if (_disableInputCount-- == 1)
-        {
             UiEvents.NavigationEnabled = true;
-        }
     }
 
     /// <summary>Holds the menu-input lock for a stretch of real time, or for one frame.</summary>
@@ -66,9 +62,7 @@ public sealed partial class ScreenUIController : Singleton<ScreenUIController>
         _braveryBonusPickPanel.Hide(instant: true);
         _savePointPanel.Hide(instant: true);
         if (SceneController.Instance.PlayingAsOriginal && TutorialController.Instance.BraverySystemActive)
-        {
             _braveryStatus.Show(instant: true);
-        }
     }
 
     protected override void OnStart()
@@ -88,9 +82,7 @@ public sealed partial class ScreenUIController : Singleton<ScreenUIController>
 
         // The toolkit's switch outlives this scene, and whoever holds the lock now will never release it.
         if (IsInputDisabled)
-        {
             UiEvents.NavigationEnabled = true;
-        }
     }
 
     private IEnumerator<Wait> CInputDisableTemporary(float duration, Action? onComplete)
@@ -106,37 +98,27 @@ public sealed partial class ScreenUIController : Singleton<ScreenUIController>
     private void OnToggleInventory(bool isKeyDown)
     {
         if (MayOpenMenu(isKeyDown))
-        {
             OpenPicksOrMenu();
-        }
     }
 
     private void OnToggleLevelMap(bool isKeyDown)
     {
         if (MayOpenMenu(isKeyDown) && TryOpenCharacterMenu())
-        {
             _characterScreenController!.SetCategory(CharacterMenuController.ECategory.Map);
-        }
     }
 
     private void OpenPicksOrMenu()
     {
         if (SavesHandler.ActiveSave.BraveryData.BraveryPointsLeftToUse > 0)
-        {
             ShowBraveryBonusPickPanel();
-        }
         else
-        {
             TryOpenCharacterMenu();
-        }
     }
 
     private bool TryOpenCharacterMenu()
     {
         if (_characterScreenController is not { IsViewActive: false })
-        {
             return false;
-        }
 
         _characterScreenController.Show(instant: false);
         _hudController.HideForInventory(true);

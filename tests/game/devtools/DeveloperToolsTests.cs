@@ -31,9 +31,7 @@ public sealed class DeveloperToolsTests
         OnGUIController.Toggle();
         game.Frames(3);
         for (int i = 0; i <= 40; i++)
-        {
             Log.Warning($"number {i}\nand more");
-        }
         game.Frames(2);
 
         UiScrollArea console = Scenes.FindComponent<DebugCatcher>()!.Owner.GetInChildren<UiScrollArea>()!;

@@ -82,9 +82,7 @@ public sealed class AchievementTests : IDisposable
     {
         using var game = TestGame.In("arena");
         foreach (float gap in gaps.Prepend(0f))
-        {
             ActivityTests.KillOne(game.Wait(gap));
-        }
         Assert.Equal(unlocks, Stored.GetAchievement("ONE_BREATH"));
     }
 

@@ -34,9 +34,7 @@ public sealed class InventoryTests : IDisposable
     {
         ManaPenaltyCostMultiplier = multiplier;
         for (int i = 0; i < heals; i++)
-        {
             IncreaseManaPenaltyCount();
-        }
 
         ModifyMana(1, affectDebt: true);
 
@@ -59,9 +57,7 @@ public sealed class InventoryTests : IDisposable
     public void Every_item_survives_quitting_in_its_order_and_its_slot()
     {
         foreach (PlayerItemBaseSO item in AssetDatabaseSO.Instance.ItemList.ItemRegularList.AsEnumerable().Reverse())
-        {
             AddItemToInventory(item, doNotRemoveLowerSpell: true, item.Stackable ? 3 : 1);
-        }
         EquipSpell((PlayerItemSpell)Item("spells/spark/spark-3"), 1);
         EquipAmulet((PlayerItemAmulet)Item("items/amulets/ram-horn"), 2);
         _game.Give("items/weapons/hammer-1");

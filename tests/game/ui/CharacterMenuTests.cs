@@ -84,13 +84,9 @@ public sealed class CharacterMenuTests : IDisposable
     {
         PlayerInventory.AddGoldCurrentInstance(powder);
         if (atMirror)
-        {
             ScreenUIController.Instance.ShowCharacterScreenLearnSpells(isTutorial: false);
-        }
         else
-        {
             _game.Press(Key.Tab).Press(Key.Digit2);
-        }
 
         SkillTreeNode glaze = Nodes().Single(node => node.Owner.Name == "Glaze1");
         glaze.Select();
@@ -106,9 +102,7 @@ public sealed class CharacterMenuTests : IDisposable
         var tree = Assets.Load<SkillTree.SkillTreeSO>("ui/character/skills/tree");
         PlayerItemSpell[] spells = [.. AllItems.OfType<PlayerItemSpell>()];
         while (Array.Find(spells, spell => tree.GetSpellAvailability(spell) == ESpellState.Available) is { } next)
-        {
             Assert.True(PlayerInventory.AddItemToInventory(next));
-        }
 
         _game.Press(Key.Tab).Press(Key.Digit2);
         Assert.Equal(spells.ToHashSet(), Nodes().Select(node => node.Spell).ToHashSet());
@@ -124,9 +118,7 @@ public sealed class CharacterMenuTests : IDisposable
 
         _game.Press(Key.Q);
         for (int i = 0; i < 5; i++)
-        {
             _game.Hold(Key.W).Wait(0.3f).Release(Key.W).Frames(1).Press(Key.E);
-        }
         Assert.Equal(5, marks.Count);
     }
 

@@ -88,9 +88,7 @@ public sealed partial class DrawList
         Vector2 c = Vector2.Transform(area.Max, transform);
         Vector2 d = Vector2.Transform(new Vector2(area.X, area.MaxY), transform);
         if (Snaps && transform.M12 == 0f)
-        {
             (a, b, c, d) = (Snap(a), Snap(b), Snap(c), Snap(d));
-        }
 
         (float top, float bottom) = texture is RenderTexture ? (texels.MaxY, texels.Y) : (texels.Y, texels.MaxY);
         var vertex = new Vertex { Frame = ToCorners(frame), Color = Pack(color) };
@@ -125,17 +123,13 @@ public sealed partial class DrawList
     private Span<Vertex> AddQuad(Texture texture)
     {
         if (_batches.Count == 0 || !Continues(Batches[^1], texture))
-        {
             _batches.Add(_state with { Texture = texture, FirstQuad = _quadCount });
-        }
         _stateChanged = false;
         CollectionsMarshal.AsSpan(_batches)[^1].QuadCount++;
 
         int first = _quadCount++ * VerticesPerQuad;
         if (first == _vertices.Length)
-        {
             Array.Resize(ref _vertices, first * 2);
-        }
         return _vertices.AsSpan(first, VerticesPerQuad);
     }
 

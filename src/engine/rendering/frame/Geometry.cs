@@ -17,9 +17,7 @@ public static class Geometry
     public static Rect Enclose(ReadOnlySpan<Vector2> points)
     {
         if (points.IsEmpty)
-        {
             return default;
-        }
         (Vector2 least, Vector2 greatest) = (points[0], points[0]);
         foreach (Vector2 point in points)
         {

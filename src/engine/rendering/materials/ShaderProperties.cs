@@ -67,13 +67,9 @@ public sealed class ShaderProperties
     {
         int index = IndexOf(entry.Name);
         if (index < 0)
-        {
             _entries.Add(entry);
-        }
         else
-        {
             _entries[index] = entry;
-        }
     }
 
     private int IndexOf(string name)
@@ -81,9 +77,7 @@ public sealed class ShaderProperties
         for (int i = 0; i < _entries.Count; i++)
         {
             if (_entries[i].Name == name)
-            {
                 return i;
-            }
         }
         return -1;
     }

@@ -36,9 +36,7 @@ internal sealed class Atlas(int pageSize)
                     _pages.Add(new Page(isHalfEnough ? pageSize / 2 : pageSize));
                 }
                 if (_pages[i].TryTake(width + Gap, height + Gap, out int x, out int y))
-                {
                     return (_pages[i].Texture, x, y);
-                }
             }
         }
     }
@@ -47,9 +45,7 @@ internal sealed class Atlas(int pageSize)
     public void ReleaseApart()
     {
         foreach (Texture texture in _apart)
-        {
             texture.Release();
-        }
     }
 
     private readonly record struct Space(int X, int Y, int Width, int Height);
@@ -69,9 +65,7 @@ internal sealed class Atlas(int pageSize)
                 .FirstOrDefault();
             (x, y) = (best.X, best.Y);
             if (!_free.Remove(best))
-            {
                 return false;
-            }
 
             int right = best.Width - width;
             int below = best.Height - height;

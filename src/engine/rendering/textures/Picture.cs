@@ -21,9 +21,7 @@ public sealed record Picture(int Width, int Height, byte[] Pixels)
         Span<byte> header = stackalloc byte[HeaderLength];
         using FileStream stream = File.OpenRead(file);
         if (stream.ReadAtLeast(header, HeaderLength, throwOnEndOfStream: false) < HeaderLength || !header.StartsWith(Signature))
-        {
             throw new InvalidDataException($"{file} is not a PNG picture");
-        }
         return (BinaryPrimitives.ReadInt32BigEndian(header[16..]), BinaryPrimitives.ReadInt32BigEndian(header[20..]));
     }
 
@@ -53,9 +51,7 @@ public sealed record Picture(int Width, int Height, byte[] Pixels)
         int stride = width * BytesPerPixel;
         byte[] pixels = new byte[stride * height];
         for (int row = 0; row < height; row++)
-        {
             Pixels.AsSpan(((y + row) * Width + x) * BytesPerPixel, stride).CopyTo(pixels.AsSpan(row * stride));
-        }
         return new Picture(width, height, pixels);
     }
 }

@@ -10,9 +10,7 @@ public class UiButton : UiSelectable
     public override void OnPointerClick(PointerEvent pointer)
     {
         if (TakesPointer)
-        {
             UiEvents.Submit(this);
-        }
     }
 
     protected internal override void OnSubmit() => Clicked?.Invoke();

@@ -47,9 +47,7 @@ public sealed class UiScrollArea : UiElement, IPointerListener
     private void ScrollBy(float units)
     {
         if (Overflow is > 0f and float overflow)
-        {
             Value -= units / overflow;
-        }
     }
 
     private void Apply()

@@ -32,9 +32,7 @@ public sealed class UiScrollbar : UiElement, IPointerListener
     protected override void OnLateUpdate()
     {
         if (Handle is null)
-        {
             return;
-        }
 
         float bottom = _value * (1f - HandleLength);
         Handle.Owner.SetActive(VisibleFraction < 1f);

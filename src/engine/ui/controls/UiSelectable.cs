@@ -30,9 +30,7 @@ public class UiSelectable : UiElement, IPointerListener
         {
             _interactable = value;
             if (IsRunning)
-            {
                 ShowState();
-            }
         }
     }
 
@@ -53,9 +51,7 @@ public class UiSelectable : UiElement, IPointerListener
             ? (direction.X < 0f ? navigation.Left : navigation.Right)
             : (direction.Y < 0f ? navigation.Down : navigation.Up);
         if (navigation.Mode != ENavigationMode.None && named.Exists() && named.IsUsable)
-        {
             return named;
-        }
         return navigation.Mode == ENavigationMode.Automatic ? FindNearest(direction) : null;
     }
 
@@ -86,13 +82,9 @@ public class UiSelectable : UiElement, IPointerListener
             // Only what starts beyond this control's edge counts, so that "right" in a column of unequal rows goes nowhere.
             float clearance = MathF.Abs(Vector2.Dot(Vector2.Max(from.Size, to.Size) / 2f, direction));
             if (along > clearance && cost < ahead.Cost)
-            {
                 ahead = (other, cost);
-            }
             else if (along < -clearance && cost < behind.Cost)
-            {
                 behind = (other, cost);
-            }
         }
         return ahead.Control ?? (Navigation.Wrap ? behind.Control : null);
     }
@@ -138,9 +130,7 @@ public class UiSelectable : UiElement, IPointerListener
     private void SelectByPointer()
     {
         if (TakesPointer && Navigation.Mode != ENavigationMode.None)
-        {
             UiEvents.SelectByPointer(this);
-        }
     }
 
     private void ShowState()

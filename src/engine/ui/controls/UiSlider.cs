@@ -33,9 +33,7 @@ public class UiSlider : UiSelectable
             float before = _value;
             SetValueWithoutNotify(value);
             if (_value != before)
-            {
                 ValueChanged?.Invoke(_value);
-            }
         }
     }
 
@@ -64,17 +62,13 @@ public class UiSlider : UiSelectable
     public override void OnPointerDrag(PointerEvent pointer)
     {
         if (!StepsOnClick && TakesPointer && FractionAt(pointer) is > -0.1f and float fraction)
-        {
             Value01 = fraction;
-        }
     }
 
     public override void OnPointerClick(PointerEvent pointer)
     {
         if (!StepsOnClick || !TakesPointer)
-        {
             return;
-        }
 
         switch (FractionAt(pointer))
         {
@@ -99,13 +93,9 @@ public class UiSlider : UiSelectable
     protected internal override void OnMove(Vector2 direction)
     {
         if (direction.X == 0f)
-        {
             base.OnMove(direction);
-        }
         else if (IsUsable)
-        {
             Value += direction.X * (WholeNumbers ? 1f : (Max - Min) / StepsInRange);
-        }
     }
 
     private float FractionAt(PointerEvent pointer)

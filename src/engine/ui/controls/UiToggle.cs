@@ -19,16 +19,12 @@ public sealed class UiToggle : UiButton
         set
         {
             if (_isOn == value)
-            {
                 return;
-            }
 
             _isOn = value;
             Mark?.SetActive(value);
             if (value)
-            {
                 SwitchOffOthers();
-            }
             ValueChanged?.Invoke(value);
         }
     }
@@ -48,16 +44,12 @@ public sealed class UiToggle : UiButton
     private void SwitchOffOthers()
     {
         if (Group is null)
-        {
             return;
-        }
 
         foreach (UiToggle other in Group.GetAllInChildren<UiToggle>(includeInactive: true))
         {
             if (other != this && other.Group == Group)
-            {
                 other.IsOn = false;
-            }
         }
     }
 }

@@ -18,15 +18,11 @@ internal sealed class Navigator
         Vector2 direction = ReadDirection();
         bool moves = direction != Vector2.Zero && (direction != _held || Clock.Real.Time >= _nextRepeat);
         if (moves)
-        {
             _nextRepeat = Clock.Real.Time + (direction != _held ? RepeatDelay : RepeatInterval);
-        }
         _held = direction;
 
         if (!UiEvents.NavigationEnabled || UiEvents.Selected is not { IsRunning: true } selected || selected != Seen)
-        {
             return;
-        }
 
         if (moves)
         {
@@ -44,9 +40,7 @@ internal sealed class Navigator
         var push = new Vector2(
             Held(Key.D, Key.RightArrow) - Held(Key.A, Key.LeftArrow), Held(Key.W, Key.UpArrow) - Held(Key.S, Key.DownArrow));
         foreach (Gamepad pad in Devices.Pads)
-        {
             push += pad.Dpad + (pad.LeftStick.Length() >= PushThreshold ? pad.LeftStick : Vector2.Zero);
-        }
         return MathF.Abs(push.X) > MathF.Abs(push.Y) ? new Vector2(MathF.Sign(push.X), 0f) : new Vector2(0f, MathF.Sign(push.Y));
     }
 
@@ -56,9 +50,7 @@ internal sealed class Navigator
     {
         bool pressed = Devices.Keyboard.WentDown(Key.Enter) || Devices.Keyboard.WentDown(Key.Space);
         foreach (Gamepad pad in Devices.Pads)
-        {
             pressed |= pad.WentDown(pad.SubmitButton);
-        }
         return pressed;
     }
 }

@@ -11,9 +11,7 @@ internal sealed class PointerRouter
     public void Update()
     {
         foreach (Pointer pointer in Pointers.All)
-        {
             Follow(TrackOf(pointer), pointer);
-        }
 
         for (int i = _tracks.Count - 1; i >= 0; i--)
         {
@@ -39,41 +37,27 @@ internal sealed class PointerRouter
 
         // A resting mouse must not take the selection from the keys when a screen opens beneath it.
         if (moved || pointer.WentDown || pointer.WentUp || wheel != 0f)
-        {
             Hover(track, UiCanvas.HitAny(pointer.Position), now);
-        }
         if (moved && !pointer.WentDown)
-        {
             Drag(track, now);
-        }
         if (pointer.WentDown)
-        {
             Press(track, now);
-        }
         if (!pointer.IsDown)
-        {
             Release(track, now, clicks: !pointer.WasCancelled);
-        }
         if (wheel != 0f)
-        {
             track.Hovered?.GetInParents<UiScrollArea>()?.OnWheel(wheel);
-        }
     }
 
     private static void Hover(Track track, SceneObject? target, PointerEvent now)
     {
         SceneObject? before = track.Hovered;
         if (target == before)
-        {
             return;
-        }
 
         track.Hovered = target;
         Send(before, now, static (listener, pointer) => listener.OnPointerExit(pointer));
         if (track.Pressed is null)
-        {
             Send(target, now, static (listener, pointer) => listener.OnPointerEnter(pointer));
-        }
     }
 
     private static void Press(Track track, PointerEvent now)
@@ -82,9 +66,7 @@ internal sealed class PointerRouter
         track.Pressed = track.Hovered;
         track.PressedAt = now.Position;
         if (track.Pressed is null && UiEvents.DeselectOnBackgroundPress)
-        {
             UiEvents.Select(null);
-        }
         Send(track.Pressed, now, static (listener, pointer) => listener.OnPointerDown(pointer));
     }
 
@@ -106,9 +88,7 @@ internal sealed class PointerRouter
         track.Pressed = null;
         Send(pressed, now, static (listener, pointer) => listener.OnPointerUp(pointer));
         if (clicks && pressed == track.Hovered)
-        {
             Send(pressed, now, static (listener, pointer) => listener.OnPointerClick(pointer));
-        }
     }
 
     private static void Send(SceneObject? target, PointerEvent pointer, Action<IPointerListener, PointerEvent> tell)
@@ -116,9 +96,7 @@ internal sealed class PointerRouter
         for (int i = 0; target.Exists() && i < target.Components.Length; i++)
         {
             if (target.Components[i] is IPointerListener listener and Component { Enabled: true })
-            {
                 tell(listener, pointer);
-            }
         }
     }
 
@@ -127,9 +105,7 @@ internal sealed class PointerRouter
         foreach (Track known in _tracks)
         {
             if (known.Id == pointer.Id)
-            {
                 return known;
-            }
         }
         _tracks.Add(new Track { Id = pointer.Id, Position = pointer.Position });
         return _tracks[^1];

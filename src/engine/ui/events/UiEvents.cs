@@ -63,9 +63,7 @@ public static class UiEvents
     {
         UiSelectable? before = Selected;
         if (_state.Selecting || control == before || (control is not null && !control.Exists()))
-        {
             return;
-        }
 
         _state.Selecting = true;
         try
@@ -85,18 +83,14 @@ public static class UiEvents
     private static void Announce(bool reveal)
     {
         if (_state.Unannounced is not { IsRunning: true } control)
-        {
             return;
-        }
 
         _state.Unannounced = null;
         _state.Selecting = true;
         try
         {
             if (reveal)
-            {
                 control.Owner.GetInParents<UiScrollArea>()?.Reveal(control.Rect);
-            }
             control.OnSelect();
             Notify(control, static listener => listener.OnSelect());
         }
@@ -114,9 +108,7 @@ public static class UiEvents
         for (int i = 0; i < control.Owner.Components.Length; i++)
         {
             if (control.Owner.Components[i] is ISelectionListener listener and Component { IsRunning: true })
-            {
                 tell(listener);
-            }
         }
     }
 

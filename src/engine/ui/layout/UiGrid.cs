@@ -13,9 +13,7 @@ public sealed class UiGrid : UiLayout
     {
         int count = 0;
         for (int i = 0; i < Owner.Children.Count; i++)
-        {
             count += Member(i) is null ? 0 : 1;
-        }
         int rows = (count + Columns - 1) / Columns;
         return MathF.Max(0f, (rows * (Cell.Y + Spacing.Y)) - Spacing.Y);
     }

@@ -18,9 +18,7 @@ public abstract class UiLayout : UiElement, IUiContent
     internal static void ArrangeChildren(SceneObject parent, Vector2 size)
     {
         if (parent.Get<UiLayout>() is { Enabled: true } layout)
-        {
             layout.Arrange(new Rect(new Vector2(layout.Padding.X, layout.Padding.W), size - layout.PaddingSize));
-        }
     }
 
     protected abstract float ContentWidth();
@@ -41,9 +39,7 @@ public abstract class UiLayout : UiElement, IUiContent
         for (int i = 0; i < Owner.Children.Count; i++)
         {
             if (Owner.Children[i].Get<UiRect>() is { } rect)
-            {
                 rect.Placed = null;
-            }
         }
     }
 }

@@ -48,9 +48,7 @@ public sealed class UiStack : UiLayout
         for (int i = 0; i < Owner.Children.Count; i++)
         {
             if (Member(i) is not { } child)
-            {
                 continue;
-            }
 
             float width = WidthOf(child, room.Width);
             var size = new Vector2(width, child.OwnHeight(width));

@@ -34,9 +34,7 @@ public sealed class FontAsset : DataAsset
         get
         {
             if (_current.Font is null || _current.Language != Localization.Language)
-            {
                 _current = (Localization.Language, Of(Localization.Language));
-            }
             return _current.Font;
         }
     }
@@ -54,9 +52,7 @@ public sealed class FontAsset : DataAsset
             foreach (ContentNode text in Localization.TextsOf(language))
             {
                 if (string.Concat(text.Text.Where(letter => !face.Has(letter)).Distinct()) is { Length: > 0 } missing)
-                {
                     reader.Report(text, $"the font of {language} lacks '{missing}'");
-                }
             }
         }
     }

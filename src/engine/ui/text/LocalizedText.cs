@@ -15,9 +15,7 @@ public sealed class LocalizedText : Component
         {
             field = value;
             if (IsRunning)
-            {
                 Localize();
-            }
         }
     } = "";
 

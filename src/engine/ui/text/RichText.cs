@@ -23,13 +23,9 @@ internal struct RichText
         for (int i = 0; i < text.Length; i++)
         {
             if (text[i] == '<' && text[i..].IndexOf('>') is > 0 and int end && style.TryApply(text[(i + 1)..(i + end)], tokens))
-            {
                 i += end;
-            }
             else
-            {
                 tokens.Add(style.Token(text[i]));
-            }
         }
     }
 

@@ -24,17 +24,13 @@ internal sealed class TextBlock
         (string text, FontFace face, IconSet? icons) = (label.Text, font[label.Face], label.Icons ?? font.Icons);
         float scale = label.FontSize / FontAsset.NativeSize;
         if (_source == (text, face, icons, scale))
-        {
             return;
-        }
 
         _source = (text, face, icons, scale);
         RichText.Parse(text, _tokens);
         _glyphs.Clear();
         foreach (TextToken token in _tokens)
-        {
             _glyphs.Add(Shape(token, face, icons, scale));
-        }
         BreakLines(float.MaxValue);
         NaturalWidth = Size.X;
     }
@@ -43,9 +39,7 @@ internal sealed class TextBlock
     {
         width = width >= NaturalWidth ? float.MaxValue : width;
         if (width != _brokenAt)
-        {
             BreakLines(width);
-        }
     }
 
     public void Draw(DrawList list, Rect area, EAnchor align, Color color, Color boldColor)
@@ -85,9 +79,7 @@ internal sealed class TextBlock
             return new Glyph(icon, new Vector2(0f, -drop), size, size.X + scale, ascent, descent);
         }
         if (char.IsWhiteSpace(token.Letter) || face.Find(token.Letter) is not { } letter)
-        {
             return new Glyph(null, default, default, token.Letter == '\n' ? 0f : face.SpaceWidth * scale, ascent, descent);
-        }
         Vector2 offset = new Vector2(-FontFace.Outline, -face.Descent - FontFace.Outline) * scale;
         return new Glyph(letter, offset, letter.Size * scale, face.AdvanceOf(letter) * scale, ascent, descent);
     }
@@ -125,9 +117,7 @@ internal sealed class TextBlock
             x = 0f;
         }
         if (start < _glyphs.Count)
-        {
             AddLine(start, _glyphs.Count);
-        }
     }
 
     private void AddLine(int start, int end)

@@ -48,9 +48,7 @@ public sealed class DeveloperMenuActions : Component
     private string Teleport()
     {
         if (TEMP_PlayerTeleporter.Current?.InterestPoints is not { Count: > 0 } points)
-        {
             return "No teleport points here";
-        }
 
         SceneObject point = points[_nextTeleportPoint++ % points.Count];
         SceneController.Instance.Player.PlayerPawn.Teleport(point.Position);

@@ -18,8 +18,6 @@ public class DeveloperMenuButton : DeveloperMenuView
     private void OnClick()
     {
         if (_func?.Call?.Invoke() is { Length: > 0 } answer)
-        {
             Label = answer;
-        }
     }
 }

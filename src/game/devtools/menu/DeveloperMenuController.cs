@@ -13,13 +13,9 @@ public sealed class DeveloperMenuController : Singleton<DeveloperMenuController>
     public void OnInput()
     {
         if (_active)
-        {
             Hide();
-        }
         else if (PlayerInputFacade.Instance.GameInputEnabled)
-        {
             Show();
-        }
     }
 
     protected override void OnCreate() => RegisterSingleton(this);
@@ -56,9 +52,7 @@ public sealed class DeveloperMenuController : Singleton<DeveloperMenuController>
         _active = false;
         _view.Hide(instant: false);
         for (int i = _activeControls.Count - 1; i >= 0; i--)
-        {
             _activeControls[i].Owner.Destroy();
-        }
         _activeControls.Clear();
 
         // Delayed, so that the key that closed the menu does not also reach the hero.
@@ -68,9 +62,7 @@ public sealed class DeveloperMenuController : Singleton<DeveloperMenuController>
     private void OnCancel()
     {
         if (_active)
-        {
             Hide();
-        }
     }
 
     private IEnumerator<Wait> CSelectMiddle()
@@ -78,8 +70,6 @@ public sealed class DeveloperMenuController : Singleton<DeveloperMenuController>
         UiEvents.Select(null);
         yield return Wait.Frame;
         if (_activeControls.Count > 0)
-        {
             _activeControls[_activeControls.Count / 2].Select();
-        }
     }
 }

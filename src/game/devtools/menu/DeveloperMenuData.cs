@@ -11,9 +11,7 @@ public sealed class DeveloperMenuData : Singleton<DeveloperMenuData>
     {
         UnitsHandler units = UnitsHandler.Instance;
         foreach (UnitController unit in friendlies ? units.ActiveFriendlyUnits : units.ActiveUnits)
-        {
             unit.HealthEntity.TakeDamage(CheatDamage, null, out _);
-        }
     }
 
     /// <param name="call">May return a text to take the label's place.</param>

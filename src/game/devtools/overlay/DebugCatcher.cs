@@ -26,9 +26,7 @@ public sealed class DebugCatcher : Component
     {
         SetVerbose(_parent.IsLive);
         while (_parent.IsLive && TakePending() is var (level, message))
-        {
             AddLine(level, message);
-        }
     }
 
     private static string HeadOf(ELogLevel level) => level switch
@@ -41,9 +39,7 @@ public sealed class DebugCatcher : Component
     private void SetVerbose(bool wanted)
     {
         if (wanted ? !Log.IsVerbose : _madeLogVerbose)
-        {
             Log.IsVerbose = _madeLogVerbose = wanted;
-        }
     }
 
     private void OnLogMessage(ELogLevel level, string message)
@@ -52,9 +48,7 @@ public sealed class DebugCatcher : Component
         {
             _pending.Enqueue((level, message));
             if (_pending.Count > MostLines)
-            {
                 _pending.Dequeue();
-            }
         }
     }
 
@@ -72,9 +66,7 @@ public sealed class DebugCatcher : Component
         line.Text = HeadOf(level) + message.Split(['\r', '\n'], 2)[0];
         _logs.Enqueue(line);
         if (_logs.Count > MostLines)
-        {
             _logs.Dequeue().Owner.Destroy();
-        }
         _scrollBar.Value = 0f;
     }
 }

@@ -19,9 +19,7 @@ public sealed class DummyTarget : Component
         {
             yield return Wait.Seconds(1f);
             if (_healthEntity.CurrentHP < _healthEntity.MaxHP)
-            {
                 _healthEntity.TakeHeal(_healPerSecond);
-            }
         }
     }
 

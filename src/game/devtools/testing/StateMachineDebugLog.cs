@@ -13,8 +13,6 @@ public sealed class StateMachineDebugLog : StateBehaviour
     private static void Say(string line)
     {
         if (line != "")
-        {
             Log.Info(line);
-        }
     }
 }

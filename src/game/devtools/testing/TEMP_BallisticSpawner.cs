@@ -15,16 +15,12 @@ public sealed class TEMP_BallisticSpawner : Component
     private IEnumerator<Wait> CLaunch()
     {
         while (Hero is null)
-        {
             yield return Wait.Frame;
-        }
         while (true)
         {
             yield return Wait.Seconds(_interval);
             if (Hero is { } hero)
-            {
                 _projectileTemplate.CreateCopy(Position).SetTargetLandPos(hero.BehaviourRaycastTarget.Position, _heightAdd);
-            }
         }
     }
 }

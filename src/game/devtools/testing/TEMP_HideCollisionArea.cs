@@ -9,9 +9,7 @@ public sealed class TEMP_HideCollisionArea : Component
     protected override void OnStart()
     {
         if (_renderers.Count == 0)
-        {
             _renderers = Scenes.FindComponents<TilemapRenderer>().FindAll(tilemap => tilemap.Bounds.Contains(Position));
-        }
 
         PlayerTrigger trigger = Owner.Require<PlayerTrigger>();
         trigger.OnPlayerEnter += (_, _) => SetShown(!Enabled);

@@ -18,9 +18,7 @@ public sealed class FlagValidatorSingle
     public bool Validate()
     {
         if (string.IsNullOrEmpty(_flagName))
-        {
             return false;
-        }
 
         // A validator inside an asset outlives the save slot whose flag it has cached.
         FlagsContainer flags = SavesHandler.ActiveSave.GlobalFlags;

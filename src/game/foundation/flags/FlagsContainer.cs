@@ -18,9 +18,7 @@ public sealed class FlagsContainer
         foreach (SFlag flag in _flags)
         {
             if (flag.Key == key)
-            {
                 return flag;
-            }
         }
         return null;
     }

@@ -7,8 +7,6 @@ public sealed class GlobalFlagAttribute : ContentRuleAttribute
     {
         FlagDictionarySO known = Assets.Load<FlagDictionarySO>(FlagDictionarySO.ContentPath);
         if (!known.FlagExisting(value.Text))
-        {
             throw value.Unknown($"flag of {FlagDictionarySO.ContentPath}.yaml", known.Flags);
-        }
     });
 }

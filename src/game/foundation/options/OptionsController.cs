@@ -69,9 +69,7 @@ public sealed class OptionsController
     internal void ApplyLanguage()
     {
         if (_options.Language is { } language)
-        {
             Localization.Language = language;
-        }
     }
 
     internal void ApplyVolumes()

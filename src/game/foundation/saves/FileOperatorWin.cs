@@ -10,9 +10,7 @@ public sealed class FileOperatorWin : FileOperatorBase
     public override string? Load(string fileName)
     {
         if (CheckFileExists(fileName))
-        {
             return DataFolder.ReadText(WithExtension(fileName));
-        }
         Log.Info("FileOperatorWin::Load() - No file");
         return null;
     }
@@ -25,9 +23,7 @@ public sealed class FileOperatorWin : FileOperatorBase
     {
         string keptName = $"{fileName}.unreadable";
         for (int copy = 2; CheckFileExists(keptName); copy++)
-        {
             keptName = $"{fileName}.unreadable-{copy}";
-        }
         File.Move(GetFilePath(fileName), GetFilePath(keptName));
         return keptName;
     }

@@ -45,9 +45,7 @@ public static class SavesHandler
 
         SaveData? save = ReadPlayable(_fileOperator.Load(playerName) ?? "");
         if (save is null)
-        {
             return null;
-        }
 
         // A copied file must not go on writing to the slot that it was copied from.
         save.PlayerName = playerName;
@@ -77,13 +75,9 @@ public static class SavesHandler
     public static bool Import(string slot, string json)
     {
         if (ReadPlayable(json) is null)
-        {
             return false;
-        }
         if (Load(slot) is null)
-        {
             _unreadableSlots.Add(slot);
-        }
         SetAsideIfUnreadable(slot);
         _fileOperator.Save(slot, json);
         return true;
@@ -116,9 +110,7 @@ public static class SavesHandler
     {
         Log.Info("SaveSystem::ActiveSave: _activeSave is null. Loading;");
         if (Load(_saveName) is { } loaded)
-        {
             return loaded;
-        }
         _unreadableSlots.Add(_saveName);
         Log.Info("SavesHandler: Load fail. Creating new.");
         return CreateNewSaveData(_saveName);
@@ -127,9 +119,7 @@ public static class SavesHandler
     private static SaveData? ReadPlayable(string json)
     {
         if (Parse(json) is not { } save)
-        {
             return null;
-        }
         if (save.Version != k_currentVersion)
         {
             Log.Warning("SaveSystem::Load() - loaded data incompatible version. " +
@@ -160,9 +150,7 @@ public static class SavesHandler
     private static void SetAsideIfUnreadable(string slot)
     {
         if (_unreadableSlots.Contains(slot) && CheckSaveExists(slot))
-        {
             Log.Warning($"SavesHandler::Save() - the unreadable {slot} is kept as {_fileOperator.SetAside(slot)}");
-        }
         _unreadableSlots.Remove(slot);
     }
 

@@ -18,8 +18,6 @@ internal sealed class RetainCounter(string name)
         _count--;
         Log.Info($"SceneController::{name}<color=green>Release</color>(): {_count}");
         if (_count < 0)
-        {
             Log.Error($"SceneController::{name}Release() - restriction count is negative: {_count}");
-        }
     }
 }

@@ -19,9 +19,7 @@ public sealed partial class SceneController
     public void RespawnAfterSacrifice()
     {
         if (!Health.IsDead)
-        {
             StartRoutine(CRespawnAfterSacrifice());
-        }
     }
 
     /// <summary>The reward for beating the doppelganger: its bone powder, and a choice of special weapon.</summary>
@@ -33,13 +31,9 @@ public sealed partial class SceneController
         Hud.Announce(EAnnouncementType.DoppelgangerKilled);
 
         if (Save.WorldData.DoppelgangerCreationCount == 1 && _eventOnFirstDoppelgangerDeath is { } story)
-        {
             EventTreeFacade.Instance.RunEventTree(story, (_, _) => StartRoutine(CSpecialGeneration(0f)));
-        }
         else
-        {
             StartRoutine(CSpecialGeneration(SpecialGenerationDelay));
-        }
     }
 
     public void DestroyClone() => Save.PlayerData.DeleteCloneInstance();
@@ -50,9 +44,7 @@ public sealed partial class SceneController
     private void OfferOwedSpecial()
     {
         if (WorldFlags.IsTrue(SpecialOwedFlag))
-        {
             StartRoutine(COfferSpecialOnWaking());
-        }
     }
 
     private static void OnSpecialGenerated(PlayerItemWeapon? weapon)
@@ -131,8 +123,6 @@ public sealed partial class SceneController
 
         // A dead hero is asked when he wakes.
         if (!Health.IsDead && WorldFlags.IsTrue(SpecialOwedFlag))
-        {
             ScreenUIController.Instance.ShowSpecialGeneration();
-        }
     }
 }

@@ -23,9 +23,7 @@ public sealed partial class SceneController
     public void DoTemporaryPlayerInvulAfterBossKilled()
     {
         if (Player.Exists())
-        {
             StartRoutine(CIgnoreDamage(BossKillInvulnerabilitySeconds));
-        }
     }
 
     private void OnPlayerDeath(EventPlayerDeath message)
@@ -63,13 +61,9 @@ public sealed partial class SceneController
     private void PayForDeath(bool noPenalties)
     {
         if (!noPenalties)
-        {
             LeaveGrave();
-        }
         if (!noPenalties || PlayerModifiers is { MoonhungerForced: true })
-        {
             WakeMoonIfBraveEnough();
-        }
         Save.BraveryData.ResetBravery(dueToDeath: true);
         Save.WorldData.DeathCountOriginal++;
         ControlledBody.ClearMissing();
@@ -88,14 +82,10 @@ public sealed partial class SceneController
     private void WakeMoonIfBraveEnough()
     {
         if (!IsMoonThreatening)
-        {
             return;
-        }
         Save.WorldData.SetMoonhungerActive(true);
         if (Save.WorldData.MoonhungerActive)
-        {
             Hud.Message(SystemMessagesSO.EMessageTemplate.MoonhungerOn);
-        }
     }
 
     private IEnumerator<Wait> CIgnoreDamage(float seconds)

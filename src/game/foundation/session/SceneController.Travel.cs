@@ -12,13 +12,9 @@ public sealed partial class SceneController
     public void TeleportPlayerToSavePoint(string savePointGUID)
     {
         if (AssetDatabaseSO.Instance.SavePointsDatabase.GetSavePointInfo(savePointGUID) is { } info)
-        {
             TeleportPlayerToSavePoint(info);
-        }
         else
-        {
             Log.Warning("SceneController::TeleportPlayerToSavePoint() - can't find SavePointInfo");
-        }
     }
 
     public void TeleportPlayerToSavePoint(SavePointInfo info)
@@ -59,9 +55,7 @@ public sealed partial class SceneController
         foreach (AdditiveSceneController chunk in SceneStreamerController.Instance.GetActiveSceneControllers())
         {
             if (emptiedChunks.Contains(chunk))
-            {
                 chunk.LoadFunctionalScene();
-            }
         }
     }
 
@@ -98,9 +92,7 @@ public sealed partial class SceneController
         Pawn.DetachFromActiveLadder_Urgent();
         List<AdditiveSceneController> emptiedChunks = EmptyTheWorld();
         if (ControlledBody.SavePointGUID is { Length: > 0 } savePoint)
-        {
             TeleportPlayerToSavePoint(savePoint);
-        }
         yield return Wait.Seconds(Constants.UI.GenericFadeWaitDuration);
 
         FadeFromBlack();

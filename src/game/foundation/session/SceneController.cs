@@ -65,17 +65,13 @@ public sealed partial class SceneController : Singleton<SceneController>
     public void RetainPause()
     {
         if (_pauseRetainCount++ == 0)
-        {
             SlowMoController.Instance.SetPause(true);
-        }
     }
 
     public void ReleasePause()
     {
         if (--_pauseRetainCount <= 0)
-        {
             SlowMoController.Instance.SetPause(false);
-        }
     }
 
     public void SaveRestrictionRetain() => _saveRestriction.Retain();
@@ -126,13 +122,9 @@ public sealed partial class SceneController : Singleton<SceneController>
     public void SaveOnQuit()
     {
         if (!_debugDoNotSaveOnQuit && !SaveRestricted)
-        {
             SaveOnSafeGround();
-        }
         if (SteamCloudManager.Current?.SyncSaveFiles() is false)
-        {
             Log.Error("SceneController::SaveOnQuit() - failed to start Steam Cloud sync");
-        }
     }
 
     private void SaveOnSafeGround()
@@ -169,9 +161,7 @@ public sealed partial class SceneController : Singleton<SceneController>
     protected override void OnQuit()
     {
         if (Player is not null && !Health.IsDead)
-        {
             SaveOnQuit();
-        }
     }
 
     protected override void OnDestroy()

@@ -23,9 +23,7 @@ public sealed class PracticeStart : Component
     protected override void OnCreate()
     {
         if (ValueOf(RoomOption) is not { } room)
-        {
             return;
-        }
         if (_world is null)
         {
             _world = AssetDatabaseSO.Instance.SceneDatabase;
@@ -38,17 +36,11 @@ public sealed class PracticeStart : Component
         // The main menu may since have opened a real slot.
         AssetDatabaseSO.Instance.SceneDatabase = _world;
         if (SavesHandler.SaveName != SlotName)
-        {
             return;
-        }
         if (room != WholeWorld)
-        {
             ConfineTo(room, _world);
-        }
         if (ValueOf(StartOption)?.Split(',') is [var x, var y])
-        {
             _spawnPoint.Position = new Vector2(Number(x), Number(y));
-        }
     }
 
     private static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);

@@ -35,13 +35,9 @@ public sealed class AdditiveSceneController : Component
     public void LoadFunctionalScene()
     {
         if (FunctionalScene is { IsLoaded: true } || FunctionalSceneLoading)
-        {
             Log.Info("LoadFunctionalScene: already loaded");
-        }
         else if (_functionalSceneName.Length > 0)
-        {
             _functionalLoad = Scenes.LoadInBackground(_functionalSceneName, ESceneMode.Additive);
-        }
     }
 
     /// <summary>Also calls off a load that is under way, whose scene would otherwise arrive with nobody to own it.</summary>
@@ -78,8 +74,6 @@ public sealed class AdditiveSceneController : Component
     private void SwitchFunctionalScene()
     {
         foreach (SceneObject root in FunctionalScene?.Roots ?? [])
-        {
             root.SetActive(_enabled);
-        }
     }
 }

@@ -14,22 +14,16 @@ public sealed class SceneDatabaseSO : DataAsset, IReadsContent
     {
         int index = _sceneList.FindIndex(known => known.SceneName == info.SceneName);
         if (index < 0)
-        {
             _sceneList.Add(info);
-        }
         else
-        {
             _sceneList[index] = info;
-        }
     }
 
     public void Read(ContentNode node, ContentReader reader)
     {
         reader.ReadMembers(this, node);
         foreach (ChunkLayout chunk in ChunkLayout.All)
-        {
             AddScene(chunk.Info);
-        }
     }
 
     public sealed class SceneInfo

@@ -107,14 +107,10 @@ public sealed class SceneStreamerController : Singleton<SceneStreamerController>
         {
             SceneDatabaseSO.SceneInfo info = _scenes[index];
             if (info.SceneBounds.LoadBox.Overlaps(view) && EntryOf(info.SceneName) is null)
-            {
                 _workingScenes.Add(new SceneSetupInfo(info, Scenes.LoadInBackground(info.SceneName, ESceneMode.Additive)));
-            }
         }
         for (int index = 0; index < _workingScenes.Count; index++)
-        {
             Switch(_workingScenes[index], view);
-        }
         _workingScenes.RemoveAll(static entry => entry.State == Unloaded);
     }
 
@@ -123,9 +119,7 @@ public sealed class SceneStreamerController : Singleton<SceneStreamerController>
         if (entry.SceneController is not { } controller)
         {
             if (entry.LoadAsyncOperation.IsDone)
-            {
                 GiveUp(entry);
-            }
             return;
         }
 
@@ -133,9 +127,7 @@ public sealed class SceneStreamerController : Singleton<SceneStreamerController>
         if (entry.State == EAdditiveSceneState.Enabled)
         {
             if (bounds.DisableBox.Overlaps(view))
-            {
                 return;
-            }
             entry.State = Disabled;
             controller.SetSceneEnabled(false);
         }
@@ -169,9 +161,7 @@ public sealed class SceneStreamerController : Singleton<SceneStreamerController>
     private void OnSceneLoaded(Scene scene, ESceneMode mode)
     {
         if (EntryOf(scene.Name) is not { } entry)
-        {
             return;
-        }
         entry.SceneObj = scene;
         entry.State = LoadedWaitingActivation;
         entry.SceneController = scene.Roots.Select(root => root.Get<AdditiveSceneController>())
@@ -190,9 +180,7 @@ public sealed class SceneStreamerController : Singleton<SceneStreamerController>
         foreach (SceneSetupInfo entry in _workingScenes)
         {
             if (entry.SceneInfo.SceneName == sceneName)
-            {
                 return entry;
-            }
         }
         return null;
     }
@@ -201,9 +189,7 @@ public sealed class SceneStreamerController : Singleton<SceneStreamerController>
     {
         int count = 0;
         foreach (SceneSetupInfo entry in _workingScenes)
-        {
             count += entry.State == state ? 1 : 0;
-        }
         return count;
     }
 }

@@ -41,16 +41,12 @@ public abstract class AchievementBase : DataAsset
     public virtual void IncrementProgress(int amount)
     {
         if (_completed)
-        {
             return;
-        }
 
         _currentValue += amount;
         Backend.UpdateAchievementStat(this);
         if (Validate())
-        {
             CompleteAchievement();
-        }
     }
 
     public virtual bool Validate() => _currentValue >= _maxValue;
@@ -58,9 +54,7 @@ public abstract class AchievementBase : DataAsset
     public virtual void CompleteAchievement()
     {
         if (_completed)
-        {
             return;
-        }
 
         _completed = true;
         Backend.CompleteAchievement(this);

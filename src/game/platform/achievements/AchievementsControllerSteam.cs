@@ -33,9 +33,7 @@ public sealed class AchievementsControllerSteam : AchievementsControllerBase
     public override void UpdateAchievementStat(AchievementBase achievement)
     {
         if (achievement.StatID_Steam != "")
-        {
             _stats?.SetStat(achievement.StatID_Steam, achievement.CurrentValue);
-        }
     }
 
     public override void CompleteAchievement(AchievementBase achievement)
@@ -70,9 +68,7 @@ public sealed class AchievementsControllerSteam : AchievementsControllerBase
     {
         Log.Info("OnCallResultStatsStored");
         if (result != ESteamResult.OK)
-        {
             Log.Warning($"AchievementsControllerSteam::OnCallResultStatsStored() - failure {result}");
-        }
     }
 
     private void OnCallbackStatsReceived(ESteamResult result)

@@ -66,9 +66,7 @@ public sealed class AchievementsManager : Singleton<AchievementsManager>
     private IEnumerator<Wait> CWaitForData()
     {
         while (!_achievementsController.AchievementDataInitialized)
-        {
             yield return Wait.Frame;
-        }
 
         Log.Info("Achievements data initalized. Updating local data");
         _allAchievements = _achievementSettingsSO.AchievementsArray;
@@ -95,9 +93,7 @@ public sealed class AchievementsManager : Singleton<AchievementsManager>
         if (_achievementsDictionary.TryGetValue(typeof(T), out List<AchievementBase>? achievements))
         {
             foreach (AchievementBase achievement in achievements)
-            {
                 tell((T)achievement);
-            }
         }
     }
 
@@ -108,21 +104,15 @@ public sealed class AchievementsManager : Singleton<AchievementsManager>
     private void OnMoonhungerChanged(bool previous, bool isOn)
     {
         if (isOn)
-        {
             Count<AchievementMoonhungerEnabled>();
-        }
         else
-        {
             Count<AchievementMoonhungerDisabled>();
-        }
     }
 
     private void OnWeaponDiscovered(EPlayerWeaponType weapon)
     {
         if (SavesHandler.ActiveSave.PlayerData.DiscoveredWeapons.Count >= WeaponTypesCount)
-        {
             Complete<AchievementWeaponDiscovered>();
-        }
     }
 
     private void OnItemPicked(PlayerItemBaseSO item) =>
@@ -140,9 +130,7 @@ public sealed class AchievementsManager : Singleton<AchievementsManager>
     private void OnAmuletEquipped(PlayerItemAmulet amulet, int slot)
     {
         if (!PlayerInventory.AmuletsEquipped.Contains(null))
-        {
             Complete<AchievementAmuletSlotsFull>();
-        }
     }
 
     private void OnGlandsChanged(int previous, int current) =>

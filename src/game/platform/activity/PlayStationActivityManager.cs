@@ -28,9 +28,7 @@ public sealed class PlayStationActivityManager : Singleton<PlayStationActivityMa
         }
 
         if (!SavesHandler.CheckSaveExists(ActivitySlot))
-        {
             SavesHandler.CreateNewSaveData(ActivitySlot);
-        }
         SavesHandler.SaveName = ActivitySlot;
         SceneObject.Create("GameSession waiter").Add(new SimpleLoadGameAndWaitForLoadComplete()).LoadRootScene(OnGameLoaded);
     }
@@ -40,9 +38,7 @@ public sealed class PlayStationActivityManager : Singleton<PlayStationActivityMa
     public void StartActivity()
     {
         if (_tracking)
-        {
             return;
-        }
 
         Log.Info("<color=yellow>Starting PS activity</color>");
         (_tracking, _currentKillCount) = (true, 0);
@@ -52,9 +48,7 @@ public sealed class PlayStationActivityManager : Singleton<PlayStationActivityMa
     public void StopActivity(bool success)
     {
         if (!_tracking)
-        {
             return;
-        }
 
         Log.Info($"<color=yellow>Stopping PS activity</color>; Success: {success}");
         (_tracking, _currentKillCount) = (false, 0);
@@ -65,17 +59,13 @@ public sealed class PlayStationActivityManager : Singleton<PlayStationActivityMa
     public void UnitDied()
     {
         if (!_tracking || SceneController.Instance.SaveRestricted)
-        {
             return;
-        }
 
         _currentKillCount++;
         Log.Info($"<color=yellow>PS activity progress: </color>{_currentKillCount}");
         OnProgress?.Invoke(_currentKillCount);
         if (_currentKillCount >= _targetKillCount)
-        {
             StopActivity(success: true);
-        }
     }
 
     public void SavePointUsed() => StopActivity(success: false);
@@ -93,9 +83,7 @@ public sealed class PlayStationActivityManager : Singleton<PlayStationActivityMa
     private static void OnGameLoaded()
     {
         if (Current is null)
-        {
             Log.Error("PlayStationActivityManager::RunActivityFromAnywhere() - after scene load, Instance is still null");
-        }
         Current?.StartActivity();
     }
 

@@ -60,9 +60,7 @@ public sealed partial class SteamCloudManager
     {
         Log.Info("Uploading to cloud");
         if (LocalFiles.Load(slot) is not { Length: > 0 } text)
-        {
             return Fail("SteamCloudManager - Could not load save content from local");
-        }
         Log.Info($"Attempting write to cloud: {text}");
         return WriteContentToFile(slot, text) || Fail("SteamCloudManager - could not save to cloud");
     }
@@ -71,9 +69,7 @@ public sealed partial class SteamCloudManager
     {
         Log.Info("Downloading from cloud");
         if (ReadFileContents(slot) is not { Length: > 0 } text)
-        {
             return Fail("SteamCloudManager - Could not read save content from cloud");
-        }
         if (text == kDeletionFormat)
         {
             Log.Info("Cloud save indicates deletion. Not downloading save.");
@@ -85,15 +81,11 @@ public sealed partial class SteamCloudManager
     private bool UpdateLocal(string slot)
     {
         if (IsBeingPlayed(slot))
-        {
             return true;
-        }
 
         Log.Info("<color=white>Cloud save is newer</color>. Updating local");
         if (ReadFileContents(slot) is not { Length: > 0 } text)
-        {
             return Warn("SteamCloudManager - read file contents from cloud is invalid");
-        }
         if (text == kDeletionFormat)
         {
             Log.Info("Cloud save indicates deletion. Deleting local.");
@@ -108,9 +100,7 @@ public sealed partial class SteamCloudManager
     {
         Log.Info("<color=white>Local save is newer</color>. Updating cloud");
         if (LocalFiles.Load(slot) is not { Length: > 0 } text)
-        {
             return Warn("SteamCloudManager - read file contents from local is invalid");
-        }
         return WriteContentToFile(slot, text) || Warn("SteamCloudManager - failed to write to cloud");
     }
 

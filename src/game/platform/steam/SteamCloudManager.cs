@@ -35,9 +35,7 @@ public sealed partial class SteamCloudManager : Singleton<SteamCloudManager>
     public bool SyncSaveFiles(Action<bool>? onComplete = null)
     {
         if (_isSyncing)
-        {
             return false;
-        }
 
         bool succeeded;
         _isSyncing = true;
@@ -58,9 +56,7 @@ public sealed partial class SteamCloudManager : Singleton<SteamCloudManager>
     public bool DeleteCloudFile(string fileName)
     {
         if (Storage?.FileDelete(fileName) is not true)
-        {
             return false;
-        }
         return WriteContentToFile(fileName, kDeletionFormat)
             || Warn("SteamCloudManager::DeleteCloudFile() - failed to write deletion timestamp");
     }
@@ -72,9 +68,7 @@ public sealed partial class SteamCloudManager : Singleton<SteamCloudManager>
     public string? ReadFileContents(string fileName)
     {
         if (Storage is not { } storage)
-        {
             return null;
-        }
 
         byte[] buffer = new byte[GetFileSize(fileName)];
         Log.Info($"file size on remote: {buffer.Length}");

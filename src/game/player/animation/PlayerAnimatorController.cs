@@ -14,9 +14,7 @@ public sealed class PlayerAnimatorController : UnitAnimatorController
     public override void SetInAir(bool isInAir)
     {
         if (!isInAir)
-        {
             SetAirAttacksDone(0);
-        }
 
         base.SetInAir(isInAir);
     }
@@ -25,9 +23,7 @@ public sealed class PlayerAnimatorController : UnitAnimatorController
     {
         base.Attack1();
         if (_airAttacksDone is 1 or 2)
-        {
             SetTrigger("doAirAttack2", true);
-        }
     }
 
     public override void Jump() => TriggerCustomFrameCount("doJump", BufferedTriggerFrames);
@@ -107,13 +103,9 @@ public sealed class PlayerAnimatorController : UnitAnimatorController
     public void GrabPlatform(bool triggerOnce)
     {
         if (triggerOnce)
-        {
             TriggerOnce("doPlatformGrab");
-        }
         else
-        {
             SetTrigger("doPlatformGrab", true);
-        }
     }
 
     public void DoSavePointExit() => SetTrigger("doSavePointExit", true);

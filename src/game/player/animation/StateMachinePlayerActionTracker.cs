@@ -17,8 +17,6 @@ public sealed class StateMachinePlayerActionTracker : StateBehaviour
     private void Announce(Animator animator, EPlayerAction action)
     {
         if (action != EPlayerAction.None)
-        {
             (_tracker ??= animator.Get<PlayerActionTracker>())?.TriggerAction(action);
-        }
     }
 }

@@ -20,24 +20,18 @@ public sealed class StateMachineSpecialHandler : StateBehaviour
     public override void OnStateEnter(Animator animator)
     {
         if (_handlerType == EHandlerType.OnEnter)
-        {
             Record(animator);
-        }
     }
 
     public override void OnStateExit(Animator animator)
     {
         float progress = animator.Progress;
         if (_logTimeWhenExit && _weaponType != EPlayerWeaponType.None)
-        {
             Log.Info($"current/total: {progress}/{animator.ClipLength}");
-        }
 
         bool isInWindow = !_timeBetweenRequired || (_timeBetween.X < progress && progress < _timeBetween.Y);
         if (_handlerType == EHandlerType.OnExit && isInWindow)
-        {
             Record(animator);
-        }
     }
 
     private void Record(Animator animator) => animator.SetInt("specialInterruptedIndex", (int)_weaponType);

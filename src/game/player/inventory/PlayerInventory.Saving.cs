@@ -32,9 +32,7 @@ public static partial class PlayerInventory
     {
         // A save written before any session has started must not trade its inventory for an empty one.
         if (!_isLoaded)
-        {
             LoadFromSave();
-        }
 
         var record = new SInventoryRepresentation
         {
@@ -49,22 +47,16 @@ public static partial class PlayerInventory
             LastWeapon = LastWeapon?.ItemGUID,
         };
         foreach ((PlayerItemBaseSO item, int count) in _itemsOwning)
-        {
             record.ItemsOwningGUIDs[item.ItemGUID] = count;
-        }
         return record;
     }
 
     private static void EquipAsRecorded(PlayerItemBaseSO item, SInventoryRepresentation record)
     {
         if (item is PlayerItemSpell spell && SlotIn(record.EquippedSpellsGUIDs, _spellsEquipped.Length) is >= 0 and int spellSlot)
-        {
             EquipSpell(spell, spellSlot);
-        }
         if (item is PlayerItemAmulet amulet && SlotIn(record.EquippedAmuletsGUIDs, _amuletsEquipped.Length) is >= 0 and int slot)
-        {
             EquipAmulet(amulet, slot);
-        }
 
         int SlotIn(string?[]? guids, int slotCount) => Array.LastIndexOf([.. (guids ?? []).Take(slotCount)], item.ItemGUID);
     }

@@ -40,9 +40,7 @@ public static partial class PlayerInventory
         foreach (PlayerItemAmulet? worn in _amuletsEquipped)
         {
             if (worn == item || item.ConflictingAmulets.Contains(worn))
-            {
                 UnequipAmulet(worn);
-            }
         }
         _amuletsEquipped[slot] = item;
         OnAmuletEquipped?.Invoke(item, slot);
@@ -54,9 +52,7 @@ public static partial class PlayerInventory
     public static void UseSpell(PlayerPawn caller, int slot)
     {
         if (_spellsEquipped[slot] is not { } spell)
-        {
             return;
-        }
         if (spell.ValidateCanRun())
         {
             caller.CastSpellAnimation(spell);
@@ -72,15 +68,11 @@ public static partial class PlayerInventory
         foreach (PlayerItemAmulet? amulet in _amuletsEquipped)
         {
             if (amulet is not { IsBreakableOnDeath: true })
-            {
                 continue;
-            }
             RemoveItemFromInventory(amulet);
             Hud.Message(EMessageTemplate.ItemRemoved, amulet.Icon, amulet.NameLocalized);
             if (AddItemToInventory(leftover))
-            {
                 Hud.Message(EMessageTemplate.ItemAdded, leftover.Icon, leftover.NameLocalized);
-            }
         }
     }
 

@@ -39,9 +39,7 @@ public static partial class PlayerInventory
             EPlayerWeaponType type = slot == 0 && LastWeapon is not null ? LastWeapon.WeaponType : Rng.Pick(typesLeft);
             offers[slot] = weapons.LastOrDefault(weapon => weapon.Tier == tier && weapon.WeaponType == type);
             if (offers[slot] is not null)
-            {
                 typesLeft.Remove(type);
-            }
         }
         return offers;
     }

@@ -45,37 +45,25 @@ public static partial class PlayerInventory
     public static void RemoveItemFromInventory(PlayerItemBaseSO item, int amount = 1)
     {
         if (!IsItemOwned(item))
-        {
             Log.Warning("PlayerInventory: can't remove item as we don't own it.");
-        }
 
         int left = item.Stackable ? GetItemAmount(item) - amount : 0;
         if (item is PlayerItemSpell spell)
-        {
             UnequipSpell(spell);
-        }
         else if (item is PlayerItemAmulet amulet && left <= 0)
-        {
             UnequipAmulet(amulet);
-        }
 
         if (left > 0)
-        {
             _itemsOwning[item] = left;
-        }
         else
-        {
             _itemsOwning.Remove(item);
-        }
         OnItemDropped?.Invoke(item);
     }
 
     public static void ClearItems()
     {
         foreach ((PlayerItemBaseSO item, int count) in _itemsOwning.Reverse().ToArray())
-        {
             RemoveItemFromInventory(item, count);
-        }
     }
 
     /// <summary>Uses one up, whether or not it does any good: ask <see cref="PlayerItemConsumable.GetIsUsable"/> first.</summary>
@@ -98,9 +86,7 @@ public static partial class PlayerInventory
         RemoveItemFromInventory(lower);
         AddNewItem(upgrade, 1);
         if (slot >= 0)
-        {
             EquipSpell(upgrade, slot);
-        }
     }
 
     [ResetOnBoot]

@@ -23,12 +23,8 @@ public readonly record struct Price(ECurrencyType Currency, int Amount)
     private void Add(int change)
     {
         if (IsGlands)
-        {
             PlayerInventory.AddGlands(change);
-        }
         else
-        {
             PlayerInventory.AddGoldCurrentInstance(change);
-        }
     }
 }

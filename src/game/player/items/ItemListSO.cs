@@ -21,8 +21,6 @@ public sealed class ItemListSO : DataAsset, IChecksContent
     public void Check(ContentNode node, ContentReader reader)
     {
         foreach (PlayerItemBaseSO item in ItemRegularList.Where(item => item.ItemGUID == "" || Find(item.ItemGUID) != item))
-        {
             reader.Report(node, $"{item} needs a _guid that no other item has");
-        }
     }
 }

@@ -12,9 +12,7 @@ public sealed class PlayerItemConsumableMoonhunger : PlayerItemConsumable
         WorldData world = SavesHandler.ActiveSave.WorldData;
         world.SetMoonhungerActive(_setState);
         if (world.MoonhungerActive == _setState)
-        {
             Hud.Message(_setState ? EMessageTemplate.MoonhungerOn : EMessageTemplate.MoonhungerOff);
-        }
     }
 
     public override bool GetIsUsable() => false;

@@ -62,9 +62,7 @@ public class PlayerItemSpell : PlayerItemBaseSO
     public virtual void AnimationStarted(PlayerPawn player)
     {
         if (_useCameraShake)
-        {
             _cameraShake?.Apply(player.IsFlipX);
-        }
     }
 
     public virtual void DoAction(PlayerPawn player)
@@ -78,26 +76,18 @@ public class PlayerItemSpell : PlayerItemBaseSO
     public virtual void DoActionGenericUnit(UnitPawn unit)
     {
         if (_onActionSpawnTemplate is not { } effect)
-        {
             return;
-        }
         if (_templateSpawnLocalToPlayer)
-        {
             unit.EffectsSpawner.SpawnEffectLocal(effect, _spawnFromBehaviourRaycastPosition);
-        }
         else
-        {
             unit.EffectsSpawner.SpawnEffect(effect, _spawnFromBehaviourRaycastPosition, _templateSpawnIgnoreFlip);
-        }
     }
 
     /// <summary>Passes a condition on, and tells the player why the cast is refused when it fails.</summary>
     protected bool Demand(bool condition, EMessageTemplate otherwise)
     {
         if (!condition)
-        {
             Hud.Message(otherwise, Icon);
-        }
         return condition;
     }
 
@@ -110,16 +100,10 @@ public class PlayerItemSpell : PlayerItemBaseSO
     private void Pay(PlayerModifierController modifiers)
     {
         if (!Rng.Chance(modifiers.SpellIchorDebtReturnChance))
-        {
             PlayerInventory.AddManaDebt(Cost);
-        }
         if (modifiers.SpellCostBP > 0)
-        {
             PlayerInventory.RemoveGoldCurrentInstance(Math.Min(PlayerInventory.GoldCurrent, modifiers.SpellCostBP));
-        }
         if (modifiers.SpellCostGlands > 0)
-        {
             PlayerInventory.RemoveGland(Math.Min(PlayerInventory.GlandsCurrent, modifiers.SpellCostGlands));
-        }
     }
 }

@@ -18,9 +18,7 @@ public sealed class PlayerItemSpellDetonateGraves : PlayerItemSpell
         {
             float distance = Vector2.Distance(HeroAimPoint, grave.Position);
             if (distance < _range)
-            {
                 _detonateRayTemplate.CreateCopy(HeroAimPoint).Init(player, grave, FuseSeconds + distance * FuseSecondsPerUnit);
-            }
         }
     }
 }

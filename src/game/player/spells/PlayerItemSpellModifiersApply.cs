@@ -12,9 +12,7 @@ public sealed class PlayerItemSpellModifiersApply : PlayerItemSpell
         base.DoAction(player);
         PlayerModifierController modifiers = player.Require<PlayerModifierController>();
         foreach (UnitModifierBase modifier in _modifiersToApply)
-        {
             modifiers.RegisterModifierSelf(modifier);
-        }
 
         if (_buffEffectTemplate is not null)
         {

@@ -20,9 +20,7 @@ public sealed class PlayerItemSpellReviveGraves : PlayerItemSpell
             .OrderBy(DistanceTo)
             .Take(_spawnCount);
         foreach (UnitSpawnerGrave grave in chosen)
-        {
             _reviveRayTemplate.CreateCopy(HeroAimPoint).Init(player, grave);
-        }
     }
 
     private static float DistanceTo(UnitSpawnerGrave grave) => Vector2.Distance(HeroAimPoint, grave.Position);

@@ -60,9 +60,7 @@ public sealed class CharacterMenuController : UIView
     {
         Show(instant: false);
         if (IsTeachingSpells)
-        {
             ScreenUIController.Instance.DisableInputTemporarily(TutorialPopupDelay, ShowBurstPopup);
-        }
     }
 
     protected override void OnCreate()
@@ -144,27 +142,19 @@ public sealed class CharacterMenuController : UIView
     private void OnMapInput()
     {
         if (InputPlatformSpecificController.Instance.CurrentPlatform == Constants.EPlatform.PC || !TakesInput || IsTeachingSpells)
-        {
             return;
-        }
 
         if (_selectedCategory == ECategory.Map)
-        {
             OnCancelInput();
-        }
         else
-        {
             SetCategory(ECategory.Map);
-        }
     }
 
     // A frame late, or the same press would reach gameplay and open the menu again.
     private void OnCancelInput()
     {
         if (TakesInput)
-        {
             ScreenUIController.Instance.DisableInputTemporarily(0f, AttemptHide);
-        }
     }
 
     private void AttemptHide()
@@ -184,9 +174,7 @@ public sealed class CharacterMenuController : UIView
     private void OnTutorialBurstPopupClosed()
     {
         if (_selectedCategory != ECategory.SkillTree)
-        {
             SetCategory(ECategory.SkillTree);
-        }
         _skillTreeController.SelectDefault();
     }
 }

@@ -13,9 +13,7 @@ public sealed class BuildupIndicatorController : Component
     {
         Unbind();
         foreach (HealthbarBuildupIndicator indicator in _activeIndicators.Values)
-        {
             indicator.Owner.Destroy();
-        }
         _activeIndicators.Clear();
 
         _modifierController = healthEntity.Get<UnitModifierController>();
@@ -36,14 +34,10 @@ public sealed class BuildupIndicatorController : Component
         foreach (var buildup in AssetDatabaseSO.Instance.BuildupInfoUI)
         {
             if (buildup.Modifier != modifier)
-            {
                 continue;
-            }
 
             if (!_activeIndicators.TryGetValue(modifier, out HealthbarBuildupIndicator? indicator))
-            {
                 _activeIndicators[modifier] = indicator = buildup.IndicatorUI.CreateCopy(_contentParent);
-            }
             indicator.StacksIncrease();
         }
     }

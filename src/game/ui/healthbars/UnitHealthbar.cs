@@ -37,16 +37,12 @@ public sealed class UnitHealthbar : Component
 
         ShowGilded(healthEntity.IsGilded);
         if (healthEntity.HealthbarAutoScale)
-        {
             _backgroundRT?.Width = healthEntity.MaxHP;
-        }
         _buildupIndicatorController?.Init(healthEntity);
 
         // A boss bar goes straight on to the next stage, while it is still empty and fading from the last one's death.
         if (IsRunning && _healthBar.FillAmount < 1f)
-        {
             OnEnable();
-        }
     }
 
     public void Clear()
@@ -65,9 +61,7 @@ public sealed class UnitHealthbar : Component
         _delayedBar.FillAmount = 1f;
         _delayedBar.Color = _delayedBarColor;
         if (_fadeInOnEnable)
-        {
             Fade(isIn: true);
-        }
     }
 
     protected override void OnDestroy() => Clear();
@@ -83,9 +77,7 @@ public sealed class UnitHealthbar : Component
         {
             _receivedFirstDamage = true;
             if (!_fadeInOnEnable)
-            {
                 Fade(isIn: true);
-            }
         }
         if (isCrit && IsRunning)
         {
@@ -105,9 +97,7 @@ public sealed class UnitHealthbar : Component
     {
         ShowGilded(newStatus);
         if (!newStatus)
-        {
             _gildedIconBreak?.SetActive(true);
-        }
     }
 
     private void ShowGilded(bool gilded)

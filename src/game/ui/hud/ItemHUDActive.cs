@@ -32,25 +32,19 @@ public sealed class ItemHUDActive : ItemHUD
     {
         _timeCooldownImage.FillAmount = _targetSpell is null ? 0f : 1f - _targetSpell.CooldownTime01;
         if (_targetSpell is null)
-        {
             return;
-        }
 
         bool affordable = _targetSpell.ValidateCostAvailable();
         bool ready = affordable && _targetSpell.IsCooldownTimeReady;
         _icon.Color = affordable ? Color.White : _noManaColor;
         if (ready == _previousAvailable)
-        {
             return;
-        }
 
         _previousAvailable = ready;
         _readyAnimation.SetActive(ready);
         _darkness.SetActive(!ready);
         if (ready)
-        {
             UISoundPlayer.PlayUISound(_readySound);
-        }
     }
 
     private void OnSpellUseValidationFailed(PlayerItemSpell? spell, int slot)

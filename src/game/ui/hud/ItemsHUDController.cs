@@ -15,9 +15,7 @@ public sealed class ItemsHUDController : UIView
     public void Init()
     {
         for (int slot = 0; slot < _equippedSpells.Length; slot++)
-        {
             _equippedSpells[slot].Init(PlayerInventory.SpellsEquipped[slot]);
-        }
         _equippedWeapon.Init(PlayerInventory.CloneWeapon);
     }
 

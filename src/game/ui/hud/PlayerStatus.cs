@@ -33,9 +33,7 @@ public sealed class PlayerStatus : Component
         Unbind();
         _playerHealthEntity = playerController.HealthEntity as HealthEntityPlayer;
         if (_playerHealthEntity is not { } health)
-        {
             return;
-        }
 
         health.OnHealthChanged += OnPlayerHealthUpdated;
         health.OnNewPlayerHealthSetup += OnPlayerHealthSetupUpdated;
@@ -50,9 +48,7 @@ public sealed class PlayerStatus : Component
     {
         _manaShaker.Enabled = true;
         if (highlight)
-        {
             _manaShakerHighlight.SetActive(true);
-        }
     }
 
     protected override void OnCreate()
@@ -65,9 +61,7 @@ public sealed class PlayerStatus : Component
     protected override void OnStart()
     {
         if (SceneController.Instance.Player is { } player && player.Exists())
-        {
             Init(player);
-        }
         PlayerInventory.OnManaMaxAvailableChanged += OnPlayerManaMaxAvailabeUpdated;
         PlayerInventory.OnManaChanged += OnPlayerManaUpdated;
     }

@@ -34,9 +34,7 @@ public sealed class CreditsView : MenuScreen
     {
         _inputMoveVertical = move.Y;
         if (move.Y != 0f)
-        {
             StopRoutine(_autoScrollRoutine);
-        }
     }
 
     private IEnumerator<Wait> CAutoScroll()

@@ -70,9 +70,7 @@ public sealed class MainMenuController : Singleton<MainMenuController>
     {
         PushScreen(_mainButtonsView);
         if (_musicID.Length > 0)
-        {
             _musicObject = Audio.PlayMusic(_musicID);
-        }
         if (_showCreditsOnAwake)
         {
             _showCreditsOnAwake = false;

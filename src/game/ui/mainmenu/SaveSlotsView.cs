@@ -11,9 +11,7 @@ public sealed class SaveSlotsView : MenuScreen
     public void InitButtons()
     {
         foreach (SaveSlotButton slot in _saveSlots)
-        {
             slot.Init();
-        }
         _hintDelete.SetActive(_selectedSlot is { IsExisting: true });
     }
 
@@ -50,9 +48,7 @@ public sealed class SaveSlotsView : MenuScreen
     private void OnSaveSlotClicked(SaveSlotButton slot)
     {
         if (!TakesInput || slot.IsCorrupted)
-        {
             return;
-        }
 
         if (slot.IsExisting)
         {
@@ -68,9 +64,7 @@ public sealed class SaveSlotsView : MenuScreen
     private void OnInputAlternate()
     {
         if (TakesInput && _selectedSlot is { IsExisting: true } slot)
-        {
             MainMenuController.Instance.ShowPopup(MainMenuController.EPopupType.DeleteSave, () => Delete(slot), SelectSlotAgain);
-        }
     }
 
     private void StartNewGame(SaveSlotButton slot)

@@ -82,9 +82,7 @@ public sealed class BlackScreenController : Component
         int generation = ++_generation;
         Routine? routine = StartRoutine(steps);
         if (generation == _generation)
-        {
             _running = routine;
-        }
         return routine;
     }
 
@@ -106,12 +104,8 @@ public sealed class BlackScreenController : Component
         int generation = _generation;
         yield return Wait.For(fadeIn);
         if (delay > 0f)
-        {
             yield return useUnscaledTime ? Wait.RealSeconds(delay) : Wait.Seconds(delay);
-        }
         if (generation == _generation)
-        {
             yield return Wait.For(fadeOut);
-        }
     }
 }

@@ -21,15 +21,11 @@ public sealed class OptionsControlsPanel : Component
     public void RefreshElementListVisibility(Constants.EPlatform platform)
     {
         foreach (OptionsElementRebindable row in _keyboardOnly)
-        {
             row.Owner.SetActive(platform == Constants.EPlatform.PC);
-        }
 
         // The selection is never left empty: a pad would have nothing to move from.
         if (!Array.Exists(_allRebindables, row => row._button is { IsSelected: true, IsUsable: true }))
-        {
             GetFirstVisibleElement()?.Select();
-        }
     }
 
     protected override void OnCreate()
@@ -80,28 +76,20 @@ public sealed class OptionsControlsPanel : Component
     {
         ShowHints(true);
         if (IsRunning)
-        {
             StartRoutine(CCooldown());
-        }
     }
 
     private void SetRebinding(bool inProgress)
     {
         if (_rebindingInProgress == inProgress)
-        {
             return;
-        }
 
         _rebindingInProgress = inProgress;
         _uiInputInstance.SetEnabled(!inProgress);
         if (inProgress)
-        {
             UiEvents.Suspend();
-        }
         else
-        {
             UiEvents.Resume();
-        }
     }
 
     private void ShowHints(bool shown)
@@ -116,8 +104,6 @@ public sealed class OptionsControlsPanel : Component
         _playerInputInstance.DeleteFile();
         UISoundPlayer.PlayUISound(AudioUIDictionarySO.ESoundType.ButtonSuccess);
         foreach (OptionsElementRebindable row in _allRebindables)
-        {
             row.UpdateImage();
-        }
     }
 }

@@ -42,8 +42,6 @@ public sealed class OptionsElementArrows : OptionsElementValue
     {
         Log.Info("OptionsElementArrows::OnSliderSubmitted()");
         if (_valueList.Count > 0)
-        {
             OnSubmitted?.Invoke(_currentIndex, _valueList[_currentIndex]);
-        }
     }
 }

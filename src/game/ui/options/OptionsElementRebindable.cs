@@ -50,9 +50,7 @@ public sealed class OptionsElementRebindable : OptionsElementButton
         foreach ((int index, Binding binding) in action.Bindings.Index())
         {
             if (!binding.IsComposite && (_compositeBindingName.Length == 0 || binding.Name == _compositeBindingName))
-            {
                 _waiting.Add((platform == Constants.EPlatform.PC ? ForKeyboard(action, index) : ForPad(action, index)).Start());
-            }
         }
         if (_waiting.Count > 0)
         {
@@ -67,26 +65,20 @@ public sealed class OptionsElementRebindable : OptionsElementButton
     public void UpdateImage()
     {
         if (Owner.IsLive)
-        {
             _imagePlatformSpecific.UpdateImage(false);
-        }
     }
 
     protected override void OnClicked()
     {
         if (_waiting.Count == 0)
-        {
             StartRebinding();
-        }
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
         foreach (Rebinding operation in _waiting.ToArray())
-        {
             operation.Cancel();
-        }
     }
 
     /// <summary>The pressed control on the binding's own layout, so that it holds for every pad of that layout.</summary>
@@ -124,9 +116,7 @@ public sealed class OptionsElementRebindable : OptionsElementButton
     {
         Log.Info("<color=pink>REBIND COMPLETE</color>");
         if (!_waiting.Remove(operation) || _waiting.Count > 0)
-        {
             return;
-        }
 
         Log.Info($"On rebind stop: {Owner.Name}");
         _silencedActions?.Enable();

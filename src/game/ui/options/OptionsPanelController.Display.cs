@@ -31,13 +31,9 @@ public sealed partial class OptionsPanelController
     protected override void OnUpdate()
     {
         if (Screen.Size != _previousResCatch)
-        {
             InitResolutionList();
-        }
         if (Screen.WindowMode != _previousWindowModeCatch)
-        {
             InitWindowModeList();
-        }
     }
 
     private static int ScaleToEven(float length, float scale) => Math.Max(2, 2 * MathUtil.RoundToInt(scale * length * 0.5f));
@@ -78,9 +74,7 @@ public sealed partial class OptionsPanelController
         Log.Info($"current: {_currentResolutionIndex}");
         _arrowsResolution.ShowHintInput(false);
         if (index == _currentResolutionIndex)
-        {
             return;
-        }
 
         int width = ScaleToEven(NativeResolution.X, kRenderScales[index]);
         int height = ScaleToEven(NativeResolution.Y, kRenderScales[index]);
@@ -141,9 +135,7 @@ public sealed partial class OptionsPanelController
         Log.Info($"current cap: {cap}");
         int index = cap <= 0 ? 0 : Array.IndexOf(FramerateCaps, cap.ToString(CultureInfo.InvariantCulture));
         if (index < 0)
-        {
             Log.Warning($"Couldn't find fps cap in list: {cap}");
-        }
         _arrowsFramerateCap.SetValueList(FramerateCaps, index);
     }
 

@@ -198,9 +198,7 @@ public sealed partial class OptionsPanelController : Component
     private void OnAlternateButtonInput()
     {
         if (GenericPopupWindow.IsAnyActive)
-        {
             return;
-        }
 
         GenericPopupWindow credits = _creditsPanelTemplate.CreateCopy(Owner);
         credits.ShowSimple(null, null, () =>
@@ -213,9 +211,7 @@ public sealed partial class OptionsPanelController : Component
     private void SetRowsInteractable(bool value)
     {
         foreach (OptionsElement row in _allSelectables)
-        {
             row.SetInteractable(value);
-        }
     }
 
     private void OnElementSelected(OptionsElement row) => _lastSelected = row;

@@ -54,24 +54,18 @@ public sealed class BraveryBonusPickPanel : ModalPanel
             _buttons[i].Init(i < offers.Length ? offers[i] : BraveryData.NoOffer);
         }
         if (PicksLeft > 0 && Array.Find(_buttons, button => button.Modifier is not null) is { } first)
-        {
             StartRoutine(CDelayedSelect(first.Button));
-        }
     }
 
     private void Pick(BraveryBonusPickButton button)
     {
         if (!IsViewActive || PicksLeft < 1)
-        {
             return;
-        }
 
         Save.BraveryData.ApplyBonus(button.Index);
         UISoundPlayer.PlayUISound(_braveryPickSound);
         Init();
         if (PicksLeft == 0)
-        {
             Hide();
-        }
     }
 }

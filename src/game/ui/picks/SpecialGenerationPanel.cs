@@ -29,18 +29,14 @@ public sealed class SpecialGenerationPanel : ModalPanel
         _firstTime = SavesHandler.ActiveSave.WorldData.SpecialGeneratedCount == 0;
         PlayerItemWeapon?[] offers = PlayerInventory.GenerateRandomWeaponOptions(_buttons.Length);
         for (int i = 0; i < _buttons.Length; i++)
-        {
             _buttons[i].Init(offers[i], _firstTime);
-        }
         StartRoutine(CSelectMiddle());
     }
 
     private IEnumerator<Wait> CSelectMiddle()
     {
         for (int frame = 0; frame < SelectionDelayFrames; frame++)
-        {
             yield return Wait.Frame;
-        }
 
         SpecialPickButton[] offered = Array.FindAll(_buttons, button => button.Item is not null);
         if (offered.Length == 0)
@@ -57,17 +53,13 @@ public sealed class SpecialGenerationPanel : ModalPanel
     private void ShowPreview(SpecialPickButton button)
     {
         foreach (PreviewSetup preview in _previewSetup)
-        {
             preview.PreviewObject.SetActive(preview.WeaponType == button.Item?.WeaponType);
-        }
     }
 
     private void Take(SpecialPickButton button)
     {
         if (!IsViewActive || button.Item is not { } weapon)
-        {
             return;
-        }
 
         UnitModifierBase? bonus = _firstTime ? _firstBonusModifier : button.BonusModifier;
         SavesHandler.ActiveSave.WorldData.SpecialGeneratedCount++;
@@ -77,9 +69,7 @@ public sealed class SpecialGenerationPanel : ModalPanel
         PlayerInventory.AssignWeaponClone(weapon);
         SceneController.PlayerModifiers?.UnregisterSpecialRegenerationBonuses();
         if (bonus is not null)
-        {
             SceneController.PlayerModifiers?.RegisterModifierSelf(bonus);
-        }
         Hide();
     }
 

@@ -25,9 +25,7 @@ public sealed class SpecialPickButton : Component
         Item = weapon;
         Owner.SetActive(weapon is not null);
         if (weapon is null)
-        {
             return;
-        }
         _icon.Sprite = weapon.IconBig;
         _weaponBuildupName.Write(_formatWeaponInfo.ToLocalizedFormat(weapon.NameLocalized, weapon.BuildupName.ToLocalized()));
         _weaponDescription.Write(weapon.DescriptionLocalized);

@@ -65,13 +65,9 @@ public class GenericPopupWindow : UIView
         _defaultHeaderText = AuthoredTerm(_headerText);
         _defaultBodyText = AuthoredTerm(_bodyText);
         if (_triggerListenType == EPlayerTriggerListenType.OnAction)
-        {
             _okButton?.Clicked += OnOkButton;
-        }
         else
-        {
             _okButton?.OnHoldCompleted += OnOkButton;
-        }
     }
 
     protected override void OnEnable()
@@ -82,9 +78,7 @@ public class GenericPopupWindow : UIView
         _lockedControls = PlayerInputFacade.Current;
         _lockedControls?.RetainLockControls();
         if (_okButton is not null)
-        {
             StartRoutine(CDelayedSelect(_okButton));
-        }
     }
 
     protected override void OnDisable()
@@ -93,16 +87,12 @@ public class GenericPopupWindow : UIView
         Clean();
         ListenForCancel(false);
         if (_lockedControls.Exists())
-        {
             _lockedControls.ReleaseLockControlsDelayed();
-        }
         _activeCount--;
 
         // The screen beneath gets its selection back, unless the answer has chosen another.
         if (_selectedBefore is { IsUsable: true } && (UiEvents.Selected is null || UiEvents.Selected == _okButton))
-        {
             _selectedBefore.Select();
-        }
     }
 
     [ResetOnBoot]
@@ -122,9 +112,7 @@ public class GenericPopupWindow : UIView
         WriteTerm(_bodyText, string.IsNullOrEmpty(content) ? _defaultBodyText : content);
 
         if (ScreenUIController.Current is { } screen)
-        {
             screen.DisableInputTemporarily(InputGuardSeconds);
-        }
         UISoundPlayer.PlayUISound(_openSound);
     }
 
@@ -147,8 +135,6 @@ public class GenericPopupWindow : UIView
 
         // The callback may have put the next question to this same popup.
         if (question == _questionsAsked)
-        {
             Hide(instant: false);
-        }
     }
 }

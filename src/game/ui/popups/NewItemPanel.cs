@@ -9,9 +9,7 @@ public sealed class NewItemPanel : GenericPopupWindow
     public void ShowItem(PlayerItemBaseSO? item)
     {
         if (item is null)
-        {
             return;
-        }
 
         ShowSimple(null, item.DescriptionLocalized, null);
         _itemIcon.Sprite = item.Icon;

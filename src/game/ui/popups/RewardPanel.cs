@@ -28,9 +28,7 @@ public abstract class RewardPanel : UIView
     {
         base.OnDisable();
         if (_lockedControls.Exists())
-        {
             _lockedControls.ReleaseLockControls();
-        }
     }
 
     protected override void OnUpdate()

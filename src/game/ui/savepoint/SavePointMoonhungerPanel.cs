@@ -39,9 +39,7 @@ public sealed class SavePointMoonhungerPanel : Component
     private void EndMoonhunger()
     {
         if (!CanEnd)
-        {
             return;
-        }
         World.SetMoonhungerActive(false);
         if (!World.MoonhungerActive)
         {

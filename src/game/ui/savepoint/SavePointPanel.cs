@@ -23,9 +23,7 @@ public sealed class SavePointPanel : ModalPanel
     public void Show(string? currentSavePointGUID)
     {
         if (!string.IsNullOrEmpty(currentSavePointGUID))
-        {
             _currentSaveGUID = currentSavePointGUID;
-        }
         _categoryController.CurrentSavePointGUID = _currentSaveGUID;
         _reinforcePanel.CurrentSavePointGUID = _currentSaveGUID;
         _savePointPicker.CurrentSavePointGUID = _currentSaveGUID;
@@ -69,13 +67,9 @@ public sealed class SavePointPanel : ModalPanel
     protected override void Cancel()
     {
         if (_savePointPicker.IsViewingGroup)
-        {
             _savePointPicker.CloseGroup();
-        }
         else
-        {
             HideWithFade();
-        }
     }
 
     private void OnPressedLearningSpells()

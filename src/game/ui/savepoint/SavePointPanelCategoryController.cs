@@ -85,9 +85,7 @@ public sealed class SavePointPanelCategoryController : Component
         public void SelectAction()
         {
             if (Action is { IsUsable: true })
-            {
                 Action.Select();
-            }
         }
     }
 }

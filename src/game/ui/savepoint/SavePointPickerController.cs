@@ -95,9 +95,7 @@ public sealed class SavePointPickerController : Component
         line.OnButtonSelectedAction += selected => _mapController.InjectSavePoint(selected.SavePointInfo);
         line.OnButtonClickedAction += clicked => _pressedButtonLastFrame = clicked;
         if (guid == CurrentSavePointGUID)
-        {
             line.MarkAsCurrentSave();
-        }
         _activeAllButtons.Add(line);
     }
 
@@ -137,9 +135,7 @@ public sealed class SavePointPickerController : Component
     private void TeleportToSavePoint(SavePointInfo destination)
     {
         if (destination.GUID == CurrentSavePointGUID)
-        {
             return;
-        }
 
         UISoundPlayer.PlayUISound(_teleportSound);
         PlayerInstanceData body = SavesHandler.ActiveSave.PlayerData.GetControlledPlayerInstanceData();

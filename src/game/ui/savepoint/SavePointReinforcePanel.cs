@@ -35,9 +35,7 @@ public sealed class SavePointReinforcePanel : Component
             new(EReinforcementType.Gland, _bonusButtonGland, _activatedGland, _costGland),
         ];
         foreach (Offer offer in _offers)
-        {
             offer.Button.OnHoldCompleted += () => Buy(offer.Type);
-        }
     }
 
     protected override void OnEnable() => Init();
@@ -77,9 +75,7 @@ public sealed class SavePointReinforcePanel : Component
     private void Buy(EReinforcementType type)
     {
         if (PriceOf(type) is not { IsAffordable: true } price)
-        {
             return;
-        }
         Log.Info($"New reinforcement picked: {type}");
         price.Pay();
         SavesHandler.ActiveSave.WorldData.SetSavePointReinforcement(CurrentSavePointGUID, type);

@@ -42,9 +42,7 @@ public sealed class ShopController : ModalPanel
         string vendor = Constants.Localization.ShopNameTerms[shop.VendorName].ToLocalized();
         _headerText.Write(kHeaderTextTemplate.ToLocalizedFormat(vendor));
         for (int i = 0; i < _portraits.Length; i++)
-        {
             _portraits[i].SetActive(i == (int)shop.VendorName);
-        }
         Show();
         SetCategory(EShopItemExchangeType.Buy);
     }
@@ -75,9 +73,7 @@ public sealed class ShopController : ModalPanel
         Action? onClosed = _onShopClosed;
         _onShopClosed = null;
         if (!Owner.IsBeingDestroyed)
-        {
             onClosed?.Invoke();
-        }
     }
 
     private static bool IsAvailable(ShopDatas.ShopEntryRaw entry) =>
@@ -128,9 +124,7 @@ public sealed class ShopController : ModalPanel
     private void OnButtonClicked(ButtonItemPickable button)
     {
         if (!IsViewActive || button.Item is not { } item || (IsBuying && !item.CanBeBought))
-        {
             return;
-        }
 
         int index = _shopData.ShopEntries.FindIndex(entry => entry.ItemGUID == item.ItemGUID);
         ShopDatas.ShopEntryRaw entry = _shopData.ShopEntries[index];
@@ -146,9 +140,7 @@ public sealed class ShopController : ModalPanel
             Sell(item);
         }
         if (Owner.IsLive)
-        {
             Refresh(keepSelected: item);
-        }
     }
 
     private void Sell(PlayerItemBaseSO item)
@@ -156,13 +148,9 @@ public sealed class ShopController : ModalPanel
         PlayerInventory.RemoveItemFromInventory(item);
         item.SellPrice.Receive();
         if (item is PlayerItemContactCard { FlagSetOnSold: not "" } card)
-        {
             SavesHandler.ActiveSave.GlobalFlags.SetFlag(card.FlagSetOnSold, true);
-        }
         if (item is PlayerItemContactCard { ShouldCloseShopOnSold: true })
-        {
             Hide();
-        }
     }
 
     /// <summary>An item with the vendor's stock of it, or on the selling tab the hero's.</summary>

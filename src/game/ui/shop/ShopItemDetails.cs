@@ -22,9 +22,7 @@ public sealed class ShopItemDetails : Component
     {
         _content.SetActive(item is not null);
         if (item is null)
-        {
             return;
-        }
 
         bool isBuying = exchangeType == EShopItemExchangeType.Buy;
         Price price = isBuying ? item.BuyPrice : item.SellPrice;

@@ -29,9 +29,7 @@ public sealed class ButtonExpanded : UiButton
     public void SetHoldDisabled(bool value)
     {
         if (value)
-        {
             DisarmHold();
-        }
         _holdDisabled = value;
     }
 
@@ -71,9 +69,7 @@ public sealed class ButtonExpanded : UiButton
         SetFillImageProgress(0f);
         _selected = IsSelected;
         if (_selected)
-        {
             ArmHold();
-        }
     }
 
     protected override void OnDisable()
@@ -96,18 +92,14 @@ public sealed class ButtonExpanded : UiButton
     private void ArmHold()
     {
         if (_useHold && !_holdDisabled && _holdRoutine is null && IsRunning)
-        {
             _holdRoutine = StartRoutine(CHoldWait());
-        }
     }
 
     private void DisarmHold()
     {
         StopRoutine(ref _holdRoutine);
         if (_holdInfo is not null && InputButtonHoldController.Current is { } holds)
-        {
             holds.UnregisterHold(_holdInfo);
-        }
         _holdInfo = null;
         SetFillImageProgress(0f);
     }

@@ -14,9 +14,7 @@ public sealed class DisasterRecoveryButton : Component
     {
         SceneController session = SceneController.Instance;
         if (session.SaveRestricted || !session.Player.Exists() || session.Player.IsDead)
-        {
             return false;
-        }
         return !string.IsNullOrEmpty(SavesHandler.ActiveSave.PlayerData.GetControlledPlayerInstanceData().SavePointGUID);
     }
 
@@ -59,15 +57,11 @@ public sealed class DisasterRecoveryButton : Component
     protected override void OnUpdate()
     {
         if (!_keyHeldDown)
-        {
             return;
-        }
 
         _fillImage.FillAmount = (Clock.Real.Time - _startTime) / _holdDuration;
         if (_fillImage.FillAmount >= 1f)
-        {
             DoTeleport();
-        }
     }
 
     private void OnAlternateInput(bool isKeyDown)

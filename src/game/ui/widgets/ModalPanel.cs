@@ -25,9 +25,7 @@ public abstract class ModalPanel : UIView
     protected void OnCancelInput()
     {
         if (TakesInput && CanBeCancelled)
-        {
             Cancel();
-        }
     }
 
     protected override void OnEnable()
@@ -48,8 +46,6 @@ public abstract class ModalPanel : UIView
         // A frame late, or the button that closed the panel would also act in the world.
         _controls.IfExists()?.ReleaseLockControlsDelayed();
         if (!Owner.IsBeingDestroyed)
-        {
             UISoundPlayer.PlayUISound(_closeSound);
-        }
     }
 }

@@ -30,9 +30,7 @@ public class UIView : Component
         _active = true;
         Owner.SetActive(true);
         if (!instant && _showFadein && _canvasGroup is not null && Owner.IsLive)
-        {
             _fade = StartRoutine(CFadedShow(_canvasGroup));
-        }
     }
 
     public virtual void Hide(bool instant = false)
@@ -59,21 +57,15 @@ public class UIView : Component
     protected override void OnEnable()
     {
         if (_pauseGame)
-        {
             SceneController.Instance.RetainPause();
-        }
         if (SelectableOverride is { } first)
-        {
             StartRoutine(CDelayedSelect(first));
-        }
     }
 
     protected override void OnDisable()
     {
         if (_pauseGame && SceneController.Current is { } session)
-        {
             session.ReleasePause();
-        }
         CancelFade();
         StopAllRoutines();
     }

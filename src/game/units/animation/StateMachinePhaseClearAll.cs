@@ -9,16 +9,12 @@ public sealed class StateMachinePhaseClearAll : StateBehaviour
     public override void OnStateEnter(Animator animator)
     {
         if (_onEnterState)
-        {
             animator.Get<UnitAnimatorController>()?.ClearStatePhases();
-        }
     }
 
     public override void OnStateExit(Animator animator)
     {
         if (_onExitState)
-        {
             animator.Get<UnitAnimatorController>()?.ClearStatePhases();
-        }
     }
 }

@@ -31,9 +31,7 @@ public sealed class StateMachinePhaseController : StateBehaviour
     public override void OnStateEnter(Animator animator)
     {
         if (_clearAllOnEnterState)
-        {
             Driver(animator).ClearStatePhases();
-        }
 
         Report(animator, _onStateEnterActivate, true, _onStateEnterTrigger);
         HoldResistances(animator, true);
@@ -59,59 +57,41 @@ public sealed class StateMachinePhaseController : StateBehaviour
     private void Report(Animator animator, EAnimationPhase phase, bool isOn, EStateTrigger trigger)
     {
         if (phase != EAnimationPhase.None)
-        {
             Driver(animator).OnStatePhaseChange(phase, isOn);
-        }
 
         if (trigger != EStateTrigger.Undefined)
-        {
             Unit(animator).InvokeBehaviourTrigger(trigger);
-        }
     }
 
     private void HoldResistances(Animator animator, bool hold)
     {
         if (!_stateDamageHurtResistance && !_stateIgnorePushbacks)
-        {
             return;
-        }
 
         foreach (DamageReceiver receiver in Unit(animator).HealthEntity.DamageReceivers)
         {
             if (hold)
-            {
                 Retain(receiver);
-            }
             else
-            {
                 Release(receiver);
-            }
         }
     }
 
     private void Retain(DamageReceiver receiver)
     {
         if (_stateDamageHurtResistance)
-        {
             receiver.RetainNeverTriggerHurt();
-        }
 
         if (_stateIgnorePushbacks)
-        {
             receiver.RetainIgnorePushbacks();
-        }
     }
 
     private void Release(DamageReceiver receiver)
     {
         if (_stateDamageHurtResistance)
-        {
             receiver.ReleaseNeverTriggerHurt();
-        }
 
         if (_stateIgnorePushbacks)
-        {
             receiver.ReleaseIgnorePushbacks();
-        }
     }
 }

@@ -44,9 +44,7 @@ public class UnitAnimatorController : Component
     public virtual void SetInAir(bool isInAir)
     {
         if (!IgnoreNewSetInAir)
-        {
             SetBool("isInAir", isInAir);
-        }
     }
 
     public virtual void SetRunning(bool isRunning) => SetBool("isRunning", isRunning);
@@ -69,9 +67,7 @@ public class UnitAnimatorController : Component
     public virtual void AttackCustomAnim(int customAnimation)
     {
         if (GetPhaseState(EAnimationPhase.Attacking))
-        {
             return;
-        }
 
         Animator.SetFloat("indexAttackAnim", customAnimation < 0 ? Rng.Range(0, _attackAnimCount) : customAnimation);
         Attack1();
@@ -104,13 +100,9 @@ public class UnitAnimatorController : Component
     public void SetTrigger(string name, bool value)
     {
         if (value)
-        {
             Animator.SetTrigger(name);
-        }
         else
-        {
             Animator.ResetTrigger(name);
-        }
     }
 
     public void SetBool(string name, bool value) => Animator.SetBool(name, value);
@@ -124,9 +116,7 @@ public class UnitAnimatorController : Component
         foreach (EAnimationPhase phase in phases)
         {
             if (GetPhaseState(phase))
-            {
                 return true;
-            }
         }
 
         return false;

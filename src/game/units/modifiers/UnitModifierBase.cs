@@ -52,9 +52,7 @@ public abstract class UnitModifierBase : ScriptableObjectNestable
     protected static HealthEntityPlayer? PlayerHealth(ModifierApplication on, string caller)
     {
         if (on.Health is not HealthEntityPlayer)
-        {
             Log.Error($"{caller} - healthEntity is not HealthEntityPlayer");
-        }
 
         return on.Health as HealthEntityPlayer;
     }

@@ -42,9 +42,7 @@ public class UnitModifierController : Component
         IsVanishing = true;
         _damageReceiver?.OnDamageReceived -= OnDamageReceived;
         while (_applications.Count > 0)
-        {
             DeactivateModifier(_applications[^1]);
-        }
     }
 
     protected override void OnUpdate()
@@ -60,9 +58,7 @@ public class UnitModifierController : Component
         foreach (ModifierApplication application in _updating)
         {
             if (_applications.Contains(application))
-            {
                 Advance(application);
-            }
         }
 
         _updating.Clear();
@@ -74,29 +70,21 @@ public class UnitModifierController : Component
     public void RegisterModifierSelf(UnitModifierBase modifier)
     {
         if (_ignoreStuns && modifier is UnitModifierStun)
-        {
             return;
-        }
 
         if (modifier.Is(EModifierFlags.NonStackable))
-        {
             UnregisterModifierSelf(modifier);
-        }
 
         var application = new ModifierApplication(modifier, this);
         ActivateModifier(application);
         if (modifier.Is(EModifierFlags.Timed))
-        {
             application.ExpiryTime = Clock.Game.Time + MathF.Max(DurationOf(modifier), 0f);
-        }
     }
 
     public void RegisterModifiersSelf(IReadOnlyList<UnitModifierBase> modifiers)
     {
         for (int i = 0; i < modifiers.Count; i++)
-        {
             RegisterModifierSelf(modifiers[i]);
-        }
     }
 
     /// <summary>Ends the oldest application of a modifier, if there is one.</summary>
@@ -104,17 +92,13 @@ public class UnitModifierController : Component
     {
         int index = _activeModifiers.IndexOf(modifier);
         if (index >= 0)
-        {
             DeactivateModifier(_applications[index]);
-        }
     }
 
     public void UnregisterModifiersSelf(IReadOnlyList<UnitModifierBase> modifiers)
     {
         for (int i = 0; i < modifiers.Count; i++)
-        {
             UnregisterModifierSelf(modifiers[i]);
-        }
     }
 
     public void RegisterModifierOnHit(UnitModifierBase modifier) => _onHitApplyModifiers.Add(modifier);
@@ -127,9 +111,7 @@ public class UnitModifierController : Component
         for (int i = 0; i < _activeModifiers.Count; i++)
         {
             if (_activeModifiers[i] is UnitModifierDamageOnEvent dormant && _damageReceiver?.UnitPawn is { } pawn)
-            {
                 dormant.DealDamage(pawn);
-            }
         }
 
         UnregisterAll(static modifier => modifier is UnitModifierDamageOnEvent);
@@ -162,9 +144,7 @@ public class UnitModifierController : Component
     protected virtual void OnDamageReceived(int damageAmount, DamagingTrigger sender)
     {
         for (int i = 0; i < _activeModifiers.Count; i++)
-        {
             (_activeModifiers[i] as UnitModifierBuildup)?.UnitReceivedDamage(this, sender);
-        }
     }
 
     /// <summary>
@@ -182,9 +162,7 @@ public class UnitModifierController : Component
     {
         float sum = 0f;
         foreach (UnitModifierBase modifier in _activeModifiers)
-        {
             sum += modifier is T match ? value(match) : 0f;
-        }
 
         return sum;
     }
@@ -194,9 +172,7 @@ public class UnitModifierController : Component
     {
         float product = 1f;
         foreach (UnitModifierBase modifier in _activeModifiers)
-        {
             product *= modifier is T match ? factor(match) : 1f;
-        }
 
         return product;
     }
@@ -207,13 +183,9 @@ public class UnitModifierController : Component
     private void Advance(ModifierApplication application)
     {
         if (Clock.Game.Time > application.ExpiryTime)
-        {
             DeactivateModifier(application);
-        }
         else
-        {
             application.Modifier.OnUpdate(application);
-        }
     }
 
     private float DurationOf(UnitModifierBase modifier)

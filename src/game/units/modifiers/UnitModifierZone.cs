@@ -38,9 +38,7 @@ public sealed class UnitModifierZone : Component
     public void ApplyEffects(UnitController unit)
     {
         if (unit.Exists())
-        {
             unit.UnitPawn.ModifierController.RegisterModifiersSelf(_modifiers);
-        }
     }
 
     public void StripEffects(UnitController? unit)
@@ -58,16 +56,12 @@ public sealed class UnitModifierZone : Component
     {
         _unitList.Add(unit);
         if (Enabled)
-        {
             ApplyEffects(unit);
-        }
     }
 
     private void OnLeft(Component trigger, UnitController unit)
     {
         if (_unitList.Remove(unit) && Enabled)
-        {
             StripEffects(unit);
-        }
     }
 }

@@ -45,17 +45,13 @@ public sealed class Backdrop : Renderer
         base.OnDisable();
         Running.Remove(this);
         if (!Running.Exists(other => other.Picture == Picture) && Picture is { IsAtlasPage: false } picture)
-        {
             picture.Release();
-        }
     }
 
     protected override void Draw(DrawList list)
     {
         if (Nearest() != this)
-        {
             return;
-        }
         Rect view = View;
         foreach (Layer layer in _layers)
         {
@@ -64,13 +60,9 @@ public sealed class Backdrop : Renderer
             Vector2 pivot = view.Center + layer.At - new Vector2(slide, rise);
             list.SetMaterial(layer.Material);
             if (layer.Pieces.Count > 0)
-            {
                 DrawRepeating(list, layer.Pieces, pivot, view);
-            }
             else if ((layer.Source is null ? layer.Sprite : layer.Source.Exists() ? layer.Source.Sprite : null) is { } sprite)
-            {
                 list.Sprite(sprite, sprite.Bounds.Moved(pivot - Position), Color);
-            }
         }
     }
 
@@ -88,9 +80,7 @@ public sealed class Backdrop : Renderer
             {
                 Rect area = InPixels(pieces[i]).Moved(new Vector2(shift, 0f));
                 if (area.Overlaps(seen))
-                {
                     list.Sprite(pieces[i], area, Color);
-                }
             }
         }
         list.Transform = outer;
@@ -103,9 +93,7 @@ public sealed class Backdrop : Renderer
     {
         Backdrop nearest = Running[0];
         foreach (Backdrop other in Running)
-        {
             nearest = other.DistanceFromView < nearest.DistanceFromView ? other : nearest;
-        }
         return nearest;
     }
 

@@ -24,9 +24,7 @@ internal sealed class ChunkFormat : ISceneFormat
             ChunkTerrain.Build(chunk, root, builder);
             ChunkPicture.Build(chunk, root);
             if (style["backdrop"] is { } backdrop)
-            {
                 builder.Add(root, "Backdrop", backdrop);
-            }
         }
         new ChunkPlacements(chunk, style, builder).AddTo(root, isFunctional);
     }
@@ -50,9 +48,7 @@ internal sealed class ChunkFormat : ISceneFormat
         {
             Rect inner = chunk.Bounds.Grown(new Vector2(-ChunkLayout.CellSize / 2f));
             foreach (ChunkLayout other in ChunkLayout.All.Take(index).Where(other => other.Bounds.Overlaps(inner)))
-            {
                 reader.Report(chunk.File["at"] ?? chunk.File, $"the chunk overlaps {other.Name}");
-            }
         }
     }
 }

@@ -37,9 +37,7 @@ internal sealed class ChunkGrid
         for (int y = Height - 1; y >= 0; y--)
         {
             if (_rows[y].Length != Width || Width == 0)
-            {
                 throw Error(y, $"this row has {_rows[y].Length} cells, and the first has {Width}");
-            }
         }
     }
 
@@ -64,9 +62,7 @@ internal sealed class ChunkGrid
             int open = around.Count(Open);
             int walled = around.Count(BackWall) + around.Count(Window);
             if (open + walled > 0)
-            {
                 return open > walled;
-            }
         }
         return false;
     }
@@ -85,13 +81,9 @@ internal sealed class ChunkGrid
         {
             int width = 1, height = 0;
             while (left.Contains(new Int2(x + width, y)))
-            {
                 width++;
-            }
             while (height < tallest && Row(x, y + height, width).All(left.Contains))
-            {
                 left.ExceptWith(Row(x, y + height++, width));
-            }
             blocks.Add(new CellBlock(x, y, width, height));
         }
         return blocks;
@@ -110,9 +102,7 @@ internal sealed class ChunkGrid
             for (int side = 0; side < 4; side++, corner += step, step = LeftOf(step))
             {
                 if (!Filled(cell - LeftOf(step)))
-                {
                     edges.Add((corner, step));
-                }
             }
         }
 
@@ -129,9 +119,7 @@ internal sealed class ChunkGrid
                 // Turning left first keeps apart two blocks that meet only at a corner.
                 Int2 next = new[] { LeftOf(step), step, default(Int2) - LeftOf(step) }.First(way => edges.Contains((at, way)));
                 if (next != step)
-                {
                     corners.Add(at);
-                }
                 edges.Remove((at, step = next));
             }
             while ((at, step) != first);

@@ -67,9 +67,7 @@ internal sealed class ChunkPicture : Component
         for (int y = 0; y < tiles.Height; y++)
         {
             for (int x = 0; x < tiles.Width; x++)
-            {
                 tiles.Set(x, y, spriteAt(x, y));
-            }
         }
     }
 

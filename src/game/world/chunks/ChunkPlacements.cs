@@ -18,9 +18,7 @@ internal sealed class ChunkPlacements(ChunkLayout chunk, ContentNode style, Obje
         {
             char letter = grid[first.X, first.Y];
             if (!ChunkGrid.BuiltIn.Contains(letter))
-            {
                 builder.Reader.Try(() => AddLetter(root, letter, first.Y, functional));
-            }
         }
 
         ContentNode? listed = chunk.File[functional ? "objects" : "scenery"];
@@ -28,9 +26,7 @@ internal sealed class ChunkPlacements(ChunkLayout chunk, ContentNode style, Obje
             ? listed.Entries.Select(entry => ((string?)entry.Key, entry.Value))
             : (listed?.Items ?? []).Select(item => ((string?)null, item));
         foreach ((string? name, ContentNode thing) in things)
-        {
             builder.Reader.Try(() => AddListed(root, name, Spelled(thing)));
-        }
     }
 
     private void AddLetter(SceneObject root, char letter, int row, bool functional)
@@ -44,9 +40,7 @@ internal sealed class ChunkPlacements(ChunkLayout chunk, ContentNode style, Obje
                 : chunk.Grid.Cells.Where(cell => chunk.Grid[cell.X, cell.Y] == letter)
                     .Select(cell => new CellBlock(cell.X, cell.Y, 1, 1));
             foreach (CellBlock block in blocks)
-            {
                 Add(root, null, thing, new Vector2(block.X, block.Y), new Vector2(block.Width, block.Height));
-            }
         }
     }
 
@@ -88,9 +82,7 @@ internal sealed class ChunkPlacements(ChunkLayout chunk, ContentNode style, Obje
     private static ContentNode Spelled(ContentNode thing)
     {
         if (thing.IsScalar)
-        {
             thing = thing.WithEntries([new ContentEntry(thing.WithText(thing.Text.Contains('#') ? "sprite" : "base"), thing)]);
-        }
         return thing["base"] is null && thing["sprite"] is not null
             ? thing.WithEntries(
                 thing.Entries.Prepend(new ContentEntry(thing.WithText("base"), thing.WithText("places/props/prop"))))

@@ -44,9 +44,7 @@ internal static class ChunkTerrain
     {
         bool hasRoomOnTop = !grid.IsSolid(x, y + 1) && !grid.IsSolid(x, y + 2) && !grid.IsSolid(x + side, y + 1);
         if (!grid.IsSolid(x, y) || !hasRoomOnTop || grid.IsSolid(x + side, y) || grid[x + side, y] == ChunkGrid.Platform)
-        {
             return null;
-        }
         return grid.IsSolid(x + side, y - 1) || grid[x + side, y - 1] == ChunkGrid.Platform ? "step" : "ledge";
     }
 }

@@ -32,9 +32,7 @@ public sealed class MapAreaUnlocker : Component
         SavesHandler.ActiveSave.WorldData.SetMapAreaDiscovered(_index);
         Hud.Message(SystemMessagesSO.EMessageTemplate.MapAreaDiscovered);
         if (_nameAnnouncement != "")
-        {
             Hud.Announce(AnnouncementsController.EAnnouncementType.MapAreaDiscovered, _nameAnnouncement.ToLocalized());
-        }
 
         Owner.Destroy();
     }

@@ -108,21 +108,13 @@ public sealed partial class SavePoint : Component, IChecksContent
 
         PlayStationActivityManager.Current?.SavePointUsed();
         if (IsUnlocked)
-        {
             Rest(player);
-        }
         else if (_playerCantUnlock)
-        {
             _lockedText.SetActive(true);
-        }
         else if (_startsCorrupted && TutorialController.Current is { SavePointShouldShowFirstSacrificePopup: true })
-        {
             ScreenUIController.Instance.TutorialUIController.ShowPopupFirstSacrifice(OnPlayerChoseUnlockThis, null);
-        }
         else
-        {
             OnPlayerChoseUnlockThis();
-        }
     }
 
     private void OnPlayerChoseUnlockThis()

@@ -31,13 +31,9 @@ public sealed partial class BraveryData
 
         BraveryPoints += points;
         if (BraveryPoints >= BraveryPointsToNextLevel)
-        {
             GoToNextLevel();
-        }
         else
-        {
             OnPointsChanged?.Invoke(BraveryPoints, BraveryPointsToNextLevel);
-        }
     }
 
     /// <summary>Spends a pick on the bonus at that index of the catalogue.</summary>
@@ -49,9 +45,7 @@ public sealed partial class BraveryData
         SceneController.PlayerModifiers?.RegisterModifierSelf(effect);
         OnBonusAdded?.Invoke(effect, BraveryBonusesActive.Count - 1);
         if (BraveryPointsLeftToUse > 0)
-        {
             GenerateNewRandomPicks();
-        }
     }
 
     /// <summary>Takes bravery away. Moonblessed bonuses survive a death, each worth a level, and lose their blessing.</summary>
@@ -60,9 +54,7 @@ public sealed partial class BraveryData
         for (int position = BraveryBonusesActive.Count - 1; position >= 0; position--)
         {
             if (!dueToDeath || !MoonblessedActiveBonuses.Contains(position))
-            {
                 BraveryBonusesActive.RemoveAt(position);
-            }
         }
         MoonblessedActiveBonuses.Clear();
         BraveryLevel = BraveryBonusesActive.Count;
@@ -98,9 +90,7 @@ public sealed partial class BraveryData
 
         // Offers that are still waiting for an earlier pick stay as they are.
         if (BraveryPointsLeftToUse == 1)
-        {
             GenerateNewRandomPicks();
-        }
         RaiseLevelChanged();
         AnnounceLevel();
     }

@@ -23,15 +23,11 @@ public sealed class SaveData
     public bool SaveToDisk(bool isNewSave = false)
     {
         if (!isNewSave)
-        {
             PlayerData.UpdateInventoryRepresentation();
-        }
         SteamTimestamp = SteamCloudManager.Current?.GetCurrentTime() ?? SteamTimestamp;
         bool isWritten = SavesHandler.Save(this);
         if (!isNewSave)
-        {
             AchievementsManager.Current?.UploadStats();
-        }
         return isWritten;
     }
 
@@ -83,9 +79,7 @@ public sealed class SaveData
         foreach (LevelData level in _levelDatas)
         {
             if (level.SceneName == levelName)
-            {
                 return level;
-            }
         }
         return null;
     }

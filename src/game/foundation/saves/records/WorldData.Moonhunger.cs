@@ -11,9 +11,7 @@ public sealed partial class WorldData
         bool introduced = CloneMachineUsedCount > 0 && SavesHandler.ActiveSave.PlayerData.TutorialGravesShowed;
         bool allowed = introduced && (active ? MoonStatus != EMoonStatus.Defeated : CanEndMoonhunger());
         if (!allowed || active == MoonhungerActive)
-        {
             return;
-        }
         MoonhungerActive = active;
         Log.Info($"Moonhunger active: {active}");
         OnMoonhungerStateChanged?.Invoke(!active, active);
@@ -23,9 +21,7 @@ public sealed partial class WorldData
     {
         MoonStatus = newStatus;
         if (newStatus != EMoonStatus.Default)
-        {
             SetMoonhungerActive(newStatus == EMoonStatus.BloodMoon);
-        }
     }
 
     public float GetPlayerInputDamageMultiplier(bool? moonhunger = null) =>
@@ -44,9 +40,7 @@ public sealed partial class WorldData
     private bool CanEndMoonhunger()
     {
         if (MoonStatus != EMoonStatus.Default)
-        {
             return MoonStatus == EMoonStatus.Defeated;
-        }
         if (SceneController.PlayerModifiers is { MoonhungerForced: true })
         {
             Log.Info("Moonhunger amulet equipped: ignoring moonhunger set to FALSE");

@@ -47,9 +47,7 @@ public sealed partial class WorldData
     public void UnlockSavePoint(string guid)
     {
         if (!GetIsSavePointUnlocked(guid))
-        {
             UnlockedSavePoints.Add(guid);
-        }
     }
 
     public bool GetIsSavePointUnlocked(string guid) => UnlockedSavePoints.Contains(guid);
@@ -58,13 +56,9 @@ public sealed partial class WorldData
     {
         int index = ReinforcementSavePointDatas.FindIndex(entry => entry.SavePointGUID == guid);
         if (index < 0)
-        {
             ReinforcementSavePointDatas.Add(new SavePointReinforcementData(guid, type));
-        }
         else
-        {
             ReinforcementSavePointDatas[index] = new SavePointReinforcementData(guid, type);
-        }
     }
 
     public EReinforcementType GetSavePointReinforcement(string? guid) =>
@@ -79,9 +73,7 @@ public sealed partial class WorldData
 
         replacedOldGrave = PlayerGraves.Count > Settings.MaxPlayerGraves;
         if (replacedOldGrave)
-        {
             DeleteGrave(PlayerGraves[0]);
-        }
         return grave;
     }
 

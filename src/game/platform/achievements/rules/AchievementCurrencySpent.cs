@@ -8,8 +8,6 @@ public sealed class AchievementCurrencySpent : AchievementBase
     public void CurrencyChanged(Constants.Progression.ECurrencyType type, int previous, int current)
     {
         if (type == _currencyType && current < previous)
-        {
             IncrementProgress(previous - current);
-        }
     }
 }

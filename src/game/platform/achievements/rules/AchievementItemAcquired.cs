@@ -8,8 +8,6 @@ public sealed class AchievementItemAcquired : AchievementBase
     public void ItemPicked(PlayerItemBaseSO item)
     {
         if (_targets.Contains(item))
-        {
             CompleteAchievement();
-        }
     }
 }

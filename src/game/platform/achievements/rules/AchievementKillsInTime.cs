@@ -17,9 +17,7 @@ public sealed class AchievementKillsInTime : AchievementBase
     public void EnemyDied()
     {
         if (Completed)
-        {
             return;
-        }
 
         float now = Clock.Game.Time;
         _killTimes.Enqueue(now);

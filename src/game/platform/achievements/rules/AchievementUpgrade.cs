@@ -18,8 +18,6 @@ public sealed class AchievementUpgrade : AchievementBase
     public void UpgradePicked(EPlayerUpgradeTypes type, int level)
     {
         if (type == _targetUpgradeType && level >= Math.Min(Cap, _targetUpgradeLevel))
-        {
             CompleteAchievement();
-        }
     }
 }

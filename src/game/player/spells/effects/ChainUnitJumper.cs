@@ -48,9 +48,7 @@ public sealed class ChainUnitJumper : Component
     protected override void OnStart()
     {
         if (_autoStart)
-        {
             StartActivity();
-        }
     }
 
     private IEnumerator<Wait> CChain()
@@ -61,9 +59,7 @@ public sealed class ChainUnitJumper : Component
             _currentTarget = target;
             _previousTargets.Add(target);
             while (target.Exists() && !FlyTowards(target.BehaviourRaycastTarget.Position))
-            {
                 yield return Wait.Frame;
-            }
             if (!target.Exists())
             {
                 yield return Wait.Frame;
@@ -74,9 +70,7 @@ public sealed class ChainUnitJumper : Component
             _jumpsDone++;
             OnJumpDone?.Invoke(target);
             if (_onTargetWaitTime > 0f)
-            {
                 yield return Wait.Seconds(_onTargetWaitTime);
-            }
         }
         OnChainDone?.Invoke();
     }
@@ -91,9 +85,7 @@ public sealed class ChainUnitJumper : Component
     private UnitController? ChooseTarget()
     {
         if (UnitsHandler.Current is not { } units)
-        {
             return null;
-        }
 
         UnitController? nearest = null;
         float radius = _jumpsDone == 0 ? _firstRange : _maxRangef;
@@ -102,9 +94,7 @@ public sealed class ChainUnitJumper : Component
             Vector2 point = unit.BehaviourRaycastTarget.Position;
             float distance = Vector2.Distance(Position, point);
             if (distance < radius && CanTarget(unit) && (!_checkRaycastCollisions || IsInSight(Position, point)))
-            {
                 (nearest, radius) = (unit, distance);
-            }
         }
 
         if (nearest is null && _jumpsDone == 0 && _checkRaycastCollisions && _defaultToClosestWhenRaycastFailOnFirstJump)

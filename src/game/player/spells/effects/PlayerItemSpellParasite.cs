@@ -20,26 +20,18 @@ public sealed class PlayerItemSpellParasite : Component
     protected override void OnLateUpdate()
     {
         if (_unitFollow is null)
-        {
             return;
-        }
         if (_unitFollow.Exists() && Clock.Game.Time <= _dieTime)
-        {
             Position = _unitFollow.DrawnPosition;
-        }
         else
-        {
             Owner.Destroy();
-        }
     }
 
     private void Cling(UnitController target)
     {
         // The area is authored for a walker, whose origin is at its feet.
         if (target is UnitControllerAirborne)
-        {
             _debuffArea.LocalPosition = Vector2.Zero;
-        }
         _debuffArea.SetActive(true);
         _trailRenderer?.Owner.SetActive(false);
         _unitFollow = target.Owner;
@@ -49,8 +41,6 @@ public sealed class PlayerItemSpellParasite : Component
     private void DieWithoutHost()
     {
         if (_unitFollow is null)
-        {
             Owner.Destroy();
-        }
     }
 }

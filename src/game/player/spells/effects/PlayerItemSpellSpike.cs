@@ -21,9 +21,7 @@ public sealed class PlayerItemSpellSpike : Component
     {
         _velocity = new Vector2(_speed * MathUtil.Sign(Owner.Scale.X), 0f);
         if (_destroyOnDamage)
-        {
             _damagingTrigger.OnHitSomething += OnHit;
-        }
     }
 
     protected override void OnPhysicsStep() => _rigidBody.AddImpulse(_velocity - _rigidBody.Velocity);
@@ -43,9 +41,7 @@ public sealed class PlayerItemSpellSpike : Component
     {
         // Several contacts can arrive before the object is gone.
         if (_isShattered)
-        {
             return;
-        }
         _isShattered = true;
         _spawnOnDeath?.CreateCopy(Position, Owner.Depth);
         Audio.PlayAt(_audioIdOnDeath, Position);

@@ -8,8 +8,6 @@ public sealed class PlayerItemSpellTwoPillars : Component
     protected override void OnEnable()
     {
         if (Physics.Raycast(Position, -Vector2.UnitY, GroundReach, Constants.Physics.LevelCollisionsContactFilter, out var hit))
-        {
             Position = hit.Point;
-        }
     }
 }

@@ -32,9 +32,7 @@ public sealed partial class InventoryController
         bool wantsSpellSlot = state == EState.SpellInventoryToSlot;
         bool wantsAmuletSlot = state == EState.AmuletInventoryToSlot;
         if (state is EState.SpellSlotFromInventory or EState.AmuletSlotFromInventory)
-        {
             SetCategory(state == EState.SpellSlotFromInventory ? ECategory.Spells : ECategory.Amulets);
-        }
 
         Grid.SetButtonsInteractable(!wantsSpellSlot && !wantsAmuletSlot);
         Spells.SetButtonsInteractable(idle || wantsSpellSlot, highlightVisible: wantsSpellSlot);
@@ -49,17 +47,11 @@ public sealed partial class InventoryController
         }
 
         if (wantsSpellSlot || previous == EState.SpellSlotFromInventory)
-        {
             Spells.SelectFirst();
-        }
         else if (wantsAmuletSlot || previous == EState.AmuletSlotFromInventory)
-        {
             Amulets.SelectFirst();
-        }
         else
-        {
             SelectFirst();
-        }
         DescribeSelection();
     }
 

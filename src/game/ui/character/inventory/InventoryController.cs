@@ -60,9 +60,7 @@ public sealed partial class InventoryController : UIView
             (ECategory.Story, EItemCategory.StoryItem, _storyToggle),
         ];
         foreach ((ECategory category, _, UiToggle header) in _tabs)
-        {
             header.Clicked += () => SwitchTo(category);
-        }
 
         Grid.OnItemPicked += OnGridItemPicked;
         Grid.OnItemClicked += OnGridItemClicked;
@@ -78,9 +76,7 @@ public sealed partial class InventoryController : UIView
     protected override void OnStart()
     {
         if (TutorialController.Instance.InventoryFirstTimeOpened)
-        {
             return;
-        }
 
         TutorialController.Instance.InventoryFirstTimeOpened = true;
         ScreenUIController screen = ScreenUIController.Instance;
@@ -118,9 +114,7 @@ public sealed partial class InventoryController : UIView
     private static void OnGridItemClicked(ButtonItemPickable button)
     {
         if (button.Item is PlayerItemConsumable consumable && consumable.GetIsUsable())
-        {
             PlayerInventory.UseConsumable(consumable);
-        }
     }
 
     private void OnItemUsedUp()
@@ -140,13 +134,9 @@ public sealed partial class InventoryController : UIView
     private void SelectFirst()
     {
         if (Grid.IsEmpty)
-        {
             (_selectedCategory == ECategory.Amulets ? Amulets : (InventorySlotsController)Spells).SelectFirst();
-        }
         else
-        {
             Grid.SelectFirst();
-        }
     }
 
     private void OnSubCategoryLeft() => Step(-1, _categoryLeftKeyImage);
@@ -187,9 +177,7 @@ public sealed partial class InventoryController : UIView
     {
         PlayerItemBaseSO? item = _buttonSelected?.Item;
         if (_state != EState.None || !CharacterMenuController.TakesInput || !InventoryItemDetailView.IsEquipped(item))
-        {
             return;
-        }
 
         PlayerInventory.UnequipSpell(item as PlayerItemSpell);
         PlayerInventory.UnequipAmulet(item as PlayerItemAmulet);

@@ -74,9 +74,7 @@ public sealed class InventoryGridController : Component
     private void OnConsumableUsed(PlayerItemConsumable item)
     {
         if (_buttonGroup.ButtonOf(item) is not { } used)
-        {
             return;
-        }
 
         if (PlayerInventory.IsItemOwned(item))
         {

@@ -19,9 +19,7 @@ public abstract class InventorySlotsController : Component
     public void Init()
     {
         foreach ((int slot, ButtonItemPickable button) in Buttons.Index())
-        {
             button.Init(ItemIn(slot), IsPickable, clickable: false, showCount: false);
-        }
     }
 
     public void SetButtonsInteractable(bool state, bool highlightVisible = false)

@@ -32,9 +32,7 @@ public class ButtonItemPickable : Component
         _isPickable = pickable;
         _isClickable = clickable;
         if (showCount)
-        {
             ShowCount(item is null ? 0 : PlayerInventory.GetItemAmount(item));
-        }
     }
 
     public void Pick()
@@ -74,26 +72,18 @@ public class ButtonItemPickable : Component
         _buttonComponent.OnSelected += OnButtonSelected;
         _buttonComponent.OnDeselected += OnButtonDeselected;
         if (_buttonComponent.IsUsingHold)
-        {
             _buttonComponent.OnHoldCompleted += OnPressed;
-        }
         else
-        {
             _buttonComponent.Clicked += OnPressed;
-        }
         SetupVisuals();
     }
 
     private void OnPressed()
     {
         if (_isPickable && !IsPicked)
-        {
             Pick();
-        }
         else if (_isClickable)
-        {
             Click();
-        }
     }
 
     private void OnButtonSelected()

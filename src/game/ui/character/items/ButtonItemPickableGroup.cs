@@ -40,9 +40,7 @@ public sealed class ButtonItemPickableGroup : Component
     public void DiscardAll()
     {
         while (_children is [.., var last])
-        {
             Discard(last);
-        }
     }
 
     public ButtonItemPickable? ButtonOf(PlayerItemBaseSO? item) => _children.Find(button => button.Item == item);

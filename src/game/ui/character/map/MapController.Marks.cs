@@ -15,9 +15,7 @@ public sealed partial class MapController
     private void OnMarksInput()
     {
         if (Clock.Real.Time < _nextMarksInputTime)
-        {
             return;
-        }
 
         _nextMarksInputTime = Clock.Real.Time + MarksInputDelay;
         if (_mapElementHovering is MapCustomMark mark)

@@ -54,9 +54,7 @@ public sealed partial class MapController : UIView, IPointerListener
     public void OnPointerDrag(PointerEvent pointer)
     {
         if (IsDirect && Owner.GetInParents<UiCanvas>() is { } canvas)
-        {
             _scrollPositionRaw += pointer.Delta / canvas.Scale;
-        }
     }
 
     protected override void OnCreate()
@@ -105,13 +103,9 @@ public sealed partial class MapController : UIView, IPointerListener
     protected override void OnUpdate()
     {
         if (IsDirect)
-        {
             Pan();
-        }
         else
-        {
             _scrollPositionActual = MathUtil.Lerp(_scrollPositionActual, _scrollPositionRaw, _scrollSpeed * Clock.Real.Delta);
-        }
         PlaceContent();
     }
 
@@ -122,14 +116,10 @@ public sealed partial class MapController : UIView, IPointerListener
         foreach (SavePointInfo savePoint in AssetDatabaseSO.Instance.SavePointsDatabase.AllSavePoints)
         {
             if (World.GetIsSavePointUnlocked(savePoint.GUID))
-            {
                 Place(_saveIndicatorTemplate, savePoint.Position).Init(savePoint);
-            }
         }
         foreach (WorldData.PlayerGraveData grave in World.PlayerGraves)
-        {
             Place(_graveIndicatorTemplate, grave.Position).GraveInfo = grave;
-        }
         World.MapCustomMarks.ForEach(PlaceMark);
         UpdateMarksText();
         _playerIndicator.SiblingIndex = _contentTransform.Children.Count - 1;

@@ -28,8 +28,6 @@ public sealed class MapPredefinedMarker : Component
         bool valid = Validate();
         Owner.SetActive(valid);
         if (valid && Get<MapMarkerKind>() is { Key.Length: > 0 } kind)
-        {
             kind.FollowSave();
-        }
     }
 }

@@ -21,9 +21,7 @@ public sealed class MapRoomPicture : UiGraphic
             {
                 int start = x;
                 while (x < grid.Width && !grid.IsSolid(x, y))
-                {
                     x++;
-                }
                 if (x > start)
                 {
                     // A wall is what shows of a slightly larger space; at the chunk's edge that leaves the openings open.
@@ -50,8 +48,6 @@ public sealed class MapRoomPicture : UiGraphic
     private static void Fill(DrawList list, List<Rect> areas, Color color)
     {
         foreach (Rect area in areas)
-        {
             list.Fill(area, color);
-        }
     }
 }

@@ -54,9 +54,7 @@ public sealed class MapSurveyor : Component
             foreach (CellBlock block in room.Grid.Blocks(entry.Key[0]))
             {
                 foreach (ContentNode thing in entry.Value.OneOrMany.Where(thing => thing.IsMap))
-                {
                     yield return (thing, new Vector2(block.X, block.Y));
-                }
             }
         }
 
@@ -66,9 +64,7 @@ public sealed class MapSurveyor : Component
         foreach (ContentNode thing in things ?? [])
         {
             if (thing.IsMap && thing["cell"] is { } cell)
-            {
                 yield return (thing, new Vector2(cell.AsFloats(2, 4)));
-            }
         }
     }
 
@@ -109,9 +105,7 @@ public sealed class MapSurveyor : Component
                 foreach (Int2 side in Sides)
                 {
                     if (IsOpen(room, cell) && IsOpen(next, cell + side))
-                    {
                         opening.Add(cell + side);
-                    }
                 }
             }
         }
@@ -133,9 +127,7 @@ public sealed class MapSurveyor : Component
             MapPredefinedMarker marker = Create(sign, area, room.Corner + cell + MarkerOffset);
             marker.Get<MapMarkerKind>()!.Key = key == "=id" ? ChunkPlacements.IdAt(room, cell) : key;
             if (thing["hunger"] is { } hunger)
-            {
                 marker.RequireMoonhunger(hunger.AsBool());
-            }
             area.PredefinedMarkers.Add(marker);
         }
     }

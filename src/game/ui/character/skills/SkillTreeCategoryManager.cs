@@ -38,9 +38,7 @@ public sealed class SkillTreeCategoryManager : UIView
     public void ReInit()
     {
         foreach (SkillTreeNode node in _nodeList)
-        {
             node.Init(_skillTreeData, IsLearning, canAfford: node.Price.IsAffordable);
-        }
         DrawLines();
 
         // Selecting afresh is what arms the hold of a node that has just become affordable.
@@ -85,13 +83,9 @@ public sealed class SkillTreeCategoryManager : UIView
             foreach (NodeBase before in _skillTreeData.GetNodesBefore(node.Spell))
             {
                 if (before is SkillTreeStartNode start)
-                {
                     _lines.Add(_roots[(int)start.Type].Position, PlaceOf(node), LineColor(node, isReached: true));
-                }
                 else if (_nodeList.Find(other => other.Spell == ((SkillTree.SkillTreeNode)before).Spell) is { } previous)
-                {
                     _lines.Add(PlaceOf(previous), PlaceOf(node), LineColor(node, previous.Availability == ESpellState.Owned));
-                }
             }
         }
     }
@@ -117,9 +111,7 @@ public sealed class SkillTreeCategoryManager : UIView
     {
         PlayerItemSpell spell = node.Spell;
         if (!node.CanBeLearned || !node.Price.IsAffordable)
-        {
             return;
-        }
 
         node.Price.Pay();
         PlayerInventory.AddItemToInventory(spell);

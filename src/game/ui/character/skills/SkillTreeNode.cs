@@ -75,12 +75,8 @@ public sealed class SkillTreeNode : Component
     private void OnClicked()
     {
         if (Availability == ESpellState.Available && !_learningAvailable)
-        {
             Hud.Message(SystemMessagesSO.EMessageTemplate.SpellFindDarkMirror, _spell.Icon);
-        }
         else if (Availability != ESpellState.Owned && !CanBeLearned)
-        {
             FlashRed();
-        }
     }
 }

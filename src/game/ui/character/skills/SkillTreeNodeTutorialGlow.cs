@@ -13,8 +13,6 @@ public sealed class SkillTreeNodeTutorialGlow : Component
     {
         _glow.SetActive(TutorialController.Instance.SkillTreeBurstGlowing);
         if (TutorialController.Instance.CurrentStage > WorldData.ETutorialStage.SpellLearning)
-        {
             DestroyComponent();
-        }
     }
 }

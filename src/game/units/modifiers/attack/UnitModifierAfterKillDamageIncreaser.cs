@@ -9,8 +9,6 @@ public sealed class UnitModifierAfterKillDamageIncreaser : UnitModifierBase
     public void OnKillingBlow(UnitModifierController killer)
     {
         if (Rng.Value <= _chance)
-        {
             killer.RegisterModifiersSelf(_modifiers);
-        }
     }
 }

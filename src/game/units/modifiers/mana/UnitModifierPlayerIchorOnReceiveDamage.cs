@@ -9,8 +9,6 @@ public sealed class UnitModifierPlayerIchorOnReceiveDamage : UnitModifierBase
     {
         int mana = (int)MathF.Round(IchorPerDamageCoeficient * damage);
         if (mana != 0)
-        {
             PlayerInventory.ModifyMana(mana, true);
-        }
     }
 }

@@ -8,8 +8,6 @@ public sealed class UnitModifierDamageReflect : UnitModifierBase
     public void Reflect(int damage, DamagingTrigger sender)
     {
         if (sender.DamagingTriggerGroup.Exists() && sender.DamagingTriggerGroup.ParentUnit.Exists())
-        {
             Hurt(sender.DamagingTriggerGroup.ParentUnit.HealthEntity, MathF.Round(_reflectAmount * damage));
-        }
     }
 }

@@ -10,8 +10,6 @@ public sealed class UnitModifierHealingProtector : UnitModifierBase
     private static void Protect(ModifierApplication on, bool enabled)
     {
         if (on.Unit?.UnitPawn is PlayerPawn player)
-        {
             player.IsHealingProtectorEnabled = enabled;
-        }
     }
 }

@@ -8,8 +8,6 @@ public sealed class UnitModifierBuildup : UnitModifierBase
     public void UnitReceivedDamage(UnitModifierController victim, DamagingTrigger sender)
     {
         if (sender.Properties.ShouldTriggerBuildup)
-        {
             victim.RegisterModifiersSelf(_modifiersOnGotHitNonSpell);
-        }
     }
 }

@@ -9,16 +9,12 @@ public sealed class UnitModifierHeal : UnitModifierBase
     public override void OnStart(ModifierApplication on)
     {
         if (OnStartOnly)
-        {
             on.Health.TakeHeal(HealPerSecond);
-        }
     }
 
     public override void OnUpdate(ModifierApplication on)
     {
         if (!OnStartOnly && Clock.Game.Delta > 0f)
-        {
             on.Health.TakeHeal(HealPerSecond * Clock.Game.Delta);
-        }
     }
 }

@@ -9,16 +9,12 @@ public sealed class UnitModifierPoison : UnitModifierBase
     public override void OnStart(ModifierApplication on)
     {
         if (ShouldApplyPlayerSpellDamageModifier && UnitModifierController.FindPlayerPawn() is { } player)
-        {
             on.Potency = player.DamagingTriggerGroup.OutputDamageSpellModifier;
-        }
     }
 
     public override void OnUpdate(ModifierApplication on)
     {
         if (Clock.Game.Delta > 0f)
-        {
             Hurt(on.Health, DPS * on.Potency * Clock.Game.Delta, isPoison: true);
-        }
     }
 }

@@ -10,14 +10,10 @@ public sealed class UnitModifierReceiveDamageDelayed : UnitModifierBase
     {
         // A unit that is merely despawned must not count as a kill.
         if (on.IsUnitVanishing)
-        {
             return;
-        }
 
         if (on.Unit.Exists())
-        {
             on.Unit.UnitPawn.PlayGotHitAnimation();
-        }
 
         Hurt(on.Health, MultiplyPerSecondDuration ? DamageAtEnd * Duration : DamageAtEnd);
     }

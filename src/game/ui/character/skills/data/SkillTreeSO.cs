@@ -21,9 +21,7 @@ public sealed class SkillTreeSO : NodeTreeBase, IReadsContent
     public ESpellState GetSpellAvailability(PlayerItemSpell spell)
     {
         if (PlayerInventory.IsItemOwned(spell) || GetSpellNodeInfo(spell)?.Node is SkillTreeNode { IsOwned: true })
-        {
             return ESpellState.Owned;
-        }
 
         // The first link that has something to say decides, and a start node always has.
         return GetNodesBefore(spell).FirstOrDefault(node => node is SkillTreeStartNode or SkillTreeNode { IsOwned: true }) switch
