@@ -63,6 +63,23 @@ public sealed class ChunkTests
     }
 
     [Theory]
+    [InlineData(1.5f, 1.5f, false)]
+    [InlineData(-5f, 1.5f, false)]
+    [InlineData(3.5f, 1.5f, true)]
+    [InlineData(6.5f, 1.5f, false)]
+    [InlineData(10.5f, 1.5f, true)]
+    [InlineData(30f, 1.5f, true)]
+    public void The_backdrop_shows_through_windows_and_broken_wall_and_beyond_an_open_edge(float x, float y, bool isShown)
+    {
+        using var world = new TestWorld(
+            ("Room.chunk.yaml", "at: [1000, 0]\ngrid: |\n  :::+::::::::..\n  :::+::::::::..\n  ::::::::::::.."));
+
+        Rect[] openings = ChunkOpenings.Of(ChunkLayout.Find("Room")!).Areas;
+
+        Assert.Equal(isShown, openings.Any(area => area.Contains(Corner + (new Vector2(x, y) * ChunkLayout.CellSize))));
+    }
+
+    [Theory]
     [InlineData("grid: |\n  ....\n  .q..\n  ####", "Bad.chunk.yaml:3:1: the legend has no 'q'")]
     [InlineData("grid: |\n  ....\n  ....\n  ###", "Bad.chunk.yaml:4:1: this row has 3 cells")]
     [InlineData("style: places/kilns/kiln\ngrid: '#'", "places/kilns/kilns")]

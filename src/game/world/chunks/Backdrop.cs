@@ -18,7 +18,9 @@ public sealed class Backdrop : Renderer
     [Authored] private float _horizon;
     [Authored] private Layer[] _layers = [];
 
+    private readonly List<Rect> _openingsInView = [];
     private AdditiveSceneController? _chunk;
+    private ChunkOpenings? _openings;
 
     public Backdrop() => SortingLayer = ESortingLayer.Sky;
 
@@ -36,6 +38,7 @@ public sealed class Backdrop : Renderer
     {
         base.OnEnable();
         _chunk = Owner.Parent?.Get<AdditiveSceneController>();
+        _openings = Owner.Parent?.Get<ChunkOpenings>();
         Running.Add(this);
         Picture?.Prefetch();
     }
@@ -53,6 +56,10 @@ public sealed class Backdrop : Renderer
         if (Nearest() != this)
             return;
         Rect view = View;
+        FindOpenings(view.Grown(SpareView / Sprite.PixelsPerUnit));
+        if (_openingsInView.Count == 0)
+            return;
+
         foreach (Layer layer in _layers)
         {
             float slide = (view.Center.X * layer.Parallax) - (Clock.Game.Time * layer.Drift);
@@ -79,11 +86,35 @@ public sealed class Backdrop : Renderer
             for (int i = 0; i < pieces.Count; i++)
             {
                 Rect area = InPixels(pieces[i]).Moved(new Vector2(shift, 0f));
-                if (area.Overlaps(seen))
+                if (area.Overlaps(seen) && IsShown(new Rect(pivot + (area.Min / Sprite.PixelsPerUnit), area.Size / Sprite.PixelsPerUnit)))
                     list.Sprite(pieces[i], area, Color);
             }
         }
         list.Transform = outer;
+    }
+
+    private void FindOpenings(Rect view)
+    {
+        _openingsInView.Clear();
+        foreach (Backdrop backdrop in Running)
+        {
+            // Outside a chunk nothing hides it.
+            foreach (Rect opening in backdrop._openings?.Areas ?? (ReadOnlySpan<Rect>)[view])
+            {
+                if (opening.Overlaps(view))
+                    _openingsInView.Add(opening);
+            }
+        }
+    }
+
+    private bool IsShown(Rect area)
+    {
+        foreach (Rect opening in _openingsInView)
+        {
+            if (opening.Overlaps(area))
+                return true;
+        }
+        return false;
     }
 
     private static Rect InPixels(Sprite piece) =>

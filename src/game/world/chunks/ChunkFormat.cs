@@ -24,7 +24,10 @@ internal sealed class ChunkFormat : ISceneFormat
             ChunkTerrain.Build(chunk, root, builder);
             ChunkPicture.Build(chunk, root);
             if (style["backdrop"] is { } backdrop)
+            {
+                root.Add(ChunkOpenings.Of(chunk));
                 builder.Add(root, "Backdrop", backdrop);
+            }
         }
         new ChunkPlacements(chunk, style, builder).AddTo(root, isFunctional);
     }

@@ -73,9 +73,11 @@ internal sealed class ChunkGrid
     public ContentException Error(int y, string problem) => new(_source.File, _source.Line + Height - y, 1, problem);
 
     /// <summary>Covers the cells of one character with blocks, each as wide and then as tall as it can be.</summary>
-    public List<CellBlock> Blocks(char letter, int tallest = int.MaxValue)
+    public List<CellBlock> Blocks(char letter, int tallest = int.MaxValue) => Blocks(cell => this[cell.X, cell.Y] == letter, tallest);
+
+    public List<CellBlock> Blocks(Func<Int2, bool> isWanted, int tallest = int.MaxValue)
     {
-        HashSet<Int2> left = [.. Cells.Where(cell => this[cell.X, cell.Y] == letter)];
+        HashSet<Int2> left = [.. Cells.Where(isWanted)];
         List<CellBlock> blocks = [];
         foreach ((int x, int y) in Cells.Where(left.Contains))
         {
