@@ -53,7 +53,7 @@ public sealed class ContentParser
         ContentNode node = At(start.Start, start switch
         {
             Scalar { Style: ScalarStyle.Plain, Value: "" or "~" or "null" } => null,
-            Scalar scalar => scalar.Value,
+            Scalar scalar => string.Intern(scalar.Value),
             SequenceStart => ReadItems(),
             _ => ReadEntries(),
         });
@@ -78,7 +78,7 @@ public sealed class ContentParser
         while (!_parser.TryConsume<MappingEnd>(out _))
         {
             Scalar key = _parser.Consume<Scalar>();
-            var entry = new ContentEntry(At(key.Start, key.Value), ReadNode());
+            var entry = new ContentEntry(At(key.Start, string.Intern(key.Value)), ReadNode());
             if (!keys.Add(entry.Key))
                 throw entry.KeyNode.Error($"'{entry.Key}' is given twice");
 
