@@ -22,7 +22,7 @@ internal sealed class WallPainter(Site site)
         foreach (Int2 cell in _grid.Cells.Where(cell => Site.Around(cell, 1, (x, y) => !IsOpen(x, y)).Length > 0))
         {
             Int2[] ground = Site.Around(cell, 1, _grid.IsSolid);
-            Int2[] sky = Site.Around(cell, 2, IsOpen);
+            Int2[] sky = Site.Around(cell, 2, (x, y) => IsOpen(x, y) && !_grid.IsSolid(x, y));
             Int2[] light = Site.Around(cell, LightReachCells, (x, y) => _grid[x, y] == ChunkGrid.Window || IsFloor(x, y));
             if (ground.Length < 9)
                 Site.PaintCell(picture, cell, (x, y) => ColourAt(x, y, ground, sky, light));
