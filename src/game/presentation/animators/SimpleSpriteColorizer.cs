@@ -3,14 +3,7 @@ namespace Umbrawake.Presentation;
 /// <summary>Drives chosen colour channels of its object's sprite or light by curves.</summary>
 public sealed class SimpleSpriteColorizer : CurveAnimator
 {
-    [Authored] private bool _useR;
-    [Authored] private Curve _curveR = Curve.One;
-    [Authored] private bool _useG;
-    [Authored] private Curve _curveG = Curve.One;
-    [Authored] private bool _useB;
-    [Authored] private Curve _curveB = Curve.One;
-    [Authored] private bool _useA;
-    [Authored] private Curve _curveA = Curve.One;
+    [Authored] private ColorCurves _channels = new();
     [Authored] private bool _destroyOnEnd;
     [Authored] private bool _disableObjectOnEnd;
     [Authored] private bool _disableComponentOnEnd;
@@ -19,15 +12,7 @@ public sealed class SimpleSpriteColorizer : CurveAnimator
 
     protected override void OnCreate() => _renderer = Get<SpriteRenderer>() ?? Require<Renderer>();
 
-    protected override void Apply(float t)
-    {
-        Color color = _renderer.Color;
-        _renderer.Color = new Color(
-            _useR ? _curveR.Evaluate(t) : color.R,
-            _useG ? _curveG.Evaluate(t) : color.G,
-            _useB ? _curveB.Evaluate(t) : color.B,
-            _useA ? _curveA.Evaluate(t) : color.A);
-    }
+    protected override void Apply(float t) => _renderer.Color = _channels.AppliedTo(_renderer.Color, t);
 
     protected override void OnEnd()
     {
