@@ -108,6 +108,19 @@ public sealed class ScreenUITests : IDisposable
         Assert.Equal(1f, black.Alpha);
     }
 
+    [Fact]
+    public void The_HUD_goes_while_the_letterbox_is_in_and_comes_back_with_the_picture()
+    {
+        UiGroup hud = Ui.HudController.Require<UiGroup>();
+        Ui.LetterBoxController.Slide(true, 0.3f);
+        _game.Wait(0.6f);
+        Assert.Equal(0f, hud.Alpha);
+
+        Ui.LetterBoxController.Slide(false, 0.3f);
+        _game.Wait(0.6f);
+        Assert.Equal(1f, hud.Alpha);
+    }
+
     [Theory]
     [InlineData(0.5f, 0)]
     [InlineData(2.5f, 1)]

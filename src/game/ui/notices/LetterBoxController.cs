@@ -1,10 +1,13 @@
 namespace UmbrawakeUI;
 
-/// <summary>The two bars that slide in for cinematic moments.</summary>
+/// <summary>The two bars that slide in for cinematic moments, and take the HUD away while they are in.</summary>
 public sealed class LetterBoxController : Component
 {
     [Authored] private UiRect _topPart = null!;
     [Authored] private UiRect _bottomPart = null!;
+
+    // The bars are thinner than the HUD's corners, which would peek out past them.
+    [Authored] private ItemsHUDController? _hud;
 
     private Glide? _slide;
 
@@ -12,6 +15,7 @@ public sealed class LetterBoxController : Component
     {
         _slide ??= new Glide(this, () => _topPart.Position.Y, PlaceBars);
         _slide.Start(enabled ? 0f : _topPart.Size.Y, duration, onCompleted);
+        _hud?.Fade(enabled ? 0f : 1f, duration, null);
     }
 
     private void PlaceBars(float distanceOut)
