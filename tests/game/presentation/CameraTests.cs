@@ -28,6 +28,17 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
+    public void The_view_stops_at_a_side_of_the_room_that_leads_nowhere()
+    {
+        Rect stage = ChunkLayout.Find("stage")!.Bounds;
+        _game.Wait(4f);
+
+        Assert.True(_game.Hero.Position.X - stage.X < View.CameraFrustum.Width / 2f - 0.3f);
+        Assert.Equal(stage.X, View.CameraFrustum.X, 0.01f);
+        Assert.True(View.CameraFrustum.Contains(_game.Hero.Position));
+    }
+
+    [Fact]
     public void A_scripted_point_beats_a_zone_and_a_zone_beats_the_hero()
     {
         float usualZoom = View.Camera.HalfHeight;

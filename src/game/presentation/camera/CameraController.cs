@@ -140,8 +140,42 @@ public sealed partial class CameraController : Singleton<CameraController>
             return target;
 
         Vector2 leash = CameraFrustum.Size * LongestLag;
+        target.X = KeptInsideTheWorld(target.X, place);
         _previousCameraPositionNoShake = Vector2.Clamp(_previousCameraPositionNoShake, place - leash, place + leash);
         return Vector2.Clamp(target, place - leash, place + leash);
+    }
+
+    /// <summary>
+    /// Keeps the view from running past a room's side where no other room goes on at the hero's height, as nothing is
+    /// drawn out there.
+    /// </summary>
+    private float KeptInsideTheWorld(float x, Vector2 place)
+    {
+        if (RoomAt(place) is not { } room)
+            return x;
+
+        // By the zoom that the view settles to, so that a shake's zoom does not push it about.
+        float halfWidth = Screen.Aspect * _currentZoom;
+        bool shutLeft = RoomAt(new Vector2(room.X - ChunkLayout.CellSize / 2f, place.Y)) is null;
+        bool shutRight = RoomAt(new Vector2(room.MaxX + ChunkLayout.CellSize / 2f, place.Y)) is null;
+        if (shutLeft && shutRight && room.Size.X < halfWidth * 2f)
+            return room.Center.X;
+        if (shutRight)
+            x = MathF.Min(x, room.MaxX - halfWidth);
+        if (shutLeft)
+            x = MathF.Max(x, room.X + halfWidth);
+        return x;
+    }
+
+    private static Rect? RoomAt(Vector2 point)
+    {
+        IReadOnlyList<ChunkLayout> rooms = ChunkLayout.All;
+        for (int i = 0; i < rooms.Count; i++)
+        {
+            if (rooms[i].Bounds.Contains(point))
+                return rooms[i].Bounds;
+        }
+        return null;
     }
 
     private void OnPlayerSpawned(PlayerController player) => _player = player;
