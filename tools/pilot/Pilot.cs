@@ -50,7 +50,7 @@ public sealed partial class Pilot
         try
         {
             List<Route.Line> lines = Route.Load(route);
-            _checkpointCount = lines.Count(next => next.Text == CheckpointStep);
+            _checkpointCount = lines.Count(next => next.Text.StartsWith(CheckpointStep, StringComparison.Ordinal));
             foreach (Route.Line next in lines)
             {
                 Perform(line = next);
@@ -79,13 +79,23 @@ public sealed partial class Pilot
         line.Play(this);
     }
 
+    private void Trace(string text)
+    {
+        if (_options.Traces)
+            Say($"    {text}");
+    }
+
     private void Say(string text) => _output.WriteLine($"{Seconds,8:0.00}  {text}".TrimEnd());
 
     private void Frame()
     {
+        Defend();
+        float health = Hero.IsPresent ? Hero.Health.CurrentHP : 0f;
         Game.Step();
         _frames++;
         _memory.Observe();
+        if (Hero.IsPresent && Hero.Health.CurrentHP < health)
+            Trace($"loses {health - Hero.Health.CurrentHP:0} health to {_memory.LastHurtBy}");
         SpendGrantedHealth();
         if (_options.Traces && _frames % TraceInterval == 0)
             Say($"    {Hero.Whereabouts} holding [{_hands}]");

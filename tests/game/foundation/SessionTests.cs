@@ -33,6 +33,26 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void Beside_somebody_who_talks_the_use_button_takes_the_grave_first_and_then_talks()
+    {
+        using var game = TestGame.In("chapel", PastTheTutorial);
+        PlayerInventory.AddGoldCurrentInstance(50);
+        game.Hold(Key.D).Wait(1f).Release(Key.D).Wait(1f);
+        Vector2 grave = game.Hero.Position;
+        Die(game).UntilInControl();
+        float side = MathF.Sign(grave.X - game.Hero.Position.X);
+        Assets.Load<SceneObject>("story/cast/gargoyle/place").CreateCopy(grave + new Vector2(side * 0.55f, 0f));
+
+        Key towards = side > 0f ? Key.D : Key.A;
+        game.Hold(towards).Until(() => (grave.X - game.Hero.Position.X) * side < 0.1f).Release(towards).Wait(0.5f);
+        game.Hold(Key.W).Until(() => PlayerInventory.GoldCurrent == 50, within: 1f).Release(Key.W).Frames(2);
+        Assert.True(PlayerInputFacade.Instance.GameInputEnabled);
+
+        game.Hold(Key.W).Wait(0.5f).Release(Key.W);
+        Assert.False(PlayerInputFacade.Instance.GameInputEnabled);
+    }
+
+    [Fact]
     public void A_third_death_loses_the_oldest_grave_unless_a_coin_pays_for_it()
     {
         using var game = TestGame.In("chapel");

@@ -122,17 +122,22 @@ public sealed class RidingTests
     }
 
     [Fact]
-    public void A_drawbridge_comes_down_for_its_key_and_is_down_after_loading()
+    public void A_drawbridge_comes_down_for_its_key_and_is_down_after_loading_and_its_hint_is_gone()
     {
         using TestGame game = Workshop.With(
-            $"Bridge: {{ base: world/mechanisms/drawbridge, at: [3, 0.5], key: {Workshop.AnyItem} }}");
+            $"Bridge: {{ base: world/mechanisms/drawbridge, at: [3, 0.5], key: {Workshop.AnyItem}, hint: $Hint }}",
+            "Hint: { base: story/hints/hint, at: [2, 0], term: Places/BridgeCrank }");
         float Angle() => game.Bench.Find("Bridge/Deck")!.LocalRotation;
+        bool IsHintShown() => game.The<UIView>("Hint/Panel").IsViewActive;
         game.PutHeroAt(2f, 0f).Wait(1f);
         Assert.Equal(90f, Angle());
+        Assert.True(IsHintShown());
 
         game.PutHeroAt(0f, 0f).Give(Workshop.AnyItem).PutHeroAt(2f, 0f).Wait(1.5f);
         Assert.Equal(45f, Angle(), 3f);
-        game.SaveAndReload();
+        Assert.False(IsHintShown());
+        game.SaveAndReload().PutHeroAt(0f, 0f).PutHeroAt(2f, 0f).Wait(1f);
         Assert.Equal(0f, Angle());
+        Assert.False(IsHintShown());
     }
 }

@@ -15,6 +15,8 @@ public sealed class Memory
     /// <summary>The paths of the hitboxes that have hurt the hero.</summary>
     public HashSet<string> HurtBy { get; } = [];
 
+    public string LastHurtBy { get; private set; } = "";
+
     public Vector2 Start { get; private set; }
 
     public float Highest { get; private set; } = float.NegativeInfinity;
@@ -51,7 +53,7 @@ public sealed class Memory
         if (_hurtbox != Hero.Health.DamageReceivers[0])
         {
             _hurtbox = Hero.Health.DamageReceivers[0];
-            _hurtbox.OnDamageReceived += (_, hitbox) => HurtBy.Add(hitbox.Owner.Path);
+            _hurtbox.OnDamageReceived += (_, hitbox) => HurtBy.Add(LastHurtBy = hitbox.Owner.Path);
         }
     }
 }

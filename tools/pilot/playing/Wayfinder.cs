@@ -92,8 +92,9 @@ internal sealed class Wayfinder(Survey level, IReadOnlySet<Leg> failed)
     /// <summary>Up, across and down again: cruder than the real arc, and so on the safe side of most corners.</summary>
     private bool IsFlightClear(Int2 from, Int2 to)
     {
+        // The cell that the hero stands in may be a hazard, such as spikes that he has to jump out of.
         int top = Math.Max(to.Y, from.Y + (Math.Abs(to.X - from.X) > 2 ? 2 : 1));
-        return Between(from.Y, top).All(y => level.HasRoom(from.X, y))
+        return Between(from.Y, top).All(y => y == from.Y || level.HasRoom(from.X, y))
             && Between(from.X, to.X).All(x => level.HasRoom(x, top))
             && (to.Y > from.Y ? level.Landing(to.X, top) == to : Between(to.Y, top).All(y => level.HasRoom(to.X, y)));
     }

@@ -24,6 +24,21 @@ public sealed partial class Pilot
         const float SettlingSeconds = 5f;
         ReadOn();
         Wait(SettlingSeconds);
+        QuitAndResume(() => { });
+    }
+
+    [Phrase(CheckpointStep + " in the menu of PLACE", "quits with that menu open, and after loading opens it again")]
+    private void CheckpointInMenu(Place place)
+    {
+        if (_checkpointUse == ECheckpointUse.Pass)
+            return;
+
+        Wait(ReadingSeconds);
+        QuitAndResume(() => Use(place));
+    }
+
+    private void QuitAndResume(Action reopen)
+    {
         EndGame();
         Dictionary<string, byte[]> saves = SavedFiles().ToDictionary(file => file, File.ReadAllBytes);
         Resume();
@@ -32,6 +47,7 @@ public sealed partial class Pilot
             Mash(_options.Minutes * 60f / _checkpointCount, Resume);
             Resume();
         }
+        reopen();
 
         void Resume()
         {

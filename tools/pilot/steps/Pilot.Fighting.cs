@@ -1,6 +1,6 @@
 namespace Umbrawake.Piloting;
 
-// Fighting, about as well as a keen beginner: it closes in, swings, dashes through some blows, and heals when it has room.
+// Fighting: it closes in and swings, and heals when it has room. Pilot.Defending.cs answers the blows.
 public sealed partial class Pilot
 {
     private const float FightSeconds = 120f;
@@ -8,7 +8,6 @@ public sealed partial class Pilot
     private const float AttackerDistance = 1.3f;
     private const float HealingRoom = 1.8f;
     private const float WoundedShare = 0.4f;
-    private const int IchorForHealing = 500;
     private const int FramesBetweenSwings = 10;
     private const int FramesBetweenTricks = 150;
     private const float LongestScuffleSeconds = 20f;
@@ -67,6 +66,7 @@ public sealed partial class Pilot
         }
         _hands.ReleaseAll();
         Frame();
+        TendWounds();
     }
 
     private void FightOffAttackers()
@@ -108,13 +108,11 @@ public sealed partial class Pilot
             && (PlayerInventory.Mana >= IchorForHealing || (Hero.Is(EAnimationPhase.Healing) && PlayerInventory.Mana > 0));
         bool isAtBrink = Hero.IsStanding && !HasGround(side * Stride, Hero.Height) && box.MaxY > Hero.Feet.Y;
         bool isWalled = !isInReach && Hero.Feels(new Vector2(0f, Stride), new Vector2(side, 0f), Stride);
-        bool isThreatened = Situation.IsAttacking(foe);
 
         _hands.Steer(Hero.Facing != side || (!isInReach && !heals && !isAtBrink) ? side : 0f);
         _hands.Set(EButton.Heal, heals);
         _hands.Set(EButton.Jump, Hero.IsStanding && ((isInReach && isOverhead) || isWalled) && IsBeat(FramesBetweenSwings));
         _hands.Set(EButton.Attack, isInReach && !isOverhead && Hero.Facing == side && IsBeat(FramesBetweenSwings));
-        _hands.Set(EButton.Dash, isInReach && isThreatened && IsBeat(FramesBetweenTricks / 3) && HasRoomToDash(side));
         _hands.Set(EButton.Special, isInReach && IsBeat(FramesBetweenTricks));
         _hands.Set(EButton.Spell1, gap < AttackerDistance && PlayerInventory.SpellsEquipped[0] is not null
             && IsBeat(foe.Get<HealthEntity>() is { IsGilded: true } ? FramesBetweenSwings : 2 * FramesBetweenTricks + 1));

@@ -69,12 +69,20 @@ public sealed partial class Pilot
     private void Drop()
     {
         float from = Hero.Feet.Y;
-        Stop();
-        Hold(EButton.Down);
-        Frame();
-        Press(EButton.Jump);
-        Release(EButton.Down);
-        Await(() => Hero.IsStanding && Hero.Feet.Y < from - SameLevel, WalkSeconds, () => "the hero has not dropped");
+        bool HasDropped() => Hero.IsStanding && Hero.Feet.Y < from - SameLevel;
+
+        // A blow that has to be answered on the way can swallow the press.
+        do
+        {
+            if (IsLate(WalkSeconds))
+                throw new RouteException("the hero has not dropped");
+            Stop();
+            Hold(EButton.Down);
+            Frame();
+            Press(EButton.Jump);
+            Release(EButton.Down);
+        }
+        while (!Within(LongestFlightSeconds / 2f, HasDropped));
     }
 
     [Phrase("face left", "turns on the spot")]
@@ -139,6 +147,7 @@ public sealed partial class Pilot
         if (!Hero.IsInControl)
             ReadOn();
         FightOffAttackers();
+        TendWounds();
         _stepBegan += _frames - before;
     }
 

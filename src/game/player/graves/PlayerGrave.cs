@@ -17,6 +17,8 @@ public sealed class PlayerGrave : Component
 
     public WorldData.PlayerGraveData GraveData { get; private set; } = null!;
 
+    public bool IsPlayerHere => _trigger.TrackingUnitsCount > 0;
+
     public void Init(WorldData.PlayerGraveData graveData)
     {
         GraveData = graveData;

@@ -8,6 +8,9 @@ public sealed class PlayerGravesController : Singleton<PlayerGravesController>
     private readonly List<PlayerGrave> _activeGraves = [];
     private WorldData? _world;
 
+    /// <summary>Then the use button is the grave's, and whoever stands near waits to be talked to.</summary>
+    public bool IsPlayerAtGrave => _activeGraves.Exists(grave => grave.Exists() && grave.IsPlayerHere);
+
     public void SpawnNewGrave(WorldData.PlayerGraveData graveData)
     {
         PlayerGrave grave = _graveTemplate.CreateCopy(graveData.Position, parent: Owner);

@@ -11,6 +11,9 @@ public sealed class TEMP_ExteriorBridge : Component
     [Authored] private float _animDuration = 3f;
     [Authored, SoundId] private string _lowerSoundID = "";
 
+    /// <summary>The lesson on the missing key, which has nothing more to say once the bridge is down.</summary>
+    [Authored] private WorldspaceHint? _hint;
+
     private bool _lowered;
 
     private bool HasKey => _requiredKey is not null && PlayerInventory.IsItemOwned(_requiredKey);
@@ -21,7 +24,12 @@ public sealed class TEMP_ExteriorBridge : Component
         _lowered = HasKey;
     }
 
-    protected override void OnEnable() => _rotationPoint.LocalRotation = _lowered ? 0f : RaisedAngle;
+    protected override void OnEnable()
+    {
+        _rotationPoint.LocalRotation = _lowered ? 0f : RaisedAngle;
+        if (_lowered)
+            _hint?.Complete();
+    }
 
     protected override void OnDestroy() => _trigger.OnPlayerEnter -= OnPlayerEnter;
 
@@ -34,6 +42,7 @@ public sealed class TEMP_ExteriorBridge : Component
     private IEnumerator<Wait> CLower()
     {
         _lowered = true;
+        _hint?.Complete();
         Audio.PlayAt(_lowerSoundID, Position);
         foreach (float progress in Clock.Game.Over(_animDuration))
         {

@@ -53,9 +53,10 @@ public sealed class UnitInteractController : Component
         _hintInteractable.Owner.SetActive(_eventOnAction?.ValidateShouldRun() ?? false);
     }
 
+    // A grave beside a speaker would otherwise never be reached, since talking takes the shorter hold.
     private void OnPlayerAction(PlayerTrigger trigger, PlayerController player)
     {
-        if (!IsBusy)
+        if (!IsBusy && PlayerGravesController.Current is not { IsPlayerAtGrave: true })
             Run(_eventOnAction);
     }
 

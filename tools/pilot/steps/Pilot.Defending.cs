@@ -1,0 +1,201 @@
+namespace Umbrawake.Piloting;
+
+// What a practised player does without thinking, whatever else the route has him do: raises the guard against a blow that glints
+// blue, dashes away from one that glints red, and mends his wounds when nobody is near.
+public sealed partial class Pilot
+{
+    /// <summary>The guard is up for 0.2 s, and a blow that stands falls 0.3 to 0.4 s after its glint.</summary>
+    private const float GuardLeadSeconds = 0.21f;
+
+    private const float DodgeLeadSeconds = 0.1f;
+
+    /// <summary>A glint that has not been answered by then was a blow that never came.</summary>
+    private const float GlintMemorySeconds = 1.4f;
+
+    /// <summary>An attacker that closes faster than this is bringing its blow, which falls when it arrives.</summary>
+    private const float ChargingSpeed = 2f;
+
+    private const float ArrivalSeconds = 0.13f;
+    private const float GlintSight = 4f;
+    private const float ReachOfBlows = 0.9f;
+    private const float StandingReach = 1.8f;
+
+    /// <summary>What the first pulse of a heal costs; with less, it heals in proportion.</summary>
+    private const int IchorForHealing = 125;
+
+    private const float MendingShare = 0.65f;
+    private const float MendingPeace = 3.5f;
+
+    private readonly Dictionary<SceneObject, Glint> _glints = [];
+
+    /// <summary>The answer being given: where to steer, for how many frames before the button, and for how many with it.</summary>
+    private (EButton Button, float Side, int Turning, int Pressing)? _answer;
+
+    /// <summary>Seen at a time of the game's clock, which slows down at times.</summary>
+    private sealed class Glint(UnitController attacker, bool isBlue, float seen)
+    {
+        public UnitController Attacker { get; } = attacker;
+        public bool IsBlue { get; } = isBlue;
+        public float Age => Clock.Game.Time - seen;
+        public bool IsAnswered { get; set; }
+    }
+
+    /// <summary>Runs before each frame, so that what it holds overrides what the step asked for.</summary>
+    private void Defend()
+    {
+        if (_answer is { } answer)
+        {
+            _hands.Steer(answer.Turning > 0 || answer.Button == EButton.Dash ? answer.Side : 0f);
+            _hands.Set(answer.Button, answer.Turning == 0 && answer.Pressing > 0);
+            _answer = answer.Turning > 0 ? answer with { Turning = answer.Turning - 1 }
+                : answer.Pressing > 0 ? answer with { Pressing = answer.Pressing - 1 }
+                : null;
+            return;
+        }
+        if (_isPeaceful || !Hero.IsInControl)
+        {
+            _glints.Clear();
+            return;
+        }
+
+        if (IsShotComing() && (HasRoomToDash(Hero.Facing) || HasRoomToDash(-Hero.Facing)))
+        {
+            Begin(EButton.Dash, HasRoomToDash(Hero.Facing) ? Hero.Facing : -Hero.Facing, 0);
+            Trace("dashes through a shot");
+            Defend();
+            return;
+        }
+
+        WatchForGlints();
+        foreach ((SceneObject flash, Glint glint) in _glints)
+        {
+            if (!glint.IsAnswered && Answer(glint))
+            {
+                glint.IsAnswered = true;
+                Defend();
+                return;
+            }
+        }
+    }
+
+    private void WatchForGlints()
+    {
+        AssetDatabaseSO assets = AssetDatabaseSO.Instance;
+        (string blue, string red) = (assets.AnticipBlueFxTemplate.Name, assets.AnticipRedFxTemplate.Name);
+        foreach (UnitController enemy in Situation.Enemies)
+        {
+            if (Situation.DistanceTo(enemy.Owner) > GlintSight)
+                break;
+            foreach (SceneObject thing in enemy.Owner.SelfAndDescendants())
+            {
+                if (thing.IsLive && (thing.Name == blue || thing.Name == red) && !_glints.ContainsKey(thing))
+                    _glints[thing] = new Glint(enemy, thing.Name == blue, Clock.Game.Time);
+            }
+        }
+
+        foreach (SceneObject flash in _glints.Keys.ToList())
+        {
+            Glint glint = _glints[flash];
+            if (glint.Age > GlintMemorySeconds || !glint.Attacker.Exists()
+                || !glint.Attacker.IsRunning)
+                _glints.Remove(flash);
+        }
+    }
+
+    /// <summary>A shot that will strike within a moment is met with a dash, whose first instants nothing can hurt.</summary>
+    private static bool IsShotComing()
+    {
+        if (!Situation.Enemies.Any() || Hero.Is(EAnimationPhase.Roll))
+            return false;
+
+        Vector2 middle = Hero.Feet + new Vector2(0f, Hero.Height / 2f);
+        foreach (SceneObject root in Scenes.Active.Roots)
+        {
+            if (!root.IsLive || root.Get<ProjectileBase>() is null || root.Get<Rigidbody>() is not { } body)
+                continue;
+
+            Vector2 offset = middle - root.Position, velocity = body.Velocity;
+            float speed = velocity.LengthSquared();
+            float soon = speed > 1f ? Vector2.Dot(offset, velocity) / speed : -1f;
+            if (soon is > 0f and < ArrivalSeconds && (offset - (velocity * soon)).Length() < Hero.Height)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether the moment has come, and the answer has begun.</summary>
+    private bool Answer(Glint glint)
+    {
+        float age = glint.Age;
+        Vector2 from = glint.Attacker.Position;
+        float side = Math.Sign(from.X - Hero.Feet.X) is var sign and not 0 ? sign : Hero.Facing;
+        if (glint.IsBlue)
+        {
+            if (!IsBlowAtHand(glint.Attacker, age))
+                return false;
+
+            // The guard only meets a blow from in front.
+            Begin(EButton.Parry, side, Hero.Facing == side ? 0 : 1);
+            Trace($"guards against {glint.Attacker.Owner.Name} after {age:0.00} s");
+            return true;
+        }
+
+        if (age < DodgeLeadSeconds)
+            return false;
+        // Where a dash would carry him over an edge, he stands and takes it.
+        if (HasRoomToDash(-side) || HasRoomToDash(side))
+        {
+            Begin(EButton.Dash, HasRoomToDash(-side) ? -side : side, 1);
+            Trace($"dashes away from {glint.Attacker.Owner.Name}");
+        }
+        return true;
+    }
+
+    /// <summary>A blow that is carried falls when its bearer arrives, one that stands once the glint is over.</summary>
+    private static bool IsBlowAtHand(UnitController attacker, float age)
+    {
+        Vector2 offset = Hero.Feet + new Vector2(0f, Hero.Height / 2f) - attacker.Position;
+        float distance = offset.Length();
+        Vector2 velocity = attacker.Get<Rigidbody>()?.Velocity ?? Vector2.Zero;
+        Vector2 towards = distance > 0f ? offset / distance : Vector2.Zero;
+        if (Vector2.Dot(velocity, towards) > ChargingSpeed)
+            return (distance - ReachOfBlows) / Vector2.Dot(velocity - Hero.Velocity, towards) < ArrivalSeconds;
+        return age >= GuardLeadSeconds && distance < StandingReach && !IsCharge(attacker);
+    }
+
+    /// <summary>The attacks that a player learns to wait for: they glint before their bearer sets off.</summary>
+    private static bool IsCharge(UnitController attacker)
+    {
+        int attack = attacker.UnitPawn.UnitAnimatorController.Animator.GetInt("indexAttackAnim");
+        return attacker.Owner.Name switch
+        {
+            "dasher" or "boy-dasher" or "mosquito" => true,
+            "ghoul" => attack == 1,
+            "chokran" => attack == 2,
+            _ => false,
+        };
+    }
+
+    /// <summary>Turns first when it must, and then presses.</summary>
+    private void Begin(EButton button, float side, int turningFrames) => _answer = (button, side, turningFrames, PressFrames);
+
+    /// <summary>Heals while nobody is near, until whole or out of ichor.</summary>
+    private void TendWounds()
+    {
+        if (_isPeaceful || !CanMend(MendingShare))
+            return;
+
+        _hands.ReleaseAll();
+        Frame();
+        _hands.Set(EButton.Heal, true);
+        while (Hero.IsInControl && CanMend(1f) && Hero.Health.CurrentHP < Hero.Health.MaxHP)
+            Frame();
+        _hands.Set(EButton.Heal, false);
+        Frame();
+    }
+
+    private static bool CanMend(float share) =>
+        Hero.IsInControl && Hero.IsStanding && Hero.Health.CurrentHP < Hero.Health.MaxHP * share
+        && PlayerInventory.Mana >= (Hero.Is(EAnimationPhase.Healing) ? 1 : IchorForHealing)
+        && !Situation.Enemies.Any(enemy => Situation.DistanceTo(enemy.Owner) < MendingPeace && HurtboxOf(enemy.Owner) is not null);
+}
