@@ -59,6 +59,14 @@ public sealed class UiImage : UiGraphic, IUiContent
         }
     }
 
+    // A picture too large to share the atlas is mostly a whole screen's, shown for a while: its pixels go with the last
+    // image that shows it, and are read again if another comes.
+    protected override void OnDestroy()
+    {
+        if (Sprite?.Texture is { IsLargeSheet: true } picture)
+            picture.Release();
+    }
+
     protected internal override void Draw(DrawList list, Rect area, Color color)
     {
         if (_fillAmount <= 0f)

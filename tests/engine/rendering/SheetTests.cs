@@ -46,4 +46,23 @@ public sealed class SheetTests
         else
             Assert.Contains(error, Assert.Single(world.TakeErrors()));
     }
+
+    [Fact]
+    public void A_sprite_as_a_pattern_holds_its_own_pixels_premultiplied()
+    {
+        using var world = new TestWorld(("fox.json", Table), ("fox.png", ""));
+        byte[] pixels = new byte[8 * 8 * Picture.BytesPerPixel];
+        for (int i = 0; i < pixels.Length; i += Picture.BytesPerPixel)
+            (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = ((byte)(i / 4 % 8 * 30), (byte)(i / 32 * 30), 200, 102);
+        new Picture(8, 8, pixels).Write(ContentFiles.FullPath("fox.png"));
+
+        SpriteSheet sheet = SpriteSheet.Load("fox");
+        using PixelBuffer pattern = sheet.PatternOf(sheet["run.1"]).GetPatch(0).Take();
+
+        (int x, int y) = (6, 5);
+        int inPattern = ((y * 4) + x - 4) * Picture.BytesPerPixel;
+        Assert.Equal((4, 8), (pattern.Width, pattern.Height));
+        byte[] expected = [(byte)(x * 30 * 102 / 255), (byte)(y * 30 * 102 / 255), 200 * 102 / 255, 102];
+        Assert.Equal(expected, pattern.Pixels.Slice(inPattern, 4).ToArray());
+    }
 }

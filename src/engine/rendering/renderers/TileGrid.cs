@@ -4,6 +4,8 @@ namespace Umbrawake.Engine;
 public sealed class TileGrid(int width, int height)
 {
     private readonly Tile[] _tiles = new Tile[width * height];
+    private Int2 _filledMin = new(int.MaxValue, int.MaxValue);
+    private Int2 _filledMax = new(int.MinValue, int.MinValue);
 
     public int Width => width;
 
@@ -12,6 +14,10 @@ public sealed class TileGrid(int width, int height)
     /// <summary>How far the largest sprite reaches from its pivot, in world units.</summary>
     internal float Reach { get; private set; }
 
+    /// <summary>The cells that have ever held a sprite, in cells from the bottom left; an empty grid has none.</summary>
+    internal Rect FilledCells => _filledMax.X < _filledMin.X ? default
+        : new Rect(_filledMin.X, _filledMin.Y, _filledMax.X - _filledMin.X + 1, _filledMax.Y - _filledMin.Y + 1);
+
     public Tile this[int x, int y] => _tiles[y * width + x];
 
     public void Set(int x, int y, Sprite? sprite, Color? tint = null)
@@ -19,6 +25,8 @@ public sealed class TileGrid(int width, int height)
         _tiles[y * width + x] = new Tile(sprite, tint ?? Color.White);
         if (sprite is not null)
         {
+            _filledMin = new Int2(Math.Min(_filledMin.X, x), Math.Min(_filledMin.Y, y));
+            _filledMax = new Int2(Math.Max(_filledMax.X, x), Math.Max(_filledMax.Y, y));
             Vector2 reach = Vector2.Max(-sprite.Bounds.Min, sprite.Bounds.Max);
             Reach = MathF.Max(Reach, MathF.Max(reach.X, reach.Y));
         }

@@ -10,8 +10,10 @@ public sealed class TilemapRenderer : Renderer
     /// <summary>Where in its cell a sprite's pivot is put, as fractions from the bottom left.</summary>
     [Authored] public Vector2 Anchor { get; set; } = new(0.5f);
 
-    protected internal override Rect LocalBounds =>
-        new Rect(0f, 0f, Grid.Width * CellSize, Grid.Height * CellSize).Grown(new Vector2(Grid.Reach));
+    /// <summary>Only the part of the grid that has sprites: a grid that lies mostly empty is drawn, and held, only there.</summary>
+    protected internal override Rect LocalBounds => Grid.FilledCells is { Width: > 0 } cells
+        ? new Rect(cells.Min * CellSize, cells.Size * CellSize).Grown(new Vector2(Grid.Reach))
+        : default;
 
     protected internal override void Draw(DrawList list)
     {

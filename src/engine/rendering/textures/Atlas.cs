@@ -21,7 +21,7 @@ internal sealed class Atlas(int pageSize)
     {
         if (width + Gap > pageSize || height + Gap > pageSize || width * height > LargestSharedArea)
         {
-            var own = new Texture(width, height);
+            var own = new Texture(width, height) { IsLargeSheet = true };
             _apart.Add(own);
             return (own, 0, 0);
         }
@@ -52,27 +52,83 @@ internal sealed class Atlas(int pageSize)
 
     private sealed class Page(int size)
     {
+        // Every largest free rectangle, overlapping one another: sheets arrive one by one in no order, and a cut made for
+        // one of them must not shut out a larger one later.
         private readonly List<Space> _free = [new Space(0, 0, size, size)];
+        private readonly List<Space> _cut = [];
 
         public Texture Texture { get; } = new(size, size) { IsAtlasPage = true };
 
-        /// <summary>Takes the corner of the smallest free space that fits, and cuts what remains in two.</summary>
+        /// <summary>Takes the corner of the free space that the sheet fills best, and what it covers from every other.</summary>
         public bool TryTake(int width, int height, out int x, out int y)
         {
-            Space best = _free
-                .Where(space => space.Width >= width && space.Height >= height)
-                .OrderBy(space => space.Width * space.Height)
-                .FirstOrDefault();
-            (x, y) = (best.X, best.Y);
-            if (!_free.Remove(best))
+            (x, y) = (0, 0);
+            int best = -1;
+            (long Area, int Side) bestFit = (long.MaxValue, int.MaxValue);
+            for (int i = 0; i < _free.Count; i++)
+            {
+                Space space = _free[i];
+                if (space.Width < width || space.Height < height)
+                    continue;
+                (long Area, int Side) fit =
+                    ((long)space.Width * space.Height - (long)width * height, Math.Min(space.Width - width, space.Height - height));
+                if (fit.Area < bestFit.Area || (fit.Area == bestFit.Area && fit.Side < bestFit.Side))
+                    (best, bestFit) = (i, fit);
+            }
+            if (best < 0)
                 return false;
 
-            int right = best.Width - width;
-            int below = best.Height - height;
-            bool cutAcross = right < below;
-            _free.Add(new Space(x + width, y, right, cutAcross ? height : best.Height));
-            _free.Add(new Space(x, y + height, cutAcross ? best.Width : width, below));
+            (x, y) = (_free[best].X, _free[best].Y);
+            Cut(new Space(x, y, width, height));
             return true;
+        }
+
+        private void Cut(Space taken)
+        {
+            _cut.Clear();
+            foreach (Space space in _free)
+            {
+                if (taken.X >= space.X + space.Width || taken.X + taken.Width <= space.X
+                    || taken.Y >= space.Y + space.Height || taken.Y + taken.Height <= space.Y)
+                {
+                    _cut.Add(space);
+                    continue;
+                }
+                int right = taken.X + taken.Width;
+                int below = taken.Y + taken.Height;
+                if (taken.X > space.X)
+                    _cut.Add(space with { Width = taken.X - space.X });
+                if (right < space.X + space.Width)
+                    _cut.Add(space with { X = right, Width = space.X + space.Width - right });
+                if (taken.Y > space.Y)
+                    _cut.Add(space with { Height = taken.Y - space.Y });
+                if (below < space.Y + space.Height)
+                    _cut.Add(space with { Y = below, Height = space.Y + space.Height - below });
+            }
+
+            _free.Clear();
+            for (int i = 0; i < _cut.Count; i++)
+            {
+                if (!IsWithinAnother(i))
+                    _free.Add(_cut[i]);
+            }
+        }
+
+        // Of two equal spaces the first is kept.
+        private bool IsWithinAnother(int index)
+        {
+            Space inner = _cut[index];
+            for (int i = 0; i < _cut.Count; i++)
+            {
+                Space outer = _cut[i];
+                if (i != index && outer.X <= inner.X && outer.Y <= inner.Y
+                    && outer.X + outer.Width >= inner.X + inner.Width && outer.Y + outer.Height >= inner.Y + inner.Height
+                    && (outer != inner || i < index))
+                {
+                    return true;
+                }
+            }
+            return false;
         }
     }
 }

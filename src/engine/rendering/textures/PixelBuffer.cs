@@ -37,6 +37,16 @@ public sealed unsafe class PixelBuffer(int width, int height) : IDisposable
         return buffer;
     }
 
+    /// <summary>A copy of a rectangle of them, from the top left.</summary>
+    public PixelBuffer Crop(int x, int y, int cropWidth, int cropHeight)
+    {
+        var part = new PixelBuffer(cropWidth, cropHeight);
+        int stride = cropWidth * Picture.BytesPerPixel;
+        for (int row = 0; row < cropHeight; row++)
+            Pixels.Slice(((y + row) * width + x) * Picture.BytesPerPixel, stride).CopyTo(part.Pixels.Slice(row * stride));
+        return part;
+    }
+
     public void Dispose()
     {
         NativeMemory.Free(_pixels);

@@ -13,6 +13,8 @@ internal static class PlainPng
     private const int SignatureLength = 8;
     private const int FormatOffset = 24;
     private const int ChecksumLength = 4;
+    private const int ChunkHeaderLength = 8;
+    private const int ReadBufferBytes = 16 * 1024;
 
     private enum EFilter { None, Left, Up, Average, Paeth }
 
@@ -22,15 +24,21 @@ internal static class PlainPng
     /// <summary>The pixels with straight alpha; none if the file is a PNG of another kind.</summary>
     public static PixelBuffer? TryRead(string file)
     {
-        (int width, int height) = Picture.ReadSize(file);
-        byte[] bytes = File.ReadAllBytes(file);
-        if (!bytes.AsSpan(FormatOffset).StartsWith(PlainFormat))
+        // The file is read as it is inflated: whole, it would be a large block of the collected heap for every picture.
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, ReadBufferBytes);
+        Span<byte> header = stackalloc byte[FormatOffset + PlainFormat.Length];
+        if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length
+            || !header[FormatOffset..].SequenceEqual(PlainFormat))
+        {
             return null;
+        }
+        (int width, int height) = (BinaryPrimitives.ReadInt32BigEndian(header[16..]), BinaryPrimitives.ReadInt32BigEndian(header[20..]));
 
         var buffer = new PixelBuffer(width, height);
         try
         {
-            using var rows = new ZLibStream(new MemoryStream(bytes, 0, GatherData(bytes)), CompressionMode.Decompress);
+            stream.Position = SignatureLength;
+            using var rows = new ZLibStream(new ImageData(stream), CompressionMode.Decompress);
             ReadOnlySpan<byte> above = new byte[width * Step];
             for (int y = 0; y < height; y++)
             {
@@ -47,23 +55,6 @@ internal static class PlainPng
             buffer.Dispose();
             throw new InvalidDataException($"{file} is damaged: {problem.Message}", problem);
         }
-    }
-
-    /// <summary>Moves the contents of the data chunks together at the start of the file's bytes, and tells their length.</summary>
-    private static int GatherData(Span<byte> bytes)
-    {
-        int gathered = 0;
-        for (Span<byte> rest = bytes[SignatureLength..]; !rest[4..].StartsWith("IEND"u8);)
-        {
-            Span<byte> contents = rest.Slice(8, BinaryPrimitives.ReadInt32BigEndian(rest));
-            if (rest[4..].StartsWith("IDAT"u8))
-            {
-                contents.CopyTo(bytes[gathered..]);
-                gathered += contents.Length;
-            }
-            rest = rest[(8 + contents.Length + ChecksumLength)..];
-        }
-        return gathered;
     }
 
     private static void Unfilter(EFilter filter, Span<byte> row, ReadOnlySpan<byte> above)
@@ -90,5 +81,79 @@ internal static class PlainPng
         (int fromLeft, int fromUp) = (Math.Abs(up - corner), Math.Abs(left - corner));
         int fromCorner = Math.Abs(left + up - 2 * corner);
         return fromLeft <= fromUp && fromLeft <= fromCorner ? left : fromUp <= fromCorner ? up : corner;
+    }
+
+    /// <summary>The contents of the data chunks, one after another, read from the chunk that begins where the file stands.</summary>
+    private sealed class ImageData(Stream file) : Stream
+    {
+        private int _leftInChunk;
+        private bool _isInChunk;
+        private bool _isAtEnd;
+
+        public override bool CanRead => true;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => false;
+
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position
+        {
+            get => throw new NotSupportedException();
+            set => throw new NotSupportedException();
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
+
+        public override int Read(Span<byte> buffer)
+        {
+            while (_leftInChunk == 0)
+            {
+                if (_isAtEnd || !NextChunk())
+                    return 0;
+            }
+            int read = file.Read(buffer[..Math.Min(buffer.Length, _leftInChunk)]);
+            if (read == 0)
+                throw new InvalidDataException("the file ends inside a chunk");
+            _leftInChunk -= read;
+            return read;
+        }
+
+        public override void Flush()
+        {
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        /// <summary>Moves to the contents of the next data chunk; false at the last chunk.</summary>
+        private bool NextChunk()
+        {
+            if (_isInChunk)
+                file.Seek(ChecksumLength, SeekOrigin.Current);
+            Span<byte> header = stackalloc byte[ChunkHeaderLength];
+            while (true)
+            {
+                if (file.ReadAtLeast(header, ChunkHeaderLength, throwOnEndOfStream: false) < ChunkHeaderLength
+                    || header[4..].SequenceEqual("IEND"u8))
+                {
+                    _isAtEnd = true;
+                    return false;
+                }
+                int length = BinaryPrimitives.ReadInt32BigEndian(header);
+                if (length < 0)
+                    throw new InvalidDataException("a chunk has a negative length");
+                if (header[4..].SequenceEqual("IDAT"u8))
+                {
+                    (_leftInChunk, _isInChunk) = (length, true);
+                    return true;
+                }
+                file.Seek(length + ChecksumLength, SeekOrigin.Current);
+            }
+        }
     }
 }

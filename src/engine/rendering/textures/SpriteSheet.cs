@@ -97,8 +97,11 @@ public sealed class SpriteSheet
     {
         Rect area = sprite.Rect.Moved(-_placeInAtlas);
         (int width, int height) = ((int)area.Width, (int)area.Height);
-        return Texture.Pattern(
-            width, height, () => PixelBuffer.Of(Picture.Read(_pictureFile).Crop((int)area.X, (int)area.Y, width, height)));
+        return Texture.Pattern(width, height, () =>
+        {
+            using PixelBuffer sheet = PixelBuffer.Read(_pictureFile);
+            return sheet.Crop((int)area.X, (int)area.Y, width, height);
+        });
     });
 
     // A hand-made picture with its table in the content folder takes the place of a baked one.

@@ -18,6 +18,9 @@ public class Texture(int width, int height)
     /// <summary>Whether many sheets share it.</summary>
     public bool IsAtlasPage { get; internal init; }
 
+    /// <summary>Whether it is one sheet that was too large for the atlas.</summary>
+    public bool IsLargeSheet { get; internal init; }
+
     /// <summary>Grows as sheets load; the device uploads the patches that it has not seen yet.</summary>
     public int PatchCount
     {

@@ -12,6 +12,12 @@ public sealed class Backdrop : Renderer
     // In art pixels: the world's buffer is a little larger than the view.
     private static readonly Vector2 SpareView = new(16f);
 
+    // In units from the middle of the view to the chunk. Only the nearest chunk's backdrop is drawn, so its picture is read
+    // once the chunk comes within the first, while a dash has time to spare, and let go once every chunk that shows it is
+    // beyond the second.
+    private const float ReadingDistance = 2f;
+    private const float HoldingDistance = 3f;
+
     private static readonly List<Backdrop> Running = [];
 
     /// <summary>The camera's height at which the layers stand as they were drawn.</summary>
@@ -21,6 +27,7 @@ public sealed class Backdrop : Renderer
     private readonly List<Rect> _openingsInView = [];
     private AdditiveSceneController? _chunk;
     private ChunkOpenings? _openings;
+    private bool _isHeld;
 
     public Backdrop() => SortingLayer = ESortingLayer.Sky;
 
@@ -40,21 +47,24 @@ public sealed class Backdrop : Renderer
         _chunk = Owner.Parent?.Get<AdditiveSceneController>();
         _openings = Owner.Parent?.Get<ChunkOpenings>();
         Running.Add(this);
-        Picture?.Prefetch();
+        FollowView();
     }
+
+    protected override void OnLateUpdate() => FollowView();
 
     protected override void OnDisable()
     {
         base.OnDisable();
         Running.Remove(this);
-        if (!Running.Exists(other => other.Picture == Picture) && Picture is { IsAtlasPage: false } picture)
-            picture.Release();
+        LetGo();
     }
 
     protected override void Draw(DrawList list)
     {
         if (Nearest() != this)
             return;
+        if (!_isHeld)
+            Hold();
         Rect view = View;
         FindOpenings(view.Grown(SpareView / Sprite.PixelsPerUnit));
         if (_openingsInView.Count == 0)
@@ -91,6 +101,28 @@ public sealed class Backdrop : Renderer
             }
         }
         list.Transform = outer;
+    }
+
+    private void FollowView()
+    {
+        float distance = DistanceFromView;
+        if (!_isHeld && distance <= ReadingDistance)
+            Hold();
+        else if (_isHeld && distance > HoldingDistance)
+            LetGo();
+    }
+
+    private void Hold()
+    {
+        _isHeld = true;
+        Picture?.Prefetch();
+    }
+
+    private void LetGo()
+    {
+        _isHeld = false;
+        if (Picture is { IsAtlasPage: false } picture && !Running.Exists(other => other._isHeld && other.Picture == picture))
+            picture.Release();
     }
 
     private void FindOpenings(Rect view)

@@ -1,6 +1,6 @@
 namespace Umbrawake.World;
 
-/// <summary>Shows a chunk's baked terrain and back wall, and holds their pixels only while the chunk is switched on.</summary>
+/// <summary>Shows a chunk's baked terrain and back wall, and holds their pixels only while the view is near them.</summary>
 internal sealed class ChunkPicture : Component
 {
     private const string PlainTiles = "places/plain";
@@ -8,7 +8,16 @@ internal sealed class ChunkPicture : Component
     // How far solid edges are continued into the nothing beyond the world: more than half a wide view.
     private const int SurroundCells = 18;
 
+    // Beyond the edges of the view, in units. The pixels are read once the view comes within the first, which is more than
+    // a dash or a fall covers while they are read, and let go once it is beyond the second, so that a view that wavers
+    // there does not read them again and again.
+    private static readonly Vector2 ReadingReach = new(1.5f, 2f);
+    private static readonly Vector2 HoldingReach = new(2.5f, 3f);
+
+    private readonly List<Renderer> _renderers = [];
     private SpriteSheet? _sheet;
+    private Rect _drawn;
+    private bool _isHeld;
 
     public static void Build(ChunkLayout chunk, SceneObject root)
     {
@@ -19,25 +28,59 @@ internal sealed class ChunkPicture : Component
             return;
         }
         SpriteSheet sheet = SpriteSheet.LoadApart(path);
-        root.Add(new ChunkPicture { _sheet = sheet });
-        AddPieces(chunk.Grid, sheet, "back", root, ESortingLayer.BackWall);
-        AddPieces(chunk.Grid, sheet, "front", root, ESortingLayer.Terrain);
-        AddSurround(chunk, sheet["deep"], root);
+        var picture = root.Add(new ChunkPicture { _sheet = sheet });
+        picture._renderers.Add(AddPieces(chunk.Grid, sheet, "back", root, ESortingLayer.BackWall));
+        picture._renderers.Add(AddPieces(chunk.Grid, sheet, "front", root, ESortingLayer.Terrain));
+        picture._renderers.Add(AddSurround(chunk, sheet["deep"], root));
     }
 
-    protected override void OnEnable() => _sheet?.Prefetch();
+    protected override void OnEnable()
+    {
+        _drawn = default;
+        foreach (Renderer renderer in _renderers)
+        {
+            if (renderer.Bounds is { Width: > 0f, Height: > 0f } bounds)
+                _drawn = _drawn.Width > 0f ? _drawn.Union(bounds) : bounds;
+        }
+        FollowView();
+    }
 
-    protected override void OnDisable() => _sheet?.Release();
+    protected override void OnLateUpdate() => FollowView();
 
-    private static void AddPieces(ChunkGrid grid, SpriteSheet sheet, string name, SceneObject root, ESortingLayer layer)
+    protected override void OnDisable()
+    {
+        _sheet?.Release();
+        _isHeld = false;
+    }
+
+    private void FollowView()
+    {
+        if (_sheet is null || Camera.Main is not { } camera)
+            return;
+        Rect view = camera.View;
+        if (!_isHeld && _drawn.Overlaps(view.Grown(ReadingReach)))
+        {
+            _sheet.Prefetch();
+            _isHeld = true;
+        }
+        else if (_isHeld && !_drawn.Overlaps(view.Grown(HoldingReach)))
+        {
+            _sheet.Release();
+            _isHeld = false;
+        }
+    }
+
+    private static TilemapRenderer AddPieces(ChunkGrid grid, SpriteSheet sheet, string name, SceneObject root, ESortingLayer layer)
     {
         const int Side = ChunkGrid.PieceCells;
         var tiles = new TileGrid((grid.Width + Side - 1) / Side, (grid.Height + Side - 1) / Side);
         Fill(tiles, (x, y) => sheet.Find(ChunkGrid.PieceName(name, x, y)));
-        AddTiles(root, name, tiles, layer).CellSize *= Side;
+        TilemapRenderer pieces = AddTiles(root, name, tiles, layer);
+        pieces.CellSize *= Side;
+        return pieces;
     }
 
-    private static void AddSurround(ChunkLayout chunk, Sprite deep, SceneObject root)
+    private static TilemapRenderer AddSurround(ChunkLayout chunk, Sprite deep, SceneObject root)
     {
         Rect reach = chunk.Bounds.Grown(new Vector2(SurroundCells * ChunkLayout.CellSize));
         ChunkLayout[] near = [.. ChunkLayout.All.Where(other => other.Bounds.Overlaps(reach))];
@@ -47,8 +90,9 @@ internal sealed class ChunkPicture : Component
             var cell = new Int2(x - SurroundCells, y - SurroundCells);
             return chunk.Grid.IsSolid(cell.X, cell.Y) && !near.Any(other => other.Covers(chunk.Corner + cell)) ? deep : null;
         });
-        AddTiles(root, "surround", tiles, ESortingLayer.Terrain).Owner.LocalPosition =
-            new Vector2(-SurroundCells * ChunkLayout.CellSize);
+        TilemapRenderer surround = AddTiles(root, "surround", tiles, ESortingLayer.Terrain);
+        surround.Owner.LocalPosition = new Vector2(-SurroundCells * ChunkLayout.CellSize);
+        return surround;
     }
 
     /// <summary>Practice rooms lie outside the content folder and are not baked, so they are laid with plain tiles.</summary>
