@@ -24,9 +24,18 @@ public sealed class MapSurveyor : Component
         _cellSize = ChunkLayout.CellSize * scale;
         _origin = Vector2.Round(ChunkLayout.WorldOrigin * scale);
 
-        ChunkLayout[] rooms = [.. ChunkLayout.All.Where(chunk => chunk.MapArea is not null)];
-        Dictionary<int, MapArea> areas = rooms.Select(room => room.MapArea!.Value).Distinct()
-            .ToDictionary(index => index, index => SceneObject.Create($"Area{index}", Owner).Add(new MapArea(index)));
+        // The map is drawn up when a menu opens in play, so this keeps off LINQ over numbers: that code is compiled on first use.
+        List<ChunkLayout> rooms = [];
+        var areas = new Dictionary<int, MapArea>();
+        foreach (ChunkLayout chunk in ChunkLayout.All)
+        {
+            if (chunk.MapArea is not { } index)
+                continue;
+
+            rooms.Add(chunk);
+            if (!areas.ContainsKey(index))
+                areas[index] = SceneObject.Create($"Area{index}", Owner).Add(new MapArea(index));
+        }
         foreach (ChunkLayout room in rooms)
         {
             MapRoomPicture picture = Create(_roomTemplate, areas[room.MapArea!.Value], room.Corner);
@@ -75,7 +84,7 @@ public sealed class MapSurveyor : Component
         return copy;
     }
 
-    private void AddTransitions(ChunkLayout room, ChunkLayout[] rooms, Dictionary<int, MapArea> areas)
+    private void AddTransitions(ChunkLayout room, List<ChunkLayout> rooms, Dictionary<int, MapArea> areas)
     {
         Rect reach = room.Bounds.Grown(new Vector2(ChunkLayout.CellSize));
         foreach (ChunkLayout next in rooms.Where(other => other.MapArea != room.MapArea && other.Bounds.Overlaps(reach)))
