@@ -33,7 +33,7 @@ public static class DataFolder
     public static string PathOf(string name)
     {
         Settle();
-        return IsValidName(name) ? System.IO.Path.Combine(Path, name) : throw new IOException($"\"{name}\" is not a valid file name");
+        return PlaceOf(name);
     }
 
     public static bool Exists(string name) => IsValidName(name) && File.Exists(PathOf(name));
@@ -46,26 +46,26 @@ public static class DataFolder
 
     /// <summary>
     /// Writes as <see cref="WriteText"/> does, but leaves the wait for the disk to another thread: a disk can take many
-    /// milliseconds to confirm a file, and a save must not cost a frame. A failure to begin the file throws; one to finish it is
-    /// logged by whatever next finds the folder settled, and the old file stays.
+    /// milliseconds to confirm a file, and a save must not cost a frame. A failure to begin the file throws, unless the one before
+    /// is still on its way; a later failure is logged by whatever next finds the folder settled, and the old file stays.
     /// </summary>
     public static void WriteTextSoon(string name, string text)
     {
-        string path = PathOf(name);
-        FileStream begun = Begin(path, _utf8.GetBytes(text));
+        string path = PlaceOf(name);
+        byte[] bytes = _utf8.GetBytes(text);
+        ReportFailedLanding();
         lock (_landing)
         {
-            _landed = Task.Run(() =>
+            if (_landed.IsCompleted)
             {
-                try
-                {
-                    Land(begun, path);
-                }
-                catch (Exception exception) when (IsFileFailure(exception))
-                {
-                    _failedLanding = $"could not write {path}: {exception.Message}";
-                }
-            });
+                FileStream begun = Begin(path, bytes);
+                _landed = Task.Run(() => NoteFailure(path, () => Land(begun, path)));
+            }
+            else
+            {
+                // Two saves may come in one frame. The second follows the first, and it fails as the landing of one does.
+                _landed = _landed.ContinueWith(_ => NoteFailure(path, () => Land(Begin(path, bytes), path)), TaskScheduler.Default);
+            }
         }
     }
 
@@ -78,8 +78,7 @@ public static class DataFolder
             landed = _landed;
         }
         landed.Wait();
-        if (Interlocked.Exchange(ref _failedLanding, null) is { } failure)
-            Log.Error($"DataFolder - {failure}");
+        ReportFailedLanding();
     }
 
     public static void Delete(string name)
@@ -131,6 +130,27 @@ public static class DataFolder
             Discard(temporary);
             throw;
         }
+    }
+
+    private static string PlaceOf(string name) =>
+        IsValidName(name) ? System.IO.Path.Combine(Path, name) : throw new IOException($"\"{name}\" is not a valid file name");
+
+    private static void NoteFailure(string path, Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (Exception exception) when (IsFileFailure(exception))
+        {
+            _failedLanding = $"could not write {path}: {exception.Message}";
+        }
+    }
+
+    private static void ReportFailedLanding()
+    {
+        if (Interlocked.Exchange(ref _failedLanding, null) is { } failure)
+            Log.Error($"DataFolder - {failure}");
     }
 
     private static string TemporaryOf(string path) => path + ".tmp";

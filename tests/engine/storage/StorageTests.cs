@@ -33,7 +33,8 @@ public sealed class StorageTests
         using var world = new TestWorld();
         DataFolder.WriteText("Slot", "old");
         DataFolder.WriteTextSoon("Slot", "new");
-        Assert.Equal("new", DataFolder.ReadText("Slot"));
+        DataFolder.WriteTextSoon("Slot", "newer");
+        Assert.Equal("newer", DataFolder.ReadText("Slot"));
 
         // A folder in the file's place lets the file begin, but not take its place.
         Directory.CreateDirectory(Path.Combine(DataFolder.PathOf("Stuck"), "inside"));
