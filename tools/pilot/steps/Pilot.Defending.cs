@@ -134,8 +134,10 @@ public sealed partial class Pilot
             if (!IsBlowAtHand(glint.Attacker, age))
                 return false;
 
-            // The guard only meets a blow from in front.
-            Begin(EButton.Parry, side, Hero.Facing == side ? 0 : 1);
+            // The guard only meets a blow from in front, which is told by the way the blow faces: close up, the bearer may
+            // stand on either side.
+            float guard = -glint.Attacker.UnitPawn.AlongFacing(1f);
+            Begin(EButton.Parry, guard, Hero.Facing == guard ? 0 : 1);
             Trace($"guards against {glint.Attacker.Owner.Name} after {age:0.00} s");
             return true;
         }

@@ -5,6 +5,7 @@ public sealed partial class Pilot
 {
     private const float FightSeconds = 120f;
     private const float BladeReach = 0.42f;
+    private const float LungeLength = 0.45f;
     private const float AttackerDistance = 1.3f;
     private const float HealingRoom = 1.8f;
     private const float WoundedShare = 0.4f;
@@ -109,10 +110,14 @@ public sealed partial class Pilot
         bool isAtBrink = Hero.IsStanding && !HasGround(side * Stride, Hero.Height) && box.MaxY > Hero.Feet.Y;
         bool isWalled = !isInReach && Hero.Feels(new Vector2(0f, Stride), new Vector2(side, 0f), Stride);
 
+        // The last blow of the chain carries him forward, and a jump towards the foe too: off the edge, if it is near.
+        bool IsSureFooted(float towards) => !Hero.IsStanding || HasGround(towards * LungeLength, Hero.Height);
+
         _hands.Steer(Hero.Facing != side || (!isInReach && !heals && !isAtBrink) ? side : 0f);
         _hands.Set(EButton.Heal, heals);
-        _hands.Set(EButton.Jump, Hero.IsStanding && ((isInReach && isOverhead) || isWalled) && IsBeat(FramesBetweenSwings));
-        _hands.Set(EButton.Attack, isInReach && !isOverhead && Hero.Facing == side && IsBeat(FramesBetweenSwings));
+        _hands.Set(EButton.Jump,
+            Hero.IsStanding && ((isInReach && isOverhead) || isWalled) && IsSureFooted(side) && IsBeat(FramesBetweenSwings));
+        _hands.Set(EButton.Attack, isInReach && !isOverhead && Hero.Facing == side && IsSureFooted(side) && IsBeat(FramesBetweenSwings));
         _hands.Set(EButton.Special, isInReach && IsBeat(FramesBetweenTricks));
         _hands.Set(EButton.Spell1, gap < AttackerDistance && PlayerInventory.SpellsEquipped[0] is not null
             && IsBeat(foe.Get<HealthEntity>() is { IsGilded: true } ? FramesBetweenSwings : 2 * FramesBetweenTricks + 1));
