@@ -117,15 +117,18 @@ public sealed partial class Pilot
         _hands.Set(EButton.Heal, heals);
         _hands.Set(EButton.Jump,
             Hero.IsStanding && ((isInReach && isOverhead) || isWalled) && IsSureFooted(side) && IsBeat(FramesBetweenSwings));
-        _hands.Set(EButton.Attack, isInReach && !isOverhead && Hero.Facing == side && IsSureFooted(side) && IsBeat(FramesBetweenSwings));
-        _hands.Set(EButton.Special, isInReach && IsBeat(FramesBetweenTricks));
+        bool isFree = !IsBlowAwaited;
+        _hands.Set(EButton.Attack,
+            isInReach && !isOverhead && Hero.Facing == side && IsSureFooted(side) && isFree && IsBeat(FramesBetweenSwings));
+        _hands.Set(EButton.Special, isInReach && isFree && IsBeat(FramesBetweenTricks));
         _hands.Set(EButton.Spell1, gap < AttackerDistance && PlayerInventory.SpellsEquipped[0] is not null
             && IsBeat(foe.Get<HealthEntity>() is { IsGilded: true } ? FramesBetweenSwings : 2 * FramesBetweenTricks + 1));
         Frame();
     }
 
-    private static bool HasRoomToDash(float side) =>
-        Enumerable.Range(1, 10).All(strides => HasGround(side * strides * Stride, SameLevel));
+    /// <summary>A lift or a ferry that is there now may have moved on by the end of the dash.</summary>
+    private static bool HasRoomToDash(float side) => Enumerable.Range(1, 10)
+        .All(strides => Hero.FeelsFixed(new Vector2(side * strides * Stride, Stride), -Vector2.UnitY, Stride + SameLevel));
 
     private bool IsBeat(int everyFrames) => _frames % everyFrames < PressFrames;
 }
