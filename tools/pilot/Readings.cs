@@ -86,6 +86,10 @@ internal sealed class Readings(Memory memory)
     [Phrase("flag NAME", "a global flag's value")]
     public static string? Flag(string name) => SavesHandler.ActiveSave.GlobalFlags.GetFlagValue(name);
 
+    [Phrase("stages resumed", "the tutorial's stages at which checkpoints have quit and loaded, in order, a repeat told once")]
+    public string StagesResumed() =>
+        string.Join(",", memory.StagesResumed.Where((stage, i) => i == 0 || stage != memory.StagesResumed[i - 1]));
+
     [Phrase("save PATH", "a member of the active save, such as WorldData.DeathCountOriginal; a list gives its length")]
     public static object? Save(string path) => Follow(SavesHandler.ActiveSave, path.Split('.'));
 

@@ -33,4 +33,8 @@ internal static class Hero
     /// <summary>Whether something solid is within reach of a point that is given from the feet.</summary>
     public static bool Feels(Vector2 from, Vector2 direction, float reach) =>
         Physics.Raycast(Feet + from, direction, reach, Constants.Physics.LevelCollisionsContactFilter, out _);
+
+    /// <summary>The same, but only for ground that stays where it is.</summary>
+    public static bool FeelsFixed(Vector2 from, Vector2 direction, float reach) =>
+        Physics.Raycast(Feet + from, direction, reach, Constants.Physics.LevelCollisionNonMovableContactFilter, out _);
 }

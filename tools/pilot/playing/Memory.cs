@@ -19,6 +19,9 @@ public sealed class Memory
 
     public Vector2 Start { get; private set; }
 
+    /// <summary>The tutorial's stage each time that a checkpoint has quit the game and loaded it again.</summary>
+    public List<WorldData.ETutorialStage> StagesResumed { get; } = [];
+
     public float Highest { get; private set; } = float.NegativeInfinity;
 
     internal void Mark()

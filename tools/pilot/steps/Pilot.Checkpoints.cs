@@ -42,6 +42,7 @@ public sealed partial class Pilot
         EndGame();
         Dictionary<string, byte[]> saves = SavedFiles().ToDictionary(file => file, File.ReadAllBytes);
         Resume();
+        _memory.StagesResumed.Add(SavesHandler.ActiveSave.WorldData.TutorialStage);
         if (_checkpointUse == ECheckpointUse.Mash)
         {
             Mash(_options.Minutes * 60f / _checkpointCount, Resume);

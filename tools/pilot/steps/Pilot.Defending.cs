@@ -40,6 +40,9 @@ public sealed partial class Pilot
         public bool IsAnswered { get; set; }
     }
 
+    /// <summary>A blow has glinted and the guard or the dash is still to come: a swing begun now could not be broken off for it.</summary>
+    private bool IsBlowAwaited => _glints.Values.Any(glint => !glint.IsAnswered);
+
     /// <summary>Runs before each frame, so that what it holds overrides what the step asked for.</summary>
     private void Defend()
     {
@@ -134,8 +137,16 @@ public sealed partial class Pilot
             if (!IsBlowAtHand(glint.Attacker, age))
                 return false;
 
-            // The guard only meets a blow from in front.
-            Begin(EButton.Parry, side, Hero.Facing == side ? 0 : 1);
+            // The guard only meets a blow from in front, which is told by the way the blow faces: close up, the bearer may
+            // stand on either side. In the middle of a swing he cannot turn, but a dash breaks it off, away from the blow.
+            float guard = -glint.Attacker.UnitPawn.AlongFacing(1f);
+            if (Hero.Facing != guard && Hero.Is(EAnimationPhase.Attacking) && HasRoomToDash(Hero.Facing))
+            {
+                Begin(EButton.Dash, Hero.Facing, 0);
+                Trace($"dashes from behind {glint.Attacker.Owner.Name}'s blow");
+                return true;
+            }
+            Begin(EButton.Parry, guard, Hero.Facing == guard ? 0 : 1);
             Trace($"guards against {glint.Attacker.Owner.Name} after {age:0.00} s");
             return true;
         }

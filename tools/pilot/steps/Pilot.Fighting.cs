@@ -5,6 +5,8 @@ public sealed partial class Pilot
 {
     private const float FightSeconds = 120f;
     private const float BladeReach = 0.42f;
+    private const float LungeLength = 0.45f;
+    private const float SpecialLength = 1.2f;
     private const float AttackerDistance = 1.3f;
     private const float HealingRoom = 1.8f;
     private const float WoundedShare = 0.4f;
@@ -106,21 +108,41 @@ public sealed partial class Pilot
         bool isOverhead = box.Y > Hero.Feet.Y + Hero.Height;
         bool heals = gap > HealingRoom && Hero.Health.CurrentHP < Hero.Health.MaxHP * WoundedShare
             && (PlayerInventory.Mana >= IchorForHealing || (Hero.Is(EAnimationPhase.Healing) && PlayerInventory.Mana > 0));
-        bool isAtBrink = Hero.IsStanding && !HasGround(side * Stride, Hero.Height) && box.MaxY > Hero.Feet.Y;
+        bool isAtBrink = Hero.IsStanding && !HasFooting(side * Stride, Hero.Height) && box.MaxY > Hero.Feet.Y;
         bool isWalled = !isInReach && Hero.Feels(new Vector2(0f, Stride), new Vector2(side, 0f), Stride);
+
+        // The last blow of the chain carries him forward, a special weapon further, and a jump towards the foe too: off the edge,
+        // if it is near.
+        bool IsSureFooted(float towards, float reach = LungeLength) => !Hero.IsStanding || HasFooting(towards * reach, Hero.Height);
 
         _hands.Steer(Hero.Facing != side || (!isInReach && !heals && !isAtBrink) ? side : 0f);
         _hands.Set(EButton.Heal, heals);
-        _hands.Set(EButton.Jump, Hero.IsStanding && ((isInReach && isOverhead) || isWalled) && IsBeat(FramesBetweenSwings));
-        _hands.Set(EButton.Attack, isInReach && !isOverhead && Hero.Facing == side && IsBeat(FramesBetweenSwings));
-        _hands.Set(EButton.Special, isInReach && IsBeat(FramesBetweenTricks));
+        _hands.Set(EButton.Jump,
+            Hero.IsStanding && ((isInReach && isOverhead) || isWalled) && IsSureFooted(side) && IsBeat(FramesBetweenSwings));
+        bool isFree = !IsBlowAwaited;
+        _hands.Set(EButton.Attack,
+            isInReach && !isOverhead && Hero.Facing == side && IsSureFooted(side) && isFree && IsBeat(FramesBetweenSwings));
+        _hands.Set(EButton.Special, isInReach && isFree && IsSureFooted(Hero.Facing, SpecialLength) && IsBeat(FramesBetweenTricks));
         _hands.Set(EButton.Spell1, gap < AttackerDistance && PlayerInventory.SpellsEquipped[0] is not null
             && IsBeat(foe.Get<HealthEntity>() is { IsGilded: true } ? FramesBetweenSwings : 2 * FramesBetweenTricks + 1));
         Frame();
     }
 
     private static bool HasRoomToDash(float side) =>
-        Enumerable.Range(1, 10).All(strides => HasGround(side * strides * Stride, SameLevel));
+        Enumerable.Range(1, 10).All(strides => HasFixedGround(side * strides * Stride, SameLevel));
+
+    /// <summary>
+    /// Ground to fight on. A lift or a ferry that is there now may have moved on by the end of the swing or the dash, unless the
+    /// hero is riding it himself.
+    /// </summary>
+    private static bool HasFooting(float ahead, float depth)
+    {
+        bool isRiding = !HasFixedGround(-Stride, SameLevel) && !HasFixedGround(0f, SameLevel) && !HasFixedGround(Stride, SameLevel);
+        return HasFixedGround(ahead, depth) || (isRiding && HasGround(ahead, depth));
+    }
+
+    private static bool HasFixedGround(float ahead, float depth) =>
+        Hero.FeelsFixed(new Vector2(ahead, Stride), -Vector2.UnitY, Stride + depth);
 
     private bool IsBeat(int everyFrames) => _frames % everyFrames < PressFrames;
 }

@@ -10,7 +10,8 @@ public sealed partial class Pilot
     /// <summary>Rooms that are seen for the first time stay cached, and are no leak.</summary>
     private const float MostGrowthMegabytes = 24f;
 
-    private static readonly EButton[] AllButtons = Enum.GetValues<EButton>();
+    // The developer's menu is no part of play: its entries cheat, and one of them can kill the people that the story needs.
+    private static readonly EButton[] AllButtons = [.. Enum.GetValues<EButton>().Where(button => button != EButton.DeveloperMenu)];
 
     // These stop the game, and would keep the monkey in menus for most of its time.
     private static readonly EButton[] RareButtons = [EButton.Inventory, EButton.Map];
