@@ -8,7 +8,7 @@ public sealed class AudioClip
 {
     private const int WindowFrames = 4096;
 
-    private readonly string? _file;
+    private readonly SafeFileHandle? _file;
     private readonly long _dataOffset;
     private int _firstFrame;
     private int _framesHeld;
@@ -20,7 +20,7 @@ public sealed class AudioClip
     }
 
     /// <summary>A clip that is read as it plays, by one thread at a time.</summary>
-    internal AudioClip(string file, long dataOffset, int frames, int channels, int sampleRate)
+    internal AudioClip(SafeFileHandle file, long dataOffset, int frames, int channels, int sampleRate)
     {
         (Samples, Channels, SampleRate) = (new short[WindowFrames * channels], channels, sampleRate);
         (_file, _dataOffset, Frames) = (file, dataOffset, frames);
@@ -49,9 +49,7 @@ public sealed class AudioClip
         }
     }
 
-    // The file is opened for each window rather than held: with every effect read so, the process would hold hundreds of
-    // files open, and the system stalls it for a moment each time its table of them has to grow.
-    private void MoveWindowTo(int frame, string file)
+    private void MoveWindowTo(int frame, SafeFileHandle file)
     {
         // A voice blends neighbouring frames, so it may yet come back for the one before.
         (_firstFrame, _framesHeld) = (Math.Max(0, frame - 1), WindowFrames);
@@ -59,10 +57,9 @@ public sealed class AudioClip
         window.Clear();
         try
         {
-            using SafeFileHandle handle = File.OpenHandle(file, share: FileShare.ReadWrite | FileShare.Delete);
-            RandomAccess.Read(handle, window, _dataOffset + (long)_firstFrame * Channels * sizeof(short));
+            RandomAccess.Read(file, window, _dataOffset + (long)_firstFrame * Channels * sizeof(short));
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        catch (IOException)
         {
             // This is the sound device's thread, where a failing disk had better mean a gap than the end of the game.
         }

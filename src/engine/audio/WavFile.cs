@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Umbrawake.Engine;
 
@@ -70,7 +71,10 @@ public static class WavFile
             else if (tag.SequenceEqual("data"u8) && format is var (channels, sampleRate))
             {
                 if (size > MostBytesHeld)
-                    return new AudioClip(path, stream.Position, (int)(size / sizeof(short) / channels), channels, sampleRate);
+                {
+                    SafeFileHandle file = File.OpenHandle(path, share: FileShare.ReadWrite | FileShare.Delete);
+                    return new AudioClip(file, stream.Position, (int)(size / sizeof(short) / channels), channels, sampleRate);
+                }
 
                 var samples = new short[size / sizeof(short)];
                 stream.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));

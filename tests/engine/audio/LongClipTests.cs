@@ -13,22 +13,12 @@ public sealed class LongClipTests
         string file = Path.GetTempFileName();
         File.WriteAllBytes(file, WavFile.Encode(whole));
 
-        try
-        {
-            AudioClip streamed = WavFile.Read(file);
+        AudioClip streamed = WavFile.Read(file);
+        File.Delete(file);
 
-            int[] frames = [.. Enumerable.Range(0, whole.Frames), 0, whole.Frames - 1, 5000, 4999, 4998];
-            Assert.Equal(frames.Select(frame => whole[frame]), frames.Select(frame => streamed[frame]));
-            Assert.Equal(whole.Seconds, streamed.Seconds);
-            Assert.True(streamed.Samples.Length < samples.Length);
-
-            // A file that has gone is silence, not a failure on the sound device's thread.
-            File.Delete(file);
-            Assert.Equal(Vector2.Zero, streamed[whole.Frames / 2]);
-        }
-        finally
-        {
-            File.Delete(file);
-        }
+        int[] frames = [.. Enumerable.Range(0, whole.Frames), 0, whole.Frames - 1, 5000, 4999, 4998];
+        Assert.Equal(frames.Select(frame => whole[frame]), frames.Select(frame => streamed[frame]));
+        Assert.Equal(whole.Seconds, streamed.Seconds);
+        Assert.True(streamed.Samples.Length < samples.Length);
     }
 }
