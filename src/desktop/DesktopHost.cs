@@ -20,6 +20,7 @@ public sealed unsafe class DesktopHost : IDisposable
     public DesktopHost(BootOptions options, Int2? size = null)
     {
         NativeHeap.KeepSmall();
+        FileTable.Reserve();
         _window = new GameWindow(size?.X ?? Screen.DefaultWidth, size?.Y ?? Screen.DefaultHeight);
         Graphics.Device = _window.Device;
         GameLoop.Boot(options with { OpenLink = link => SDL_OpenURL(link.AbsoluteUri) });

@@ -71,7 +71,11 @@ internal sealed class ChapterRun
             $"{times.Length} frames: median {times.Median():0.00} ms, 99th in a hundred {times.Percentile(99):0.00} ms, " +
             $"{times.Count(time => time > Bound)} over the bound");
         foreach (var frame in _slowFrames.OrderByDescending(frame => frame.Cost.Time - frame.Cost.Queuing).Take(WorstFramesListed))
+        {
             report.Detail($"{frame.Where}: {frame.Cost}");
+            foreach (string what in RuntimeEvents.Current?.Between(frame.Cost.Began, frame.Cost.Ended) ?? [])
+                report.Detail($"  {what}");
+        }
     }
 
     private void ReportDrawing(Report report)

@@ -6,8 +6,11 @@ namespace Umbrawake.Bench;
 /// <param name="Compiling">The part that went on compiling code which had not run before.</param>
 /// <param name="Collecting">The part that went on collecting garbage.</param>
 /// <param name="Queuing">The part spent waiting for a core that something else was using.</param>
+/// <param name="Began">When it began, with the wait for the loading thread.</param>
+/// <param name="Ended">When it ended.</param>
 internal readonly record struct FrameCost(
-    double Time, double TimeWithGl, double Compiling, double Collecting, double Queuing, long Bytes)
+    double Time, double TimeWithGl, double Compiling, double Collecting, double Queuing, long Bytes, DateTime Began,
+    DateTime Ended)
 {
     public override string ToString() =>
         $"{Time:0.00} ms (compiling {Compiling:0.0}, collecting {Collecting:0.0}, queuing {Queuing:0.0}), {Bytes} B";

@@ -42,6 +42,7 @@ internal sealed class MeteredGame : IGameRunner, IGraphicsDevice
     /// <summary>Runs a whole frame. Unless it is shown, its finished batches are dropped.</summary>
     public FrameCost RunFrame(bool isShown = false)
     {
+        DateTime began = DateTime.UtcNow;
         TimeSpan pausedByLoads = AwaitLoads();
         TimeSpan paused = GC.GetTotalPauseDuration() - pausedByLoads;
 
@@ -50,19 +51,21 @@ internal sealed class MeteredGame : IGameRunner, IGraphicsDevice
         double queued = RunQueue.MillisecondsWaited();
         TimeSpan compiled = JitInfo.GetCompilationTime(currentThread: true);
         long allocated = GC.GetAllocatedBytesForCurrentThread();
-        long began = Stopwatch.GetTimestamp();
+        long ticked = Stopwatch.GetTimestamp();
         GameLoop.Tick(_frameSeconds);
-        TimeSpan outsideGl = Stopwatch.GetElapsedTime(began) - _inGl;
+        TimeSpan outsideGl = Stopwatch.GetElapsedTime(ticked) - _inGl;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         if (isShown)
             Present();
         return new FrameCost(
             (outsideGl + pausedByLoads).TotalMilliseconds,
-            Stopwatch.GetElapsedTime(began).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(ticked).TotalMilliseconds,
             (JitInfo.GetCompilationTime(currentThread: true) - compiled).TotalMilliseconds,
             (GC.GetTotalPauseDuration() - paused).TotalMilliseconds,
             RunQueue.MillisecondsWaited() - queued,
-            bytes);
+            bytes,
+            began,
+            DateTime.UtcNow);
     }
 
     /// <summary>Shows what has been drawn, which also waits for the drawing to end.</summary>

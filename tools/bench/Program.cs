@@ -18,6 +18,8 @@ internal static class Program
         }
 
         var report = new Report(showsDetails: arguments.Contains(DetailsOption));
+        if (arguments.Contains(DetailsOption))
+            RuntimeEvents.Listen();
         try
         {
             foreach ((string name, Action<Report> measure) in Measurements)

@@ -8,7 +8,7 @@ namespace Umbrawake.Engine;
 /// </summary>
 public static class CodeWarmer
 {
-    private const BindingFlags Declared =
+    internal const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
     private static Thread? _thread;
@@ -32,8 +32,11 @@ public static class CodeWarmer
 
     private static void Compile(Assembly[] assemblies)
     {
+        var generics = new GenericWarmer(assemblies);
         foreach (Type type in assemblies.SelectMany(assembly => assembly.GetTypes()))
         {
+            if (!type.ContainsGenericParameters)
+                generics.FollowFields(type);
             foreach (MethodBase method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
             {
                 if (method is not { IsAbstract: false, ContainsGenericParameters: false } || type.IsSubclassOf(typeof(Delegate)))
@@ -42,9 +45,34 @@ public static class CodeWarmer
                 // The runtime passes over a virtual method until its entry point has been asked for.
                 method.MethodHandle.GetFunctionPointer();
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                generics.Follow(method);
             }
         }
+        var planned = new HashSet<Type>();
         foreach (Type type in TypeCatalog.Of(typeof(EngineObject)).Where(type => type != typeof(SceneObject)))
-            CopyPlan.Of(type);
+            PlanCopies(type, planned);
     }
+
+    // A plan compiles a method of its own. The records that a component holds, in its fields or in lists, are copied with it.
+    private static void PlanCopies(Type type, HashSet<Type> planned)
+    {
+        if (!planned.Add(type))
+            return;
+
+        foreach (AuthoredMember member in CopyPlan.Of(type).OtherMembers)
+        {
+            foreach (Type held in Contents(member.Type))
+            {
+                IEnumerable<Type> kinds = held.IsAbstract || held.IsInterface ? TypeCatalog.Of(held) : [held];
+                foreach (Type kind in kinds.Where(kind => !kind.IsAssignableTo(typeof(EngineObject)) && !CopyPlan.IsPlain(kind)))
+                    PlanCopies(kind, planned);
+            }
+        }
+    }
+
+    private static IEnumerable<Type> Contents(Type type) =>
+        type.HasElementType ? Contents(type.GetElementType()!) :
+        type.IsConstructedGenericType && type.IsAssignableTo(typeof(System.Collections.IEnumerable))
+            ? type.GenericTypeArguments.SelectMany(Contents) :
+        type.ContainsGenericParameters || type.IsPrimitive ? [] : [type];
 }

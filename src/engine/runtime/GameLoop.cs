@@ -65,6 +65,7 @@ public static class GameLoop
         Application.IsQuitting = true;
         Scenes.Quit();
         Preferences.Save();
+        DataFolder.Settle();
         Log.Close();
     }
 

@@ -28,6 +28,24 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void A_file_written_soon_is_found_by_the_next_look_and_one_that_cannot_land_is_reported()
+    {
+        using var world = new TestWorld();
+        DataFolder.WriteText("Slot", "old");
+        DataFolder.WriteTextSoon("Slot", "new");
+        DataFolder.WriteTextSoon("Slot", "newer");
+        Assert.Equal("newer", DataFolder.ReadText("Slot"));
+
+        // A folder in the file's place lets the file begin, but not take its place.
+        Directory.CreateDirectory(Path.Combine(DataFolder.PathOf("Stuck"), "inside"));
+        DataFolder.WriteTextSoon("Stuck", "new");
+        DataFolder.Settle();
+        Assert.Contains("could not write", Assert.Single(world.TakeErrors()));
+        Assert.False(File.Exists(DataFolder.PathOf("Stuck.tmp")));
+        Assert.Throws<IOException>(() => DataFolder.WriteTextSoon("a/b", "x"));
+    }
+
+    [Fact]
     public void Preferences_outlast_a_restart_and_a_damaged_file_gives_the_defaults()
     {
         using var folder = new TempFolder();

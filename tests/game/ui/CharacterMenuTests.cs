@@ -77,10 +77,10 @@ public sealed class CharacterMenuTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 200, false)]
-    [InlineData(true, 199, false)]
-    [InlineData(true, 200, true)]
-    public void A_spell_is_learned_only_at_a_mirror_and_for_its_full_price(bool atMirror, int powder, bool learns)
+    [InlineData(false, 200, "Available", false)]
+    [InlineData(true, 199, "TooDear", false)]
+    [InlineData(true, 200, "Ready", true)]
+    public void A_spell_is_learned_only_at_a_mirror_and_for_its_full_price(bool atMirror, int powder, string state, bool learns)
     {
         PlayerInventory.AddGoldCurrentInstance(powder);
         if (atMirror)
@@ -90,7 +90,10 @@ public sealed class CharacterMenuTests : IDisposable
 
         SkillTreeNode glaze = Nodes().Single(node => node.Owner.Name == "Glaze1");
         glaze.Select();
-        _game.Frames(2).Hold(Key.Enter).Wait(1.5f);
+        _game.Frames(2);
+        string said = Localization.Translate($"UI/CharacterScreen/Skills/{state}")!;
+        Assert.Contains(Shown<SkillTreeController>()!.Owner.GetAllInChildren<UiText>(), label => label.Text == said);
+        _game.Hold(Key.Enter).Wait(1.5f);
 
         Assert.Equal(learns, PlayerInventory.IsItemOwned(glaze.Spell));
         Assert.Equal(learns ? 0 : powder, PlayerInventory.GoldCurrent);

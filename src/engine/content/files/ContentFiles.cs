@@ -27,7 +27,12 @@ public static class ContentFiles
         FullPaths.Keys.Where(path => path.EndsWith(ending, StringComparison.Ordinal)).Order(StringComparer.Ordinal);
 
     /// <summary>A file's name without its folders and without anything from the first dot on.</summary>
-    public static string Stem(string path) => path[(path.LastIndexOf('/') + 1)..].Split('.')[0];
+    public static string Stem(string path)
+    {
+        ReadOnlySpan<char> name = path.AsSpan(path.LastIndexOf('/') + 1);
+        int dot = name.IndexOf('.');
+        return (dot < 0 ? name : name[..dot]).ToString();
+    }
 
     public static string FullPath(string path) =>
         FullPaths.GetValueOrDefault(path) ?? throw new ContentException(path, $"no such file{Spelling.Hint(path, FullPaths.Keys)}");

@@ -80,7 +80,15 @@ public sealed partial class ContentReader
 
             if (AuthoredMember.Find(target.GetType(), entry.Key) is { } member)
             {
-                Try(() => ReadMember(target, member, entry.Value));
+                // What Try does, without a closure for every field of every object that a room builds.
+                try
+                {
+                    ReadMember(target, member, entry.Value);
+                }
+                catch (ContentException error)
+                {
+                    Report(error);
+                }
                 continue;
             }
             IEnumerable<string> valid = AuthoredMember.Of(target.GetType()).Select(known => known.Name).Concat(ownKeys.ToArray());

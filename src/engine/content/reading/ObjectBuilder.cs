@@ -103,7 +103,20 @@ public sealed class ObjectBuilder
             if (!_keys.Contains(entry.Key) && !arguments.ContainsKey(entry.Key))
                 Reader.Report(entry.KeyNode.Unknown("key", _keys.Concat(arguments.Keys)));
             else if (!arguments.ContainsKey(entry.Key))
-                Reader.Try(() => ApplyKey(target, entry.Key, entry.Value, chain));
+                TryApplyKey(target, entry, chain);
+        }
+    }
+
+    // What Reader.Try does, without a closure for every key of every object that a room places.
+    private void TryApplyKey(SceneObject target, ContentEntry entry, List<string> chain)
+    {
+        try
+        {
+            ApplyKey(target, entry.Key, entry.Value, chain);
+        }
+        catch (ContentException error)
+        {
+            Reader.Report(error);
         }
     }
 

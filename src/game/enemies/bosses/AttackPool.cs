@@ -27,7 +27,7 @@ public sealed class AttackPool<TAction> : IDisposable where TAction : struct, En
     public AttackPool(BehaviourSO behaviour, IEnumerable<ActionSettings<TAction>> settings, string countKey, string indexKey)
     {
         (_behaviour, _countKey, _indexKey) = (behaviour, countKey, indexKey);
-        foreach (ActionSettings<TAction> attack in settings.Reverse().DistinctBy(one => one.ActionType).OrderBy(one => one.ActionType))
+        foreach (ActionSettings<TAction> attack in LastOfEachKind(settings))
         {
             if (behaviour.GetFlag(attack.KeyCooldown) is { } cooldown && behaviour.GetFlag(attack.KeyTimestamp) is { } timestamp)
                 _attacks.Add(new Attack(attack, cooldown, timestamp));
@@ -35,6 +35,20 @@ public sealed class AttackPool<TAction> : IDisposable where TAction : struct, En
                 Log.Warning($"AttackPool - {behaviour.Name} has no flags for {attack.ActionType}");
         }
         behaviour.OnFlagChanged += OnFlagChanged;
+    }
+
+    // The last settings given for an attack count, and attacks go in the order of their kinds. A pool is set up in play, where
+    // LINQ's sorting by an enum would first have to be compiled.
+    private static List<ActionSettings<TAction>> LastOfEachKind(IEnumerable<ActionSettings<TAction>> settings)
+    {
+        List<ActionSettings<TAction>> chosen = [];
+        foreach (ActionSettings<TAction> attack in settings)
+        {
+            chosen.RemoveAll(one => one.ActionType.Equals(attack.ActionType));
+            chosen.Add(attack);
+        }
+        chosen.Sort((one, other) => one.ActionType.CompareTo(other.ActionType));
+        return chosen;
     }
 
     /// <summary>Locking an attack only keeps it from coming back; <see cref="Clear"/> withdraws what is on offer.</summary>

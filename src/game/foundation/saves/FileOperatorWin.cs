@@ -5,7 +5,8 @@ public sealed class FileOperatorWin : FileOperatorBase
 {
     public static string GetFilePath(string fileName) => DataFolder.PathOf(WithExtension(fileName));
 
-    public override void Save(string fileName, string json) => DataFolder.WriteText(WithExtension(fileName), json);
+    // Saves happen in play, and the disk takes its time to confirm one.
+    public override void Save(string fileName, string json) => DataFolder.WriteTextSoon(WithExtension(fileName), json);
 
     public override string? Load(string fileName)
     {

@@ -88,11 +88,22 @@ internal sealed class ChunkPicture : Component
         Fill(tiles, (x, y) =>
         {
             var cell = new Int2(x - SurroundCells, y - SurroundCells);
-            return chunk.Grid.IsSolid(cell.X, cell.Y) && !near.Any(other => other.Covers(chunk.Corner + cell)) ? deep : null;
+            return chunk.Grid.IsSolid(cell.X, cell.Y) && !IsCovered(near, chunk.Corner + cell) ? deep : null;
         });
         TilemapRenderer surround = AddTiles(root, "surround", tiles, ESortingLayer.Terrain);
         surround.Owner.LocalPosition = new Vector2(-SurroundCells * ChunkLayout.CellSize);
         return surround;
+    }
+
+    // Asked for each cell of a room and its surround, while the room is built.
+    private static bool IsCovered(ChunkLayout[] chunks, Int2 worldCell)
+    {
+        foreach (ChunkLayout chunk in chunks)
+        {
+            if (chunk.Covers(worldCell))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Practice rooms lie outside the content folder and are not baked, so they are laid with plain tiles.</summary>

@@ -18,12 +18,17 @@ public sealed class ShopDatas
         return raw;
     }
 
-    public static ShopDataRaw ConvertDefaultToRaw(ShopSetupSO setup) => new()
+    // A shop is first opened in play. LINQ would have code compiled then for a list of these records, a plain loop none.
+    public static ShopDataRaw ConvertDefaultToRaw(ShopSetupSO setup)
     {
-        VendorName = setup.VendorName,
-        ShopEntries = [.. setup.ShopEntries.Select(entry => new ShopEntryRaw(
-            entry.Item.ItemGUID, entry.VendorCanSell, entry.VendorCanBuy, entry.OwnedAmount, entry.FlagCheckAvailable))],
-    };
+        var raw = new ShopDataRaw { VendorName = setup.VendorName, ShopEntries = new(setup.ShopEntries.Length) };
+        foreach (ShopSetupSO.ShopEntry entry in setup.ShopEntries)
+        {
+            raw.ShopEntries.Add(new ShopEntryRaw(
+                entry.Item.ItemGUID, entry.VendorCanSell, entry.VendorCanBuy, entry.OwnedAmount, entry.FlagCheckAvailable));
+        }
+        return raw;
+    }
 
     public void SetShopDataRaw(string shopID, ShopDataRaw raw) => _shopDatasRaw[shopID] = raw;
 

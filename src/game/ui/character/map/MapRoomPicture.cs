@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace UmbrawakeUI;
 
 /// <summary>The open space of one chunk on the map, from the chunk's lower left corner, with a line along its walls.</summary>
@@ -12,6 +14,9 @@ public sealed class MapRoomPicture : UiGraphic
 
     private Rect _bounds;
 
+    // It runs over every cell of a room when a menu first opens. Left to be compiled quickly, the first long loop has it
+    // compiled again, in that frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Trace(ChunkGrid grid, float cellSize)
     {
         _bounds = new Rect(0f, 0f, grid.Width * cellSize, grid.Height * cellSize);

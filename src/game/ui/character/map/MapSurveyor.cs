@@ -24,9 +24,18 @@ public sealed class MapSurveyor : Component
         _cellSize = ChunkLayout.CellSize * scale;
         _origin = Vector2.Round(ChunkLayout.WorldOrigin * scale);
 
-        ChunkLayout[] rooms = [.. ChunkLayout.All.Where(chunk => chunk.MapArea is not null)];
-        Dictionary<int, MapArea> areas = rooms.Select(room => room.MapArea!.Value).Distinct()
-            .ToDictionary(index => index, index => SceneObject.Create($"Area{index}", Owner).Add(new MapArea(index)));
+        // The map is drawn up when a menu opens in play, so this keeps off LINQ over numbers: that code is compiled on first use.
+        List<ChunkLayout> rooms = [];
+        var areas = new Dictionary<int, MapArea>();
+        foreach (ChunkLayout chunk in ChunkLayout.All)
+        {
+            if (chunk.MapArea is not { } index)
+                continue;
+
+            rooms.Add(chunk);
+            if (!areas.ContainsKey(index))
+                areas[index] = SceneObject.Create($"Area{index}", Owner).Add(new MapArea(index));
+        }
         foreach (ChunkLayout room in rooms)
         {
             MapRoomPicture picture = Create(_roomTemplate, areas[room.MapArea!.Value], room.Corner);
@@ -43,17 +52,24 @@ public sealed class MapSurveyor : Component
 
     private static string FolderOf(ChunkLayout room) => Path.GetFileName(Path.GetDirectoryName(room.File.File)) ?? "";
 
+    private static string TemplateOf(ContentNode thing) => thing["base"]?.AsPath() ?? "";
+
     private static bool IsOpen(ChunkLayout room, Int2 worldCell) =>
         room.Covers(worldCell) && !room.Grid.IsSolid(worldCell.X - room.Corner.X, worldCell.Y - room.Corner.Y);
 
-    /// <summary>What the file places, with the cell of each.</summary>
-    private static IEnumerable<(ContentNode Thing, Vector2 Cell)> ThingsIn(ChunkLayout room)
+    /// <summary>What the file places that may have a marker, with the cell of each.</summary>
+    private IEnumerable<(ContentNode Thing, Vector2 Cell)> ThingsIn(ChunkLayout room)
     {
         foreach (ContentEntry entry in room.File["legend"]?.Entries ?? [])
         {
+            // Finding a letter's cells goes over the whole room, so only letters that place such a thing are looked for.
+            ContentNode[] marked = [.. entry.Value.OneOrMany.Where(thing => thing.IsMap && _markers.ContainsKey(TemplateOf(thing)))];
+            if (marked.Length == 0)
+                continue;
+
             foreach (CellBlock block in room.Grid.Blocks(entry.Key[0]))
             {
-                foreach (ContentNode thing in entry.Value.OneOrMany.Where(thing => thing.IsMap))
+                foreach (ContentNode thing in marked)
                     yield return (thing, new Vector2(block.X, block.Y));
             }
         }
@@ -75,7 +91,7 @@ public sealed class MapSurveyor : Component
         return copy;
     }
 
-    private void AddTransitions(ChunkLayout room, ChunkLayout[] rooms, Dictionary<int, MapArea> areas)
+    private void AddTransitions(ChunkLayout room, List<ChunkLayout> rooms, Dictionary<int, MapArea> areas)
     {
         Rect reach = room.Bounds.Grown(new Vector2(ChunkLayout.CellSize));
         foreach (ChunkLayout next in rooms.Where(other => other.MapArea != room.MapArea && other.Bounds.Overlaps(reach)))
@@ -117,7 +133,7 @@ public sealed class MapSurveyor : Component
         foreach ((ContentNode thing, Vector2 cell) in ThingsIn(room))
         {
             // What the save does not remember, or what only the story reveals, has no marker.
-            if (!_markers.TryGetValue(thing["base"]?.AsPath() ?? "", out MapPredefinedMarker? sign)
+            if (!_markers.TryGetValue(TemplateOf(thing), out MapPredefinedMarker? sign)
                 || thing[sign.Get<MapMarkerKind>()!.KeyParameter]?.Text is not { } key
                 || thing["needs-flag"] is not null)
             {

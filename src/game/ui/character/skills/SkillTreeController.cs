@@ -1,3 +1,5 @@
+using ESpellState = SkillTree.SkillTreeSO.ESpellState;
+
 namespace UmbrawakeUI;
 
 /// <summary>The skill-tree tab, with the name, price and description of the selected spell.</summary>
@@ -24,10 +26,18 @@ public sealed class SkillTreeController : UIView
     private void OnNodeSelected(SkillTreeNode node)
     {
         _itemIcon.Sprite = node.Spell.Icon;
-        _itemState.Term = $"UI/CharacterScreen/Skills/{node.Availability}";
+        _itemState.Term = $"UI/CharacterScreen/Skills/{StateOf(node)}";
         _itemName.Write(node.Spell.NameLocalized);
         _itemCost.Write($"{node.Price.Funds}/{node.Price.Amount}");
         _itemDetails.Write(node.Spell.DescriptionLocalized);
         _learnHint.SetActive(node.CanBeLearned);
     }
+
+    // At a mirror the line tells what holding would do, rather than to go to one.
+    private static string StateOf(SkillTreeNode node) => node.Availability switch
+    {
+        ESpellState.Available when node.CanBeLearned => "Ready",
+        ESpellState.Available when node.AtMirror => "TooDear",
+        ESpellState state => state.ToString(),
+    };
 }

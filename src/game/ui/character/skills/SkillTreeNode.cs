@@ -33,6 +33,9 @@ public sealed class SkillTreeNode : Component
 
     public bool CanBeLearned => Availability == ESpellState.Available && _learningAvailable && _canAfford;
 
+    /// <summary>Whether the menu was opened at a mirror, where spells are learned.</summary>
+    public bool AtMirror => _learningAvailable;
+
     public void Init(SkillTree.SkillTreeSO parentSkillTree, bool learningMode, bool canAfford)
     {
         _learningAvailable = learningMode;
