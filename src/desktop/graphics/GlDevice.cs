@@ -38,6 +38,7 @@ internal sealed unsafe class GlDevice(GL gl) : IGraphicsDevice
         {
             if (batch.Masking != EMaskInteraction.None && !stencilIsClear)
             {
+                _textures.NeedStencil(pass.Target);
                 gl.Disable(EnableCap.ScissorTest);
                 gl.Clear(ClearBufferMask.StencilBufferBit);
                 stencilIsClear = true;

@@ -33,15 +33,25 @@ internal sealed unsafe class GlTextures(GL gl)
         Entry entry = Find(target);
         if (entry.FrameBuffer == 0)
         {
-            entry.Stencil = gl.GenRenderbuffer();
-            gl.BindRenderbuffer(GLEnum.Renderbuffer, entry.Stencil);
-            gl.RenderbufferStorage(GLEnum.Renderbuffer, GLEnum.Depth24Stencil8, (uint)target.Width, (uint)target.Height);
             entry.FrameBuffer = gl.GenFramebuffer();
             gl.BindFramebuffer(GLEnum.Framebuffer, entry.FrameBuffer);
             gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, entry.Handle, 0);
-            gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthStencilAttachment, GLEnum.Renderbuffer, entry.Stencil);
         }
         return entry.FrameBuffer;
+    }
+
+    /// <summary>
+    /// Gives the bound frame buffer, that of the target, a stencil if it lacks one. Few targets are ever masked, and a
+    /// stencil is as large as the picture that it belongs to.
+    /// </summary>
+    public void NeedStencil(RenderTexture? target)
+    {
+        if (target is null || Find(target) is not { Stencil: 0 } entry)
+            return;
+        entry.Stencil = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(GLEnum.Renderbuffer, entry.Stencil);
+        gl.RenderbufferStorage(GLEnum.Renderbuffer, GLEnum.Depth24Stencil8, (uint)target.Width, (uint)target.Height);
+        gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthStencilAttachment, GLEnum.Renderbuffer, entry.Stencil);
     }
 
     public void Release(Texture texture)

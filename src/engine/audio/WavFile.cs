@@ -10,7 +10,9 @@ public static class WavFile
     private const short BitsPerSample = 16;
     private const int FormatBytes = 16;
     private const int HeaderBytesAfterSize = 36;
-    private const int MostBytesHeld = 64 * 1024;
+    // Beyond two of its reading windows a mono clip is read as it plays. That takes in the effects too, which held whole came
+    // to a third of the collected heap by the end of the first chapter.
+    private const int MostBytesHeld = 16 * 1024;
 
     /// <exception cref="InvalidDataException">The file is damaged or of another kind; the message names it.</exception>
     public static AudioClip Read(string path)

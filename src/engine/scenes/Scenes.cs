@@ -10,6 +10,9 @@ public static class Scenes
     /// <summary>Raised after a scene's creation and enable callbacks, and before its starts.</summary>
     public static event Action<Scene, ESceneMode>? SceneLoaded;
 
+    /// <summary>Raised after a frame in which scenes were destroyed, once for all of them.</summary>
+    public static event Action? ScenesUnloaded;
+
     /// <summary>Where new objects go: the scene of the latest single load.</summary>
     public static Scene Active { get; private set; } = new("");
 
@@ -62,8 +65,12 @@ public static class Scenes
 
     internal static void FinishOperations()
     {
-        while (_unloads.TryDequeue(out Scene? scene))
-            Destroy([scene]);
+        if (_unloads.Count > 0)
+        {
+            while (_unloads.TryDequeue(out Scene? scene))
+                Destroy([scene]);
+            ScenesUnloaded?.Invoke();
+        }
 
         // What a landing scene asks for in its turn must wait for the next frame.
         using var due = Scratch<SceneLoad>.Borrow();
@@ -169,6 +176,7 @@ public static class Scenes
         _unloads.Clear();
         _loaded.Clear();
         SceneLoaded = null;
+        ScenesUnloaded = null;
         Persistent = new Scene("Persistent");
         _loaded.Add(Active = new Scene(""));
     }

@@ -40,6 +40,26 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void The_unloading_notice_comes_once_for_a_frame_that_destroyed_scenes_and_never_for_one_that_did_not()
+    {
+        using TestWorld world = World();
+        Scenes.Load("One", ESceneMode.Additive);
+        Scenes.Load("Two", ESceneMode.Additive);
+        world.Step();
+        int notices = 0;
+        Scenes.ScenesUnloaded += () => notices++;
+
+        world.Step();
+        Scenes.Unload("One");
+        Scenes.Unload("Two");
+        Assert.Equal(0, notices);
+        world.Step();
+        world.Step();
+
+        Assert.Equal((1, 0), (notices, Scenes.Loaded.Count(scene => scene.Name is "One" or "Two")));
+    }
+
+    [Fact]
     public void An_object_goes_with_the_scene_it_was_moved_to_unless_it_is_kept_and_time_goes_on()
     {
         using TestWorld world = World();

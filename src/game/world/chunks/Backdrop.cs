@@ -103,12 +103,15 @@ public sealed class Backdrop : Renderer
         list.Transform = outer;
     }
 
+    // The nearest backdrop is drawn however far from the view it lies, and so it is held however far: let go there, as it
+    // once was, its picture was read anew in every frame, each time into another buffer.
     private void FollowView()
     {
         float distance = DistanceFromView;
-        if (!_isHeld && distance <= ReadingDistance)
+        bool isDrawn = Nearest() == this;
+        if (!_isHeld && (distance <= ReadingDistance || isDrawn))
             Hold();
-        else if (_isHeld && distance > HoldingDistance)
+        else if (_isHeld && distance > HoldingDistance && !isDrawn)
             LetGo();
     }
 
@@ -118,10 +121,14 @@ public sealed class Backdrop : Renderer
         Picture?.Prefetch();
     }
 
+    // The nearest backdrop holds its picture by the end of the frame, if it does not yet.
     private void LetGo()
     {
         _isHeld = false;
-        if (Picture is { IsAtlasPage: false } picture && !Running.Exists(other => other._isHeld && other.Picture == picture))
+        if (Picture is not { IsAtlasPage: false } picture)
+            return;
+        Backdrop? nearest = Running.Count > 0 ? Nearest() : null;
+        if (!Running.Exists(other => (other._isHeld || other == nearest) && other.Picture == picture))
             picture.Release();
     }
 
