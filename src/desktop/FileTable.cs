@@ -11,7 +11,7 @@ internal static class FileTable
 
     /// <summary>
     /// Growing the table waits until every core has passed a quiet point, which on a busy machine took a whole frame in play: a
-    /// long recording keeps its file open, so the files pile up as the world is explored. Asking once for a descriptor high up
+    /// recording that has played keeps its file open, so the files pile up as the world is explored. Asking once for a descriptor high up
     /// grows the table before the first frame, and the kernel never shrinks it.
     /// </summary>
     public static unsafe void Reserve()
