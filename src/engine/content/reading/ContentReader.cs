@@ -73,7 +73,7 @@ public sealed partial class ContentReader
     /// <summary>Sets the authored members that the map names, passing over the keys that the caller has dealt with.</summary>
     public void ReadMembers(object target, ContentNode node, params ReadOnlySpan<string> ownKeys)
     {
-        foreach (ContentEntry entry in node.Entries)
+        foreach (ContentEntry entry in node.EntrySpan)
         {
             if (ownKeys.Contains(entry.Key))
                 continue;
@@ -98,7 +98,9 @@ public sealed partial class ContentReader
 
     public void ReadMember(object target, AuthoredMember member, ContentNode node)
     {
-        member.Set(target, Read(member.Type, node, member.Get(target)));
+        // Only records and maps are read over what they hold: the value of a converted type would be boxed for nothing.
+        object? present = ContentConverters.For(member.Type) is null ? member.Get(target) : null;
+        member.Set(target, Read(member.Type, node, present));
         if (!IsChecking)
             return;
 
@@ -132,7 +134,17 @@ public sealed partial class ContentReader
     {
         var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element))!;
         foreach (ContentNode item in node.OneOrMany)
-            Try(() => list.Add(Read(element, item)));
+        {
+            // What Try does, without a closure for every item.
+            try
+            {
+                list.Add(Read(element, item));
+            }
+            catch (ContentException error)
+            {
+                Report(error);
+            }
+        }
         if (!type.IsArray)
             return type.IsInstanceOfType(list) ? list : throw node.Error($"content cannot fill a {type.Name}");
 
