@@ -14,7 +14,16 @@ public static class TypeCatalog
     private static ILookup<string, Type> _byName = _types.ToLookup(type => type.Name);
 
     /// <summary>The class of that name, without its namespace, that can be created as a <paramref name="kind"/>.</summary>
-    public static Type? Find(string name, Type kind) => _byName[name].FirstOrDefault(type => IsCreatable(type, kind));
+    public static Type? Find(string name, Type kind)
+    {
+        // A loop: content names a class for every component of every object that a room builds.
+        foreach (Type type in _byName[name])
+        {
+            if (IsCreatable(type, kind))
+                return type;
+        }
+        return null;
+    }
 
     /// <summary>Every class that can be created as a <paramref name="kind"/>.</summary>
     public static IEnumerable<Type> Of(Type kind) => _types.Where(type => IsCreatable(type, kind));

@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using Newtonsoft.Json;
+using System.Text.Json;
 
 namespace Umbrawake.Engine;
 
@@ -22,14 +22,14 @@ public sealed class SpriteSheet
     {
         Path = path;
         _pictureFile = stem + ".png";
-        Table table = JsonConvert.DeserializeObject<Table>(File.ReadAllText(stem + ".json")) ?? new Table([]);
+        List<(string Name, Cell Cell)> table = ReadTable(File.ReadAllBytes(stem + ".json"));
         (int width, int height) = Picture.ReadSize(_pictureFile);
         (Texture page, int x, int y) = apart ? (new Texture(width, height), 0, 0) : Atlas.Shared.Reserve(width, height);
         _ownTexture = apart ? page : null;
         page.AddPatch(x, y, () => PixelBuffer.Read(_pictureFile), readsLater: apart);
         _placeInAtlas = new Vector2(x, y);
 
-        foreach ((string name, Cell cell) in table.Sprites ?? [])
+        foreach ((string name, Cell cell) in table)
         {
             if (cell is not { Rect: [var left, var top, var wide, var high], Pivot.Length: 2, Border: null or { Length: 4 } })
                 throw new InvalidDataException($"the sprite '{name}' in {stem}.json is incomplete");
@@ -133,7 +133,86 @@ public sealed class SpriteSheet
         return frames.Count == 0 && Find(name) is { } only ? [only] : [.. frames];
     }
 
-    private sealed record Table(Dictionary<string, Cell>? Sprites);
+    /// <summary>
+    /// The sprites of a table, <c>{"sprites": {name: {"rect": [...], "pivot": [...], "border": [...]}}}</c>. A room's
+    /// painting has hundreds, and is read each time that the room is built, so this reads them without a serializer.
+    /// </summary>
+    private static List<(string Name, Cell Cell)> ReadTable(byte[] json)
+    {
+        var sprites = new List<(string, Cell)>();
+        var reader = new Utf8JsonReader(json);
+        if (!reader.Read() || reader.TokenType == JsonTokenType.Null)
+            return sprites;
+        Expect(ref reader, JsonTokenType.StartObject);
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            bool isSprites = reader.ValueTextEquals("sprites"u8) || reader.GetString()!.Equals("sprites", StringComparison.OrdinalIgnoreCase);
+            reader.Read();
+            if (!isSprites || reader.TokenType == JsonTokenType.Null)
+            {
+                reader.Skip();
+                continue;
+            }
+            Expect(ref reader, JsonTokenType.StartObject);
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                string name = reader.GetString()!;
+                reader.Read();
+                sprites.Add((name, ReadCell(ref reader)));
+            }
+        }
+        return sprites;
+    }
 
-    private sealed record Cell(float[]? Rect, float[]? Pivot, float[]? Border);
+    private static Cell ReadCell(ref Utf8JsonReader reader)
+    {
+        var cell = new Cell();
+        if (reader.TokenType == JsonTokenType.Null)
+            return cell;
+        Expect(ref reader, JsonTokenType.StartObject);
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            string key = reader.GetString()!.ToLowerInvariant();
+            reader.Read();
+            switch (key)
+            {
+                case "rect": cell.Rect = ReadFloats(ref reader); break;
+                case "pivot": cell.Pivot = ReadFloats(ref reader); break;
+                case "border": cell.Border = ReadFloats(ref reader); break;
+                default: reader.Skip(); break;
+            }
+        }
+        return cell;
+    }
+
+    private static float[]? ReadFloats(ref Utf8JsonReader reader)
+    {
+        if (reader.TokenType == JsonTokenType.Null)
+            return null;
+        Expect(ref reader, JsonTokenType.StartArray);
+        Span<float> values = stackalloc float[8];
+        int count = 0;
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+        {
+            float value = reader.GetSingle();
+            if (count < values.Length)
+                values[count] = value;
+            count++;
+        }
+        // More than eight numbers fits no sprite: the length alone is enough for the check.
+        return count <= values.Length ? values[..count].ToArray() : new float[count];
+    }
+
+    private static void Expect(ref Utf8JsonReader reader, JsonTokenType token)
+    {
+        if (reader.TokenType != token)
+            throw new InvalidDataException($"the table has {reader.TokenType} where {token} belongs");
+    }
+
+    private sealed class Cell
+    {
+        public float[]? Rect { get; set; }
+        public float[]? Pivot { get; set; }
+        public float[]? Border { get; set; }
+    }
 }
