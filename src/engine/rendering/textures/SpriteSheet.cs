@@ -8,7 +8,11 @@ public sealed class SpriteSheet
 {
     private static readonly ConcurrentDictionary<string, Lazy<SpriteSheet>> Loaded = [];
 
+    private static readonly ConcurrentDictionary<string, Piece[]> Tables = [];
+    private static References _references = new(null);
+
     private readonly Dictionary<string, Sprite> _sprites = [];
+    private readonly Func<string, Sprite[]> _collectFrames;
     private readonly ConcurrentDictionary<string, Sprite[]> _motions = [];
     private readonly ConcurrentDictionary<Sprite, Texture> _patterns = [];
     private readonly string _pictureFile;
@@ -21,21 +25,19 @@ public sealed class SpriteSheet
     internal SpriteSheet(string path, string stem, bool apart = false)
     {
         Path = path;
+        _collectFrames = CollectFrames;
         _pictureFile = stem + ".png";
-        List<(string Name, Cell Cell)> table = ReadTable(File.ReadAllBytes(stem + ".json"));
+        // A room's painting is loaded apart each time that the room is built: its table is read once.
+        Piece[] table = apart ? Tables.GetOrAdd(stem, ReadPieces) : ReadPieces(stem);
         (int width, int height) = Picture.ReadSize(_pictureFile);
         (Texture page, int x, int y) = apart ? (new Texture(width, height), 0, 0) : Atlas.Shared.Reserve(width, height);
         _ownTexture = apart ? page : null;
         page.AddPatch(x, y, () => PixelBuffer.Read(_pictureFile), readsLater: apart);
         _placeInAtlas = new Vector2(x, y);
 
-        foreach ((string name, Cell cell) in table)
-        {
-            if (cell is not { Rect: [var left, var top, var wide, var high], Pivot.Length: 2, Border: null or { Length: 4 } })
-                throw new InvalidDataException($"the sprite '{name}' in {stem}.json is incomplete");
-            Vector4 border = cell.Border is null ? default : new Vector4(cell.Border);
-            _sprites[name] = new Sprite(name, page, new Rect(x + left, y + top, wide, high), new Vector2(cell.Pivot), border);
-        }
+        _sprites.EnsureCapacity(table.Length);
+        foreach (Piece piece in table)
+            _sprites[piece.Name] = new Sprite(piece.Name, page, piece.Rect.Moved(new Vector2(x, y)), piece.Pivot, piece.Border);
     }
 
     public string Path { get; }
@@ -78,14 +80,32 @@ public sealed class SpriteSheet
 
     public Sprite? Find(string name) => _sprites.GetValueOrDefault(name);
 
+    /// <summary>Finds a sprite by a name that has not been made a string.</summary>
+    public Sprite? Find(ReadOnlySpan<char> name) =>
+        _sprites.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out Sprite? sprite) ? sprite : null;
+
     /// <summary>The sprites <c>name.0</c>, <c>name.1</c> and so on, or else the one of that name, or else none.</summary>
-    public IReadOnlyList<Sprite> Frames(string name) => _motions.GetOrAdd(name, CollectFrames);
+    public IReadOnlyList<Sprite> Frames(string name) => _motions.GetOrAdd(name, _collectFrames);
 
     /// <summary>The sheet that a <c>sheet#name</c> reference names.</summary>
     internal static SpriteSheet Of(ContentNode reference) => Read(reference.WithText(reference.Text.Split('#')[0]), null);
 
     /// <summary>The frames that a <c>sheet#name</c> reference names; without a name, all of the sheet.</summary>
     internal static IReadOnlyList<Sprite> ReadFrames(ContentNode reference)
+    {
+        // Every prop of every room names its sprite: what a name leads to is worked out once for the files that the game sees.
+        References known = _references;
+        if (known.Listing != ContentFiles.Listing)
+            _references = known = new References(ContentFiles.Listing);
+        string text = reference.Text;
+        if (text.StartsWith('.'))
+            return FindFrames(reference);
+        if (known.Frames.TryGetValue(text, out IReadOnlyList<Sprite>? found))
+            return found;
+        return known.Frames[text] = FindFrames(reference);
+    }
+
+    private static IReadOnlyList<Sprite> FindFrames(ContentNode reference)
     {
         SpriteSheet sheet = Of(reference);
         string[] parts = reference.Text.Split('#', 2);
@@ -132,6 +152,24 @@ public sealed class SpriteSheet
             frames.Add(frame);
         return frames.Count == 0 && Find(name) is { } only ? [only] : [.. frames];
     }
+
+    private static Piece[] ReadPieces(string stem)
+    {
+        List<(string Name, Cell Cell)> table = ReadTable(File.ReadAllBytes(stem + ".json"));
+        var pieces = new Piece[table.Count];
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            (string name, Cell cell) = table[i];
+            if (cell is not { Rect: [var left, var top, var wide, var high], Pivot.Length: 2, Border: null or { Length: 4 } })
+                throw new InvalidDataException($"the sprite '{name}' in {stem}.json is incomplete");
+            Vector4 border = cell.Border is null ? default : new Vector4(cell.Border);
+            pieces[i] = new Piece(name, new Rect(left, top, wide, high), new Vector2(cell.Pivot), border);
+        }
+        return pieces;
+    }
+
+    /// <summary>A sprite of a table, in the picture's own pixels.</summary>
+    private readonly record struct Piece(string Name, Rect Rect, Vector2 Pivot, Vector4 Border);
 
     /// <summary>
     /// The sprites of a table, <c>{"sprites": {name: {"rect": [...], "pivot": [...], "border": [...]}}}</c>. A room's
@@ -207,6 +245,13 @@ public sealed class SpriteSheet
     {
         if (reader.TokenType != token)
             throw new InvalidDataException($"the table has {reader.TokenType} where {token} belongs");
+    }
+
+    /// <summary>The frames that references lead to, for one listing of the files.</summary>
+    private sealed class References(object? listing)
+    {
+        public object? Listing { get; } = listing;
+        public ConcurrentDictionary<string, IReadOnlyList<Sprite>> Frames { get; } = [];
     }
 
     private sealed class Cell
