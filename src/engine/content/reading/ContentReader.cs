@@ -64,10 +64,18 @@ public sealed partial class ContentReader
     /// <summary>Reads a thing in its own form if it has one, and otherwise member by member.</summary>
     public void ReadInto(object target, ContentNode node)
     {
-        if (target is IReadsContent custom)
-            Try(() => custom.Read(node, this));
-        else
-            Try(() => ReadMembers(target, node));
+        // What Try does, without a closure for every component and record that a room reads.
+        try
+        {
+            if (target is IReadsContent custom)
+                custom.Read(node, this);
+            else
+                ReadMembers(target, node);
+        }
+        catch (ContentException error)
+        {
+            Report(error);
+        }
     }
 
     /// <summary>Sets the authored members that the map names, passing over the keys that the caller has dealt with.</summary>

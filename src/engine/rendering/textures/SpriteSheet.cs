@@ -94,16 +94,36 @@ public sealed class SpriteSheet
     internal static IReadOnlyList<Sprite> ReadFrames(ContentNode reference)
     {
         // Every prop of every room names its sprite: what a name leads to is worked out once for the files that the game sees.
-        References known = _references;
-        if (known.Listing != ContentFiles.Listing)
-            _references = known = new References(ContentFiles.Listing);
-        string text = reference.Text;
-        if (text.StartsWith('.'))
-            return FindFrames(reference);
-        if (known.Frames.TryGetValue(text, out IReadOnlyList<Sprite>? found))
+        References known = Known;
+        (string, string) key = KeyOf(reference);
+        if (known.Frames.TryGetValue(key, out IReadOnlyList<Sprite>? found))
             return found;
-        return known.Frames[text] = FindFrames(reference);
+        return known.Frames[key] = FindFrames(reference);
     }
+
+    /// <summary>The frames that a reference names, as a run that may be shared: it never changes.</summary>
+    internal static SpriteFrames ReadMotion(ContentNode reference)
+    {
+        References known = Known;
+        (string, string) key = KeyOf(reference);
+        if (known.Motions.TryGetValue(key, out SpriteFrames? found))
+            return found;
+        return known.Motions[key] = new SpriteFrames(ReadFrames(reference));
+    }
+
+    private static References Known
+    {
+        get
+        {
+            References known = _references;
+            if (known.Listing != ContentFiles.Listing)
+                _references = known = new References(ContentFiles.Listing);
+            return known;
+        }
+    }
+
+    private static (string File, string Text) KeyOf(ContentNode reference) =>
+        (reference.Text.StartsWith('.') ? reference.File : "", reference.Text);
 
     private static IReadOnlyList<Sprite> FindFrames(ContentNode reference)
     {
@@ -251,7 +271,10 @@ public sealed class SpriteSheet
     private sealed class References(object? listing)
     {
         public object? Listing { get; } = listing;
-        public ConcurrentDictionary<string, IReadOnlyList<Sprite>> Frames { get; } = [];
+        /// <summary>By the reference, and by the file that it is written in if it is relative to it.</summary>
+        public ConcurrentDictionary<(string File, string Text), IReadOnlyList<Sprite>> Frames { get; } = [];
+
+        public ConcurrentDictionary<(string File, string Text), SpriteFrames> Motions { get; } = [];
     }
 
     private sealed class Cell
