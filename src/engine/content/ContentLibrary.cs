@@ -5,6 +5,10 @@ namespace Umbrawake.Engine;
 /// <summary>The templates and assets of one running game, each built on first use, by one thread at a time.</summary>
 internal sealed class ContentLibrary(bool isChecking)
 {
+    private const int MostFiles = 10_000;
+
+    private static readonly ConcurrentDictionary<string, string> _files = [];
+
     private readonly Lock _building = new();
     private readonly ConcurrentDictionary<string, EngineObject> _finished = [];
     private readonly Dictionary<string, EngineObject> _begun = [];
@@ -24,8 +28,15 @@ internal sealed class ContentLibrary(bool isChecking)
 
     public static string FileOf(string path, ContentNode? mention)
     {
-        if (ContentFiles.Exists(path + ".yaml"))
-            return path + ".yaml";
+        // Asked for the base of every object that a room places.
+        if (!_files.TryGetValue(path, out string? file))
+        {
+            file = path + ".yaml";
+            if (_files.Count < MostFiles)
+                _files[path] = file;
+        }
+        if (ContentFiles.Exists(file))
+            return file;
 
         string problem = $"no template or asset '{path}'{Spelling.Hint(path, AllPaths)}";
         throw mention?.Error(problem) ?? new ContentException("content", problem);

@@ -11,10 +11,19 @@ public static class TypeCatalog
     private static readonly Dictionary<Type, MethodInfo[]> _marked = [];
     private static Assembly[] _assemblies = [];
     private static Type[] _types = [];
-    private static ILookup<string, Type> _byName = _types.ToLookup(type => type.Name);
+    private static Dictionary<string, Type[]> _byName = [];
 
     /// <summary>The class of that name, without its namespace, that can be created as a <paramref name="kind"/>.</summary>
-    public static Type? Find(string name, Type kind) => _byName[name].FirstOrDefault(type => IsCreatable(type, kind));
+    public static Type? Find(string name, Type kind)
+    {
+        // A loop: content names a class for every component of every object that a room builds.
+        foreach (Type type in _byName.GetValueOrDefault(name) ?? [])
+        {
+            if (IsCreatable(type, kind))
+                return type;
+        }
+        return null;
+    }
 
     /// <summary>Every class that can be created as a <paramref name="kind"/>.</summary>
     public static IEnumerable<Type> Of(Type kind) => _types.Where(type => IsCreatable(type, kind));
@@ -27,7 +36,7 @@ public static class TypeCatalog
 
         _assemblies = assemblies;
         _types = [.. assemblies.SelectMany(assembly => assembly.GetTypes()).Where(IsHandWritten)];
-        _byName = _types.ToLookup(type => type.Name);
+        _byName = _types.GroupBy(type => type.Name).ToDictionary(group => group.Key, group => group.ToArray());
         _marked.Clear();
     }
 

@@ -47,6 +47,22 @@ public sealed class SheetTests
             Assert.Contains(error, Assert.Single(world.TakeErrors()));
     }
 
+    [Theory]
+    [InlineData("""{"sprites": {"run.1": {"rect": [0, 0, 4], "pivot": [2, 8]}}}""", "'run.1' in")]
+    [InlineData("""{"sprites": {"run.1": {"rect": [0, 0, 4, 8], "pivot": [2, 8], "border": [1, 1]}}}""", "'run.1' in")]
+    [InlineData("""{"sprites": {"run.1": {"rect": [0, 0, 4, 8], "pivot": [2, """, "fox.png")]
+    [InlineData("""{"sprites": ["run.1"]}""", "fox.png")]
+    public void A_damaged_table_is_an_error_of_the_sheet(string table, string error)
+    {
+        using var world = new TestWorld(
+            ("fox.json", table), ("fox.png", ""), ("den.yaml", "components: { SpriteRenderer: { Sprite: fox#run.1 } }"));
+        new Picture(8, 8, new byte[8 * 8 * Picture.BytesPerPixel]).Write(ContentFiles.FullPath("fox.png"));
+
+        Assets.Load<SpriteRenderer>("den");
+
+        Assert.Contains(error, Assert.Single(world.TakeErrors()));
+    }
+
     [Fact]
     public void A_sprite_as_a_pattern_holds_its_own_pixels_premultiplied()
     {

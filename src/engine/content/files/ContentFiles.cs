@@ -9,6 +9,9 @@ public static class ContentFiles
     private static readonly ConcurrentDictionary<(string FullPath, string Path), ContentNode> _parsed = [];
     private static readonly ConcurrentDictionary<string, (string Path, string FullPath)[]> _listings = [];
 
+    private static readonly ConcurrentDictionary<string, string> _stems = [];
+    private const int MostStems = 10_000;
+
     private static Dictionary<string, string>? _fullPaths;
 
     /// <summary>The folder that holds <c>content</c> and <c>baked</c>: the program's own, or the nearest above it.</summary>
@@ -22,6 +25,9 @@ public static class ContentFiles
 
     public static bool Exists(string path) => FullPaths.ContainsKey(path);
 
+    /// <summary>The files that the game sees; another object once they change. What is worked out from them may be kept with it.</summary>
+    internal static object Listing => FullPaths;
+
     /// <summary>The paths with an ending such as <c>.terms.yaml</c>, in order.</summary>
     public static IEnumerable<string> EndingIn(string ending) =>
         FullPaths.Keys.Where(path => path.EndsWith(ending, StringComparison.Ordinal)).Order(StringComparer.Ordinal);
@@ -29,9 +35,16 @@ public static class ContentFiles
     /// <summary>A file's name without its folders and without anything from the first dot on.</summary>
     public static string Stem(string path)
     {
+        // Objects are named after their bases: a room asks for the same few stems for everything that it places.
+        if (_stems.TryGetValue(path, out string? known))
+            return known;
+
         ReadOnlySpan<char> name = path.AsSpan(path.LastIndexOf('/') + 1);
         int dot = name.IndexOf('.');
-        return (dot < 0 ? name : name[..dot]).ToString();
+        string stem = (dot < 0 ? name : name[..dot]).ToString();
+        if (_stems.Count < MostStems)
+            _stems[path] = stem;
+        return stem;
     }
 
     public static string FullPath(string path) =>

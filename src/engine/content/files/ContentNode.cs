@@ -85,7 +85,33 @@ public sealed partial class ContentNode
     public ContentNode WithEntries(IEnumerable<ContentEntry> entries) => new(File, Line, Column, entries.ToArray());
 
     /// <summary>This map less some of its keys.</summary>
-    public ContentNode Without(params string[] keys) => WithEntries(Entries.Where(entry => !keys.Contains(entry.Key)));
+    public ContentNode Without(params ReadOnlySpan<string> keys)
+    {
+        if (_value is not ContentEntry[] entries)
+            return IsNull ? WithEntries([]) : throw Expected("keys with values");
+
+        // Most maps have none of the keys, and are kept as they are.
+        int kept = 0;
+        foreach (ContentEntry entry in entries)
+        {
+            if (!keys.Contains(entry.Key))
+                kept++;
+        }
+        if (kept == entries.Length)
+            return this;
+
+        var remaining = new ContentEntry[kept];
+        kept = 0;
+        foreach (ContentEntry entry in entries)
+        {
+            if (!keys.Contains(entry.Key))
+                remaining[kept++] = entry;
+        }
+        return new ContentNode(File, Line, Column, remaining);
+    }
+
+    /// <summary>The entries of a map, without an enumerator on the heap; an empty value counts as an empty map.</summary>
+    internal ReadOnlySpan<ContentEntry> EntrySpan => _value as ContentEntry[] ?? (IsNull ? [] : throw Expected("keys with values"));
 
     /// <summary>This value laid over another: maps merge key by key, <c>remove</c> drops a key, and anything else replaces.</summary>
     public ContentNode LaidOver(ContentNode under)

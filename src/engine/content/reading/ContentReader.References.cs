@@ -36,8 +36,11 @@ public sealed partial class ContentReader
         if (!IsReference(node))
             return PartOf(ReadTemplate(node), type, null, node);
 
-        string[] parts = node.Text[1..].Split('#');
-        return PartOf(FindObject(parts[0], node), type, parts.Length > 1 ? parts[1] : null, node);
+        string text = node.Text;
+        int hash = text.IndexOf('#');
+        int end = hash < 0 ? -1 : text.IndexOf('#', hash + 1);
+        string? label = hash < 0 ? null : end < 0 ? text[(hash + 1)..] : text[(hash + 1)..end];
+        return PartOf(FindObject(hash < 0 ? text[1..] : text[1..hash], node), type, label, node);
     }
 
     /// <summary>A template is named by its path, or written in place.</summary>

@@ -64,16 +64,24 @@ public sealed partial class ContentReader
     /// <summary>Reads a thing in its own form if it has one, and otherwise member by member.</summary>
     public void ReadInto(object target, ContentNode node)
     {
-        if (target is IReadsContent custom)
-            Try(() => custom.Read(node, this));
-        else
-            Try(() => ReadMembers(target, node));
+        // What Try does, without a closure for every component and record that a room reads.
+        try
+        {
+            if (target is IReadsContent custom)
+                custom.Read(node, this);
+            else
+                ReadMembers(target, node);
+        }
+        catch (ContentException error)
+        {
+            Report(error);
+        }
     }
 
     /// <summary>Sets the authored members that the map names, passing over the keys that the caller has dealt with.</summary>
     public void ReadMembers(object target, ContentNode node, params ReadOnlySpan<string> ownKeys)
     {
-        foreach (ContentEntry entry in node.Entries)
+        foreach (ContentEntry entry in node.EntrySpan)
         {
             if (ownKeys.Contains(entry.Key))
                 continue;
@@ -98,7 +106,9 @@ public sealed partial class ContentReader
 
     public void ReadMember(object target, AuthoredMember member, ContentNode node)
     {
-        member.Set(target, Read(member.Type, node, member.Get(target)));
+        // Only records and maps are read over what they hold: the value of a converted type would be boxed for nothing.
+        object? present = ContentConverters.For(member.Type) is null ? member.Get(target) : null;
+        member.Set(target, Read(member.Type, node, present));
         if (!IsChecking)
             return;
 
@@ -132,7 +142,17 @@ public sealed partial class ContentReader
     {
         var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element))!;
         foreach (ContentNode item in node.OneOrMany)
-            Try(() => list.Add(Read(element, item)));
+        {
+            // What Try does, without a closure for every item.
+            try
+            {
+                list.Add(Read(element, item));
+            }
+            catch (ContentException error)
+            {
+                Report(error);
+            }
+        }
         if (!type.IsArray)
             return type.IsInstanceOfType(list) ? list : throw node.Error($"content cannot fill a {type.Name}");
 

@@ -15,11 +15,17 @@ public static class Inheritance
             : ContentFiles.Parse(file);
     }
 
+    /// <summary>The arguments of a file without parameters. Nothing may add to it.</summary>
+    internal static readonly Dictionary<string, ContentNode> NoArguments = [];
+
     /// <summary>A file's parameters, each with the value that its user gives or else with its default.</summary>
     internal static Dictionary<string, ContentNode> Arguments(ContentNode file, ContentNode? user, SceneObject? scope = null)
     {
+        if (file["params"] is not { } parameters || parameters.EntrySpan.IsEmpty)
+            return NoArguments;
+
         var arguments = new Dictionary<string, ContentNode>();
-        foreach (ContentEntry parameter in file["params"]?.Entries ?? [])
+        foreach (ContentEntry parameter in parameters.EntrySpan)
             arguments[parameter.Key] = user?[parameter.Key] ?? Bind(parameter.Value, arguments, scope);
         return arguments;
     }
@@ -84,6 +90,18 @@ public static class Inheritance
         return node.Without(["base", "params", .. arguments.Keys]).LaidOver(inherited);
     }
 
+    /// <summary>Whether the text holds <c>&lt;key&gt;</c>, found without building that string.</summary>
+    private static bool Mentions(string text, string key)
+    {
+        for (int at = text.IndexOf(key, StringComparison.Ordinal); at >= 0;
+             at = text.IndexOf(key, at + 1, StringComparison.Ordinal))
+        {
+            if (at > 0 && text[at - 1] == '<' && at + key.Length < text.Length && text[at + key.Length] == '>')
+                return true;
+        }
+        return false;
+    }
+
     private static ContentNode BindScalar(ContentNode node, Dictionary<string, ContentNode> arguments, SceneObject? scope)
     {
         string text = node.Text;
@@ -93,7 +111,7 @@ public static class Inheritance
                 return whole;
             foreach ((string key, ContentNode value) in arguments)
             {
-                if (value.IsScalar || value.IsNull)
+                if ((value.IsScalar || value.IsNull) && Mentions(text, key))
                     text = text.Replace($"<{key}>", value.IsNull ? "" : value.Text, StringComparison.Ordinal);
             }
         }

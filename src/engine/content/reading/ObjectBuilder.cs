@@ -23,7 +23,7 @@ public sealed class ObjectBuilder
     {
         node = Normalise(Inheritance.Bind(node, [], Root));
         SceneObject added = SceneObject.Create(name ?? NameOf(node), parent);
-        Reader.Try(() => Apply(added, node, []));
+        TryApply(added, node, []);
         return added;
     }
 
@@ -62,8 +62,10 @@ public sealed class ObjectBuilder
 
     internal void CreateComponents()
     {
-        foreach (Slot slot in _slots.Where(slot => slot.Component is null))
+        foreach (Slot slot in _slots)
         {
+            if (slot.Component is not null)
+                continue;
             slot.Component = slot.Owner.Add((Component)Activator.CreateInstance(slot.Type, nonPublic: true)!);
             if (slot.Label is not null)
                 Reader.Labels[slot.Component] = slot.Label;
@@ -90,7 +92,7 @@ public sealed class ObjectBuilder
 
     private void Apply(SceneObject target, ContentNode node, List<string> chain)
     {
-        Dictionary<string, ContentNode> arguments = [];
+        Dictionary<string, ContentNode> arguments = Inheritance.NoArguments;
         if (node["base"] is { } name)
         {
             ContentNode file = Inheritance.ReadBase(name, chain);
@@ -98,7 +100,7 @@ public sealed class ObjectBuilder
             Apply(target, Inheritance.Bind(file, arguments, target), [.. chain, file.File]);
         }
 
-        foreach (ContentEntry entry in node.Entries)
+        foreach (ContentEntry entry in node.EntrySpan)
         {
             if (!_keys.Contains(entry.Key) && !arguments.ContainsKey(entry.Key))
                 Reader.Report(entry.KeyNode.Unknown("key", _keys.Concat(arguments.Keys)));
@@ -107,7 +109,43 @@ public sealed class ObjectBuilder
         }
     }
 
-    // What Reader.Try does, without a closure for every key of every object that a room places.
+    // What Reader.Try does, without a closure for every object, key and component that a room places.
+    private void TryApply(SceneObject target, ContentNode node, List<string> chain)
+    {
+        try
+        {
+            Apply(target, node, chain);
+        }
+        catch (ContentException error)
+        {
+            Reader.Report(error);
+        }
+    }
+
+    private void TryApplyChild(SceneObject parent, ContentEntry entry, List<string> chain)
+    {
+        try
+        {
+            ApplyChild(parent, entry, chain);
+        }
+        catch (ContentException error)
+        {
+            Reader.Report(error);
+        }
+    }
+
+    private void TryApplyComponent(SceneObject target, ContentEntry entry)
+    {
+        try
+        {
+            ApplyComponent(target, entry);
+        }
+        catch (ContentException error)
+        {
+            Reader.Report(error);
+        }
+    }
+
     private void TryApplyKey(SceneObject target, ContentEntry entry, List<string> chain)
     {
         try
@@ -135,8 +173,8 @@ public sealed class ObjectBuilder
             case "active": target.SetActive(value.AsBool()); break;
             case "children": ApplyChildren(target, value, chain); break;
             case "components":
-                foreach (ContentEntry component in value.Entries)
-                    Reader.Try(() => ApplyComponent(target, component));
+                foreach (ContentEntry component in value.EntrySpan)
+                    TryApplyComponent(target, component);
                 break;
         }
     }
@@ -145,13 +183,16 @@ public sealed class ObjectBuilder
     {
         if (children.IsList)
         {
-            foreach (ContentNode child in children.Items.Select(Normalise))
-                Reader.Try(() => Apply(SceneObject.Create(NameOf(child), parent), child, chain));
+            foreach (ContentNode item in children.Items)
+            {
+                ContentNode child = Normalise(item);
+                TryApply(SceneObject.Create(NameOf(child), parent), child, chain);
+            }
             return;
         }
 
-        foreach (ContentEntry entry in children.Entries)
-            Reader.Try(() => ApplyChild(parent, entry, chain));
+        foreach (ContentEntry entry in children.EntrySpan)
+            TryApplyChild(parent, entry, chain);
     }
 
     private void ApplyChild(SceneObject parent, ContentEntry entry, List<string> chain)
@@ -174,13 +215,14 @@ public sealed class ObjectBuilder
 
     private void ApplyComponent(SceneObject target, ContentEntry entry)
     {
-        string[] parts = entry.Key.Split('#');
-        Type type = ContentReader.ReadType(entry.KeyNode.WithText(parts[0]), typeof(Component));
-        string? label = parts.Length > 1 ? parts[1] : null;
+        string key = entry.Key;
+        int hash = key.IndexOf('#');
+        Type type = ContentReader.ReadType(hash < 0 ? entry.KeyNode : entry.KeyNode.WithText(key[..hash]), typeof(Component));
+        int end = hash < 0 ? -1 : key.IndexOf('#', hash + 1);
+        string? label = hash < 0 ? null : end < 0 ? key[(hash + 1)..] : key[(hash + 1)..end];
 
         // A subclass takes the place and the values of the inherited component; a base class only addresses it.
-        Slot? slot = _slots.FindLast(slot => slot.Owner == target && slot.Label == label
-            && (slot.Type.IsAssignableFrom(type) || type.IsAssignableFrom(slot.Type)));
+        Slot? slot = FindSlot(target, label, type);
         if (entry.Value.IsRemoval)
         {
             _slots.Remove(slot ?? throw entry.KeyNode.Error($"there is no {entry.Key} to remove"));
@@ -192,6 +234,18 @@ public sealed class ObjectBuilder
         else if (type.IsSubclassOf(slot.Type))
             slot.Type = type;
         slot.Layers.Add(entry.Value);
+    }
+
+    private Slot? FindSlot(SceneObject target, string? label, Type type)
+    {
+        for (int i = _slots.Count - 1; i >= 0; i--)
+        {
+            Slot slot = _slots[i];
+            if (slot.Owner == target && slot.Label == label
+                && (slot.Type.IsAssignableFrom(type) || type.IsAssignableFrom(slot.Type)))
+                return slot;
+        }
+        return null;
     }
 
     /// <summary>A component to be, with what each file in its chain of bases says about it.</summary>

@@ -3,7 +3,10 @@ namespace Umbrawake.Engine;
 /// <summary>The cells of a tilemap, with (0, 0) at the bottom left. Copies of a tilemap share their grid.</summary>
 public sealed class TileGrid(int width, int height)
 {
-    private readonly Tile[] _tiles = new Tile[width * height];
+    // A room's grids are built while it streams in and kept while it is loaded: tints, which are rare, get an array only
+    // once one is set, so that a grid takes a third of the memory.
+    private readonly Sprite?[] _sprites = new Sprite?[width * height];
+    private Color[]? _tints;
     private Int2 _filledMin = new(int.MaxValue, int.MaxValue);
     private Int2 _filledMax = new(int.MinValue, int.MinValue);
 
@@ -18,11 +21,14 @@ public sealed class TileGrid(int width, int height)
     internal Rect FilledCells => _filledMax.X < _filledMin.X ? default
         : new Rect(_filledMin.X, _filledMin.Y, _filledMax.X - _filledMin.X + 1, _filledMax.Y - _filledMin.Y + 1);
 
-    public Tile this[int x, int y] => _tiles[y * width + x];
+    public Tile this[int x, int y] => new(_sprites[y * width + x], _tints?[y * width + x] ?? Color.White);
 
     public void Set(int x, int y, Sprite? sprite, Color? tint = null)
     {
-        _tiles[y * width + x] = new Tile(sprite, tint ?? Color.White);
+        _sprites[y * width + x] = sprite;
+        if (tint is { } given && given != Color.White && _tints is null)
+            Array.Fill(_tints = new Color[_sprites.Length], Color.White);
+        _tints?[y * width + x] = tint ?? Color.White;
         if (sprite is not null)
         {
             _filledMin = new Int2(Math.Min(_filledMin.X, x), Math.Min(_filledMin.Y, y));

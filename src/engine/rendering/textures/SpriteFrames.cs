@@ -13,5 +13,5 @@ public sealed class SpriteFrames(IEnumerable<Sprite> frames)
 
     [ContentConverter]
     private static SpriteFrames Read(ContentNode node, ContentReader reader) =>
-        new(node.OneOrMany.SelectMany(SpriteSheet.ReadFrames));
+        node.IsScalar ? SpriteSheet.ReadMotion(node) : new(node.OneOrMany.SelectMany(SpriteSheet.ReadFrames));
 }

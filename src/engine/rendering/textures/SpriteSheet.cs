@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using Newtonsoft.Json;
+using System.Text.Json;
 
 namespace Umbrawake.Engine;
 
@@ -8,7 +8,11 @@ public sealed class SpriteSheet
 {
     private static readonly ConcurrentDictionary<string, Lazy<SpriteSheet>> Loaded = [];
 
+    private static readonly ConcurrentDictionary<string, Piece[]> Tables = [];
+    private static References _references = new(null);
+
     private readonly Dictionary<string, Sprite> _sprites = [];
+    private readonly Func<string, Sprite[]> _collectFrames;
     private readonly ConcurrentDictionary<string, Sprite[]> _motions = [];
     private readonly ConcurrentDictionary<Sprite, Texture> _patterns = [];
     private readonly string _pictureFile;
@@ -21,21 +25,19 @@ public sealed class SpriteSheet
     internal SpriteSheet(string path, string stem, bool apart = false)
     {
         Path = path;
+        _collectFrames = CollectFrames;
         _pictureFile = stem + ".png";
-        Table table = JsonConvert.DeserializeObject<Table>(File.ReadAllText(stem + ".json")) ?? new Table([]);
+        // A room's painting is loaded apart each time that the room is built: its table is read once.
+        Piece[] table = apart ? Tables.GetOrAdd(stem, ReadPieces) : ReadPieces(stem);
         (int width, int height) = Picture.ReadSize(_pictureFile);
         (Texture page, int x, int y) = apart ? (new Texture(width, height), 0, 0) : Atlas.Shared.Reserve(width, height);
         _ownTexture = apart ? page : null;
         page.AddPatch(x, y, () => PixelBuffer.Read(_pictureFile), readsLater: apart);
         _placeInAtlas = new Vector2(x, y);
 
-        foreach ((string name, Cell cell) in table.Sprites ?? [])
-        {
-            if (cell is not { Rect: [var left, var top, var wide, var high], Pivot.Length: 2, Border: null or { Length: 4 } })
-                throw new InvalidDataException($"the sprite '{name}' in {stem}.json is incomplete");
-            Vector4 border = cell.Border is null ? default : new Vector4(cell.Border);
-            _sprites[name] = new Sprite(name, page, new Rect(x + left, y + top, wide, high), new Vector2(cell.Pivot), border);
-        }
+        _sprites.EnsureCapacity(table.Length);
+        foreach (Piece piece in table)
+            _sprites[piece.Name] = new Sprite(piece.Name, page, piece.Rect.Moved(new Vector2(x, y)), piece.Pivot, piece.Border);
     }
 
     public string Path { get; }
@@ -78,14 +80,52 @@ public sealed class SpriteSheet
 
     public Sprite? Find(string name) => _sprites.GetValueOrDefault(name);
 
+    /// <summary>Finds a sprite by a name that has not been made a string.</summary>
+    public Sprite? Find(ReadOnlySpan<char> name) =>
+        _sprites.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out Sprite? sprite) ? sprite : null;
+
     /// <summary>The sprites <c>name.0</c>, <c>name.1</c> and so on, or else the one of that name, or else none.</summary>
-    public IReadOnlyList<Sprite> Frames(string name) => _motions.GetOrAdd(name, CollectFrames);
+    public IReadOnlyList<Sprite> Frames(string name) => _motions.GetOrAdd(name, _collectFrames);
 
     /// <summary>The sheet that a <c>sheet#name</c> reference names.</summary>
     internal static SpriteSheet Of(ContentNode reference) => Read(reference.WithText(reference.Text.Split('#')[0]), null);
 
     /// <summary>The frames that a <c>sheet#name</c> reference names; without a name, all of the sheet.</summary>
     internal static IReadOnlyList<Sprite> ReadFrames(ContentNode reference)
+    {
+        // Every prop of every room names its sprite: what a name leads to is worked out once for the files that the game sees.
+        References known = Known;
+        (string, string) key = KeyOf(reference);
+        if (known.Frames.TryGetValue(key, out IReadOnlyList<Sprite>? found))
+            return found;
+        return known.Frames[key] = FindFrames(reference);
+    }
+
+    /// <summary>The frames that a reference names, as a run that may be shared: it never changes.</summary>
+    internal static SpriteFrames ReadMotion(ContentNode reference)
+    {
+        References known = Known;
+        (string, string) key = KeyOf(reference);
+        if (known.Motions.TryGetValue(key, out SpriteFrames? found))
+            return found;
+        return known.Motions[key] = new SpriteFrames(ReadFrames(reference));
+    }
+
+    private static References Known
+    {
+        get
+        {
+            References known = _references;
+            if (known.Listing != ContentFiles.Listing)
+                _references = known = new References(ContentFiles.Listing);
+            return known;
+        }
+    }
+
+    private static (string File, string Text) KeyOf(ContentNode reference) =>
+        (reference.Text.StartsWith('.') ? reference.File : "", reference.Text);
+
+    private static IReadOnlyList<Sprite> FindFrames(ContentNode reference)
     {
         SpriteSheet sheet = Of(reference);
         string[] parts = reference.Text.Split('#', 2);
@@ -133,7 +173,114 @@ public sealed class SpriteSheet
         return frames.Count == 0 && Find(name) is { } only ? [only] : [.. frames];
     }
 
-    private sealed record Table(Dictionary<string, Cell>? Sprites);
+    private static Piece[] ReadPieces(string stem)
+    {
+        List<(string Name, Cell Cell)> table = ReadTable(File.ReadAllBytes(stem + ".json"));
+        var pieces = new Piece[table.Count];
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            (string name, Cell cell) = table[i];
+            if (cell is not { Rect: [var left, var top, var wide, var high], Pivot.Length: 2, Border: null or { Length: 4 } })
+                throw new InvalidDataException($"the sprite '{name}' in {stem}.json is incomplete");
+            Vector4 border = cell.Border is null ? default : new Vector4(cell.Border);
+            pieces[i] = new Piece(name, new Rect(left, top, wide, high), new Vector2(cell.Pivot), border);
+        }
+        return pieces;
+    }
 
-    private sealed record Cell(float[]? Rect, float[]? Pivot, float[]? Border);
+    /// <summary>A sprite of a table, in the picture's own pixels.</summary>
+    private readonly record struct Piece(string Name, Rect Rect, Vector2 Pivot, Vector4 Border);
+
+    /// <summary>
+    /// The sprites of a table, <c>{"sprites": {name: {"rect": [...], "pivot": [...], "border": [...]}}}</c>. A room's
+    /// painting has hundreds, and is read each time that the room is built, so this reads them without a serializer.
+    /// </summary>
+    private static List<(string Name, Cell Cell)> ReadTable(byte[] json)
+    {
+        var sprites = new List<(string, Cell)>();
+        var reader = new Utf8JsonReader(json);
+        if (!reader.Read() || reader.TokenType == JsonTokenType.Null)
+            return sprites;
+        Expect(ref reader, JsonTokenType.StartObject);
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            bool isSprites = reader.ValueTextEquals("sprites"u8) || reader.GetString()!.Equals("sprites", StringComparison.OrdinalIgnoreCase);
+            reader.Read();
+            if (!isSprites || reader.TokenType == JsonTokenType.Null)
+            {
+                reader.Skip();
+                continue;
+            }
+            Expect(ref reader, JsonTokenType.StartObject);
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                string name = reader.GetString()!;
+                reader.Read();
+                sprites.Add((name, ReadCell(ref reader)));
+            }
+        }
+        return sprites;
+    }
+
+    private static Cell ReadCell(ref Utf8JsonReader reader)
+    {
+        var cell = new Cell();
+        if (reader.TokenType == JsonTokenType.Null)
+            return cell;
+        Expect(ref reader, JsonTokenType.StartObject);
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            string key = reader.GetString()!.ToLowerInvariant();
+            reader.Read();
+            switch (key)
+            {
+                case "rect": cell.Rect = ReadFloats(ref reader); break;
+                case "pivot": cell.Pivot = ReadFloats(ref reader); break;
+                case "border": cell.Border = ReadFloats(ref reader); break;
+                default: reader.Skip(); break;
+            }
+        }
+        return cell;
+    }
+
+    private static float[]? ReadFloats(ref Utf8JsonReader reader)
+    {
+        if (reader.TokenType == JsonTokenType.Null)
+            return null;
+        Expect(ref reader, JsonTokenType.StartArray);
+        Span<float> values = stackalloc float[8];
+        int count = 0;
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+        {
+            float value = reader.GetSingle();
+            if (count < values.Length)
+                values[count] = value;
+            count++;
+        }
+        // More than eight numbers fits no sprite: the length alone is enough for the check.
+        return count <= values.Length ? values[..count].ToArray() : new float[count];
+    }
+
+    private static void Expect(ref Utf8JsonReader reader, JsonTokenType token)
+    {
+        if (reader.TokenType != token)
+            throw new InvalidDataException($"the table has {reader.TokenType} where {token} belongs");
+    }
+
+    /// <summary>The frames that references lead to, for one listing of the files.</summary>
+    private sealed class References(object? listing)
+    {
+        public object? Listing { get; } = listing;
+        /// <summary>By the reference, and by the file that it is written in if it is relative to it.</summary>
+        public ConcurrentDictionary<(string File, string Text), IReadOnlyList<Sprite>> Frames { get; } = [];
+
+        public ConcurrentDictionary<(string File, string Text), SpriteFrames> Motions { get; } = [];
+    }
+
+    private sealed class Cell
+    {
+        public float[]? Rect { get; set; }
+        public float[]? Pivot { get; set; }
+        public float[]? Border { get; set; }
+    }
 }

@@ -6,6 +6,9 @@ internal sealed class ChunkFormat : ISceneFormat
     private const string StyleEnding = ".style.yaml";
     private const string PlainStyle = "places/common";
 
+    // A style laid over its bases, by the style file's full path: every room of a region is built with the same one.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, ContentNode> _styles = [];
+
     public string FileEnding => ChunkLayout.FileEnding;
 
     public IEnumerable<string> SceneNames(string stem) => [stem, stem + ChunkLayout.FunctionalSuffix];
@@ -40,8 +43,11 @@ internal sealed class ChunkFormat : ISceneFormat
             throw mention.Unknown(
                 "style", ContentFiles.EndingIn(StyleEnding).Except(chain).Select(file => file[..^StyleEnding.Length]));
         }
+        if (_styles.TryGetValue(ContentFiles.FullPath(path), out ContentNode? known))
+            return known;
         ContentNode style = ContentFiles.Parse(path);
-        return style["base"] is { } parent ? style.LaidOver(ReadStyle(parent, [.. chain, path])) : style;
+        style = style["base"] is { } parent ? style.LaidOver(ReadStyle(parent, [.. chain, path])) : style;
+        return _styles[ContentFiles.FullPath(path)] = style;
     }
 
     [ContentCheck]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Umbrawake.World;
 
 /// <summary>Shows a chunk's baked terrain and back wall, and holds their pixels only while the view is near them.</summary>
@@ -74,7 +76,12 @@ internal sealed class ChunkPicture : Component
     {
         const int Side = ChunkGrid.PieceCells;
         var tiles = new TileGrid((grid.Width + Side - 1) / Side, (grid.Height + Side - 1) / Side);
-        Fill(tiles, (x, y) => sheet.Find(ChunkGrid.PieceName(name, x, y)));
+        Fill(tiles, (x, y) =>
+        {
+            // Without a string for each of the room's pieces.
+            Span<char> piece = stackalloc char[name.Length + 24];
+            return piece.TryWrite(CultureInfo.InvariantCulture, $"{name}-{x}-{y}", out int length) ? sheet.Find(piece[..length]) : null;
+        });
         TilemapRenderer pieces = AddTiles(root, name, tiles, layer);
         pieces.CellSize *= Side;
         return pieces;

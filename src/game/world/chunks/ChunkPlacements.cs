@@ -64,8 +64,7 @@ internal sealed class ChunkPlacements(ChunkLayout chunk, ContentNode style, Obje
             "top" => 1f,
             _ => throw anchor.Unknown("anchor", ["bottom", "centre", "top"]),
         };
-        string id = IdAt(chunk, cell);
-        SceneObject added = builder.Add(root, name, Filled(thing.Without("anchor", "functional"), size, id));
+        SceneObject added = builder.Add(root, name, Filled(thing.Without("anchor", "functional"), size, cell));
         added.LocalPosition += (cell * ChunkLayout.CellSize) + (size * new Vector2(0.5f, rise));
     }
 
@@ -89,18 +88,51 @@ internal sealed class ChunkPlacements(ChunkLayout chunk, ContentNode style, Obje
             : thing;
     }
 
-    private static ContentNode Filled(ContentNode node, Vector2 size, string id)
+    // A part without any of the words is shared, not copied: a room fills every thing that it places.
+    private ContentNode Filled(ContentNode node, Vector2 size, Vector2 cell)
     {
-        return node.IsList ? node.WithItems(node.Items.Select(item => Filled(item, size, id)))
-            : node.IsMap ? node.WithEntries(node.Entries.Select(entry => entry with { Value = Filled(entry.Value, size, id) }))
-            : (node.IsNull ? null : node.Text) switch
+        if (node.IsList)
+        {
+            IReadOnlyList<ContentNode> items = node.Items;
+            ContentNode[]? filled = null;
+            for (int i = 0; i < items.Count; i++)
             {
-                "=width" => Number(size.X),
-                "=height" => Number(size.Y),
-                "=size" => node.WithItems([Number(size.X), Number(size.Y)]),
-                "=id" => node.WithText(id),
-                _ => node,
-            };
+                ContentNode item = Filled(items[i], size, cell);
+                if (filled is null && item != items[i])
+                {
+                    filled = new ContentNode[items.Count];
+                    for (int before = 0; before < i; before++)
+                        filled[before] = items[before];
+                }
+                filled?[i] = item;
+            }
+            return filled is null ? node : node.WithItems(filled);
+        }
+        if (node.IsMap)
+        {
+            IReadOnlyList<ContentEntry> entries = node.Entries;
+            ContentEntry[]? filled = null;
+            for (int i = 0; i < entries.Count; i++)
+            {
+                ContentNode value = Filled(entries[i].Value, size, cell);
+                if (filled is null && value != entries[i].Value)
+                {
+                    filled = new ContentEntry[entries.Count];
+                    for (int before = 0; before < i; before++)
+                        filled[before] = entries[before];
+                }
+                filled?[i] = entries[i] with { Value = value };
+            }
+            return filled is null ? node : node.WithEntries(filled);
+        }
+        return (node.IsNull ? null : node.Text) switch
+        {
+            "=width" => Number(size.X),
+            "=height" => Number(size.Y),
+            "=size" => node.WithItems([Number(size.X), Number(size.Y)]),
+            "=id" => node.WithText(IdAt(chunk, cell)),
+            _ => node,
+        };
 
         ContentNode Number(float value) => node.WithText(value.ToString("0.####", CultureInfo.InvariantCulture));
     }

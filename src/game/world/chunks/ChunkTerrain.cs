@@ -31,7 +31,13 @@ internal static class ChunkTerrain
             {
                 if (EdgeAt(chunk.Grid, x, y, side) is { } kind)
                 {
-                    string template = $"places/edges/{kind}-{(side > 0 ? "left" : "right")}";
+                    string template = (kind, side > 0) switch
+                    {
+                        ("step", true) => "places/edges/step-left",
+                        ("step", false) => "places/edges/step-right",
+                        (_, true) => "places/edges/ledge-left",
+                        (_, false) => "places/edges/ledge-right",
+                    };
                     builder.Add(edges, null, chunk.File.WithText(template)).LocalPosition =
                         new Vector2(x + Math.Max(side, 0), y + 1) * CellSize;
                 }
