@@ -59,6 +59,33 @@ public sealed class PracticeStart : Component
         AssetDatabaseSO.Instance.SceneDatabase = DataAsset.Create<SceneDatabaseSO>(name);
         AssetDatabaseSO.Instance.SceneDatabase.AddScene(chunk);
         _spawnPoint.Position = _hubPoint.Position = chunk.Start ?? chunk.SceneBounds.BoundingBox.Center;
+        WallIn(chunk.SceneBounds.BoundingBox);
+    }
+
+    /// <summary>
+    /// Shuts the room's sides and floor, beyond which nothing is loaded, so that the hero cannot walk or fall out. Its top
+    /// stays open, as a jump may rise above a room that is open to the sky.
+    /// </summary>
+    private void WallIn(Rect room)
+    {
+        const float thickness = 1f;
+        const float aboveTheTop = 10f; // higher than any jump
+        SceneObject walls = SceneObject.Create("RoomWalls", Owner);
+        walls.Layer = Layers.IndexOf(Constants.Physics.LayerNames.Ground);
+        float height = thickness + room.Height + aboveTheTop;
+        Rect[] sides =
+        [
+            new(room.X - thickness, room.Y - thickness, thickness, height),
+            new(room.MaxX, room.Y - thickness, thickness, height),
+            new(room.X, room.Y - thickness, room.Width, thickness),
+        ];
+        foreach (Rect side in sides)
+        {
+            SceneObject wall = SceneObject.Create("Wall", walls);
+            wall.Layer = walls.Layer;
+            wall.Position = side.Center;
+            wall.Add(new BoxCollider { Size = side.Size });
+        }
     }
 
     [ResetOnBoot]

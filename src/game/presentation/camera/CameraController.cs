@@ -19,6 +19,8 @@ public sealed partial class CameraController : Singleton<CameraController>
     [Authored] private bool _DEBUG_FloatMode;
 
     private PlayerController? _player;
+    private SceneDatabaseSO? _roomsOf;
+    private ChunkLayout[] _rooms = [];
     private CameraSettingsSO _settings = null!;
     private CameraZone? _activeCameraZone;
     private Vector2 _activeCameraTargetPosition;
@@ -139,10 +141,13 @@ public sealed partial class CameraController : Singleton<CameraController>
         if (!_activeCameraTargetPosition.IsZero() || _activeCameraZone.Exists())
             return target;
 
+        // The view lags the hero by no more than the leash, unless that would take it past a side of the world.
         Vector2 leash = CameraFrustum.Size * LongestLag;
+        target = Vector2.Clamp(target, place - leash, place + leash);
         target.X = KeptInsideTheWorld(target.X, place);
-        _previousCameraPositionNoShake = Vector2.Clamp(_previousCameraPositionNoShake, place - leash, place + leash);
-        return Vector2.Clamp(target, place - leash, place + leash);
+        _previousCameraPositionNoShake = Vector2.Clamp(
+            _previousCameraPositionNoShake, Vector2.Min(place - leash, target), Vector2.Max(place + leash, target));
+        return target;
     }
 
     /// <summary>
@@ -167,15 +172,27 @@ public sealed partial class CameraController : Singleton<CameraController>
         return x;
     }
 
-    private static Rect? RoomAt(Vector2 point)
+    private Rect? RoomAt(Vector2 point)
     {
-        IReadOnlyList<ChunkLayout> rooms = ChunkLayout.All;
+        IReadOnlyList<ChunkLayout> rooms = StreamedRooms();
         for (int i = 0; i < rooms.Count; i++)
         {
             if (rooms[i].Bounds.Contains(point))
                 return rooms[i].Bounds;
         }
         return null;
+    }
+
+    // A room played alone streams nothing around it, so the view stops at all of its sides.
+    private IReadOnlyList<ChunkLayout> StreamedRooms()
+    {
+        SceneDatabaseSO streamed = AssetDatabaseSO.Instance.SceneDatabase;
+        if (!ReferenceEquals(streamed, _roomsOf))
+        {
+            _roomsOf = streamed;
+            _rooms = [.. ChunkLayout.All.Where(room => streamed.GetSceneInfo(room.Info.SceneName) is not null)];
+        }
+        return _rooms;
     }
 
     private void OnPlayerSpawned(PlayerController player) => _player = player;
