@@ -122,8 +122,13 @@ internal sealed class ContentLibrary(bool isChecking)
 
     private T Exclusively<T>(Func<T> work)
     {
+        bool waits = !_building.IsHeldByCurrentThread && !BuildPace.IsPaced;
+        if (waits)
+            Interlocked.Increment(ref BuildPace.Waiting);
         lock (_building)
         {
+            if (waits)
+                Interlocked.Decrement(ref BuildPace.Waiting);
             _nesting++;
             try
             {

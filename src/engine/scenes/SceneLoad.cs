@@ -15,7 +15,13 @@ public sealed class SceneLoad
     {
         (Name, Mode, IsUrgent) = (name, mode, isUrgent);
         ContentLibrary library = Assets.Library;
-        Building = Task.Run(() => library.BuildScene(name));
+        // A scene that the game waits for is built at full speed; one that streams in ahead of a drawn view need not be.
+        bool isPaced = !isUrgent && Graphics.Device is not null;
+        Building = Task.Run(() =>
+        {
+            using (BuildPace.Paced(isPaced))
+                return library.BuildScene(name);
+        });
     }
 
     public string Name { get; }

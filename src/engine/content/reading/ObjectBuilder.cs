@@ -77,6 +77,7 @@ public sealed class ObjectBuilder
         CreateComponents();
         foreach (Slot slot in _slots)
         {
+            BuildPace.Breathe();
             Reader.Owner = slot.Owner;
             foreach (ContentNode fields in slot.Layers)
                 Reader.ReadInto(slot.Component!, fields);
@@ -92,6 +93,7 @@ public sealed class ObjectBuilder
 
     private void Apply(SceneObject target, ContentNode node, List<string> chain)
     {
+        BuildPace.Breathe();
         Dictionary<string, ContentNode> arguments = Inheritance.NoArguments;
         if (node["base"] is { } name)
         {
