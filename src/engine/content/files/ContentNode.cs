@@ -84,6 +84,45 @@ public sealed partial class ContentNode
     /// <summary>A map that counts as written in this place.</summary>
     public ContentNode WithEntries(IEnumerable<ContentEntry> entries) => new(File, Line, Column, entries.ToArray());
 
+    /// <summary>
+    /// A list or map whose items, or values, have each been mapped. When none changes it is this node itself, shared rather than
+    /// copied: a room maps every template that it places. The state spares the caller a closure for each node.
+    /// </summary>
+    public ContentNode WithValuesMapped<TState>(TState state, Func<ContentNode, TState, ContentNode> map)
+    {
+        if (_value is ContentNode[] items)
+        {
+            ContentNode[]? mapped = null;
+            for (int i = 0; i < items.Length; i++)
+            {
+                ContentNode item = map(items[i], state);
+                if (mapped is null && item != items[i])
+                {
+                    mapped = new ContentNode[items.Length];
+                    Array.Copy(items, mapped, i);
+                }
+                mapped?[i] = item;
+            }
+            return mapped is null ? this : new(File, Line, Column, mapped);
+        }
+        if (_value is ContentEntry[] entries)
+        {
+            ContentEntry[]? mapped = null;
+            for (int i = 0; i < entries.Length; i++)
+            {
+                ContentNode value = map(entries[i].Value, state);
+                if (mapped is null && value != entries[i].Value)
+                {
+                    mapped = new ContentEntry[entries.Length];
+                    Array.Copy(entries, mapped, i);
+                }
+                mapped?[i] = entries[i] with { Value = value };
+            }
+            return mapped is null ? this : new(File, Line, Column, mapped);
+        }
+        return this;
+    }
+
     /// <summary>This map less some of its keys.</summary>
     public ContentNode Without(params ReadOnlySpan<string> keys)
     {

@@ -35,48 +35,7 @@ public static class Inheritance
     {
         if (node.IsScalar)
             return BindScalar(node, arguments, scope);
-        if (node.IsList)
-            return BindItems(node, arguments, scope);
-        if (node.IsMap)
-            return BindEntries(node, arguments, scope);
-        return node;
-    }
-
-    // A part that nothing changes is shared, not copied: a room binds every template that it places.
-    private static ContentNode BindItems(ContentNode node, Dictionary<string, ContentNode> arguments, SceneObject? scope)
-    {
-        IReadOnlyList<ContentNode> items = node.Items;
-        ContentNode[]? bound = null;
-        for (int i = 0; i < items.Count; i++)
-        {
-            ContentNode item = Bind(items[i], arguments, scope);
-            if (bound is null && item != items[i])
-            {
-                bound = new ContentNode[items.Count];
-                for (int before = 0; before < i; before++)
-                    bound[before] = items[before];
-            }
-            bound?[i] = item;
-        }
-        return bound is null ? node : node.WithItems(bound);
-    }
-
-    private static ContentNode BindEntries(ContentNode node, Dictionary<string, ContentNode> arguments, SceneObject? scope)
-    {
-        IReadOnlyList<ContentEntry> entries = node.Entries;
-        ContentEntry[]? bound = null;
-        for (int i = 0; i < entries.Count; i++)
-        {
-            ContentNode value = Bind(entries[i].Value, arguments, scope);
-            if (bound is null && value != entries[i].Value)
-            {
-                bound = new ContentEntry[entries.Count];
-                for (int before = 0; before < i; before++)
-                    bound[before] = entries[before];
-            }
-            bound?[i] = entries[i] with { Value = value };
-        }
-        return bound is null ? node : node.WithEntries(bound);
+        return node.WithValuesMapped((arguments, scope), static (value, state) => Bind(value, state.arguments, state.scope));
     }
 
     private static ContentNode Flatten(ContentNode node, List<string> chain)

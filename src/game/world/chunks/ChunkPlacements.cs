@@ -91,39 +91,10 @@ internal sealed class ChunkPlacements(ChunkLayout chunk, ContentNode style, Obje
     // A part without any of the words is shared, not copied: a room fills every thing that it places.
     private ContentNode Filled(ContentNode node, Vector2 size, Vector2 cell)
     {
-        if (node.IsList)
+        if (node.IsList || node.IsMap)
         {
-            IReadOnlyList<ContentNode> items = node.Items;
-            ContentNode[]? filled = null;
-            for (int i = 0; i < items.Count; i++)
-            {
-                ContentNode item = Filled(items[i], size, cell);
-                if (filled is null && item != items[i])
-                {
-                    filled = new ContentNode[items.Count];
-                    for (int before = 0; before < i; before++)
-                        filled[before] = items[before];
-                }
-                filled?[i] = item;
-            }
-            return filled is null ? node : node.WithItems(filled);
-        }
-        if (node.IsMap)
-        {
-            IReadOnlyList<ContentEntry> entries = node.Entries;
-            ContentEntry[]? filled = null;
-            for (int i = 0; i < entries.Count; i++)
-            {
-                ContentNode value = Filled(entries[i].Value, size, cell);
-                if (filled is null && value != entries[i].Value)
-                {
-                    filled = new ContentEntry[entries.Count];
-                    for (int before = 0; before < i; before++)
-                        filled[before] = entries[before];
-                }
-                filled?[i] = entries[i] with { Value = value };
-            }
-            return filled is null ? node : node.WithEntries(filled);
+            return node.WithValuesMapped(
+                (placements: this, size, cell), static (value, state) => state.placements.Filled(value, state.size, state.cell));
         }
         return (node.IsNull ? null : node.Text) switch
         {
