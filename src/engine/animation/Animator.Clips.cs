@@ -1,7 +1,7 @@
 namespace Umbrawake.Engine;
 
 // Playing the state's clip: pictures, writes, calls and sounds.
-public sealed partial class Animator : IChecksContent
+public sealed partial class Animator : IChecksContent, IReadiesContent
 {
     // Keeps a frame from lasting one frame of the game longer when the times add up but for rounding.
     private const float TimeTolerance = 1e-5f;
@@ -35,6 +35,27 @@ public sealed partial class Animator : IChecksContent
             reader.Try(() => write.Value.As(Channel.Bind(Owner, Graph.Channels[write.Channel]).Type));
         foreach (ClipCall call in Graph.Calls)
             reader.Try(() => call.Bind(Owner));
+    }
+
+    // A call's argument or a write's value is read once bound, and may name an effect whose pictures have never been read.
+    void IReadiesContent.Ready()
+    {
+        if (Graph is null || !Graph.BeginReadying())
+            return;
+
+        foreach (ClipCall call in Graph.Calls)
+            call.Ready(Owner);
+        foreach (ClipWrite write in Graph.AllWrites)
+        {
+            try
+            {
+                write.Value.As(Channel.Bind(Owner, Graph.Channels[write.Channel]).Type);
+            }
+            catch (ContentException)
+            {
+                // Reported when the clip plays, if it still fails then.
+            }
+        }
     }
 
     private void BindChannels()

@@ -135,13 +135,41 @@ public sealed class AnimatorTests
         Assert.Equal((10f, true, 1), (film.Require<Actor>().Pace, film.Owner.Children[0].IsActive, stops));
     }
 
+    [Fact]
+    public void A_template_that_a_clip_passes_is_built_with_the_unit_not_when_the_clip_first_plays()
+    {
+        using var world = new TestWorld(
+            ("t/unit.animator.yaml", Graph.Replace("Say(after)", "Throw(t/spark)")), ("t/unit.yaml", Unit),
+            ("t/spark.yaml", "components: { Spark: {} }"));
+        Spark.Made = 0;
+
+        Animator animator = Assets.Load<Animator>("t/unit").CreateCopy();
+        Assert.Equal(1, Spark.Made);
+
+        world.Step();
+        animator.SetTrigger("doAttack");
+        world.Step(30);
+        Assert.Equal(("spark", 1), (animator.Require<Actor>().Thrown?.Owner.Name, Spark.Made));
+    }
+
     private sealed class Actor : Component
     {
         public float Pace;
 
         public List<string> Said { get; } = [];
 
+        public Spark? Thrown { get; private set; }
+
         private void Say(string word) => Said.Add(word);
+
+        private void Throw(Spark spark) => Thrown = spark;
+    }
+
+    private sealed class Spark : Component
+    {
+        public static int Made;
+
+        public Spark() => Made++;
     }
 
     private sealed class Witness : StateBehaviour

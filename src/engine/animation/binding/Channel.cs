@@ -62,13 +62,16 @@ internal readonly struct Channel(object target, MemberAccess? member)
 /// <summary>A value as it is written in a file, read once the type that it must have is known.</summary>
 internal sealed class LateValue(ContentNode node)
 {
-    private Type? _type;
-    private object? _value;
+    // The builder may read it while the game uses it: the type and the value are replaced together.
+    private Reading? _read;
 
     public object? As(Type type)
     {
-        if (type != _type)
-            (_value, _type) = (new ContentReader(Assets.Library).Read(type, node), type);
-        return _value;
+        Reading? read = Volatile.Read(ref _read);
+        if (read is null || read.Type != type)
+            Volatile.Write(ref _read, read = new Reading(type, new ContentReader(Assets.Library).Read(type, node)));
+        return read.Value;
     }
+
+    private sealed record Reading(Type Type, object? Value);
 }

@@ -36,6 +36,19 @@ internal sealed class ClipCall
         throw _node.WithText(_name).Unknown($"method with {(_argument is null ? "no" : "one")} argument on '{owner.Name}'", known);
     }
 
+    /// <summary>Reads the argument for the method that the call would find on that object. A failure waits for the call.</summary>
+    public void Ready(SceneObject root)
+    {
+        try
+        {
+            Bind(root);
+        }
+        catch (ContentException)
+        {
+            // Reported when the clip makes the call, if it still fails then.
+        }
+    }
+
     private static (MethodInvoker, Type?)? FindMethod((Type Owner, string Name, bool HasArgument) wanted)
     {
         MethodInfo? found = MemberAccess.Declared(wanted.Owner).OfType<MethodInfo>()

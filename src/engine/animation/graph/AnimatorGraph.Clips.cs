@@ -15,7 +15,12 @@ public sealed partial class AnimatorGraph
 
     internal List<ClipCall> Calls { get; } = [];
 
+    private int _isReadied;
+
     internal IEnumerable<ClipWrite> AllWrites => _clips.Values.SelectMany(clip => clip.Frames).SelectMany(frame => frame.Writes);
+
+    /// <summary>True for the first caller only: the values of calls and writes are read for all that share the graph.</summary>
+    internal bool BeginReadying() => Interlocked.Exchange(ref _isReadied, 1) == 0;
 
     private void ReadClips(ContentNode graph, ContentReader reader)
     {

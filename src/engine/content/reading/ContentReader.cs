@@ -126,11 +126,13 @@ public sealed partial class ContentReader
     public static Type ReadType(ContentNode name, Type kind) =>
         TypeCatalog.Find(name.Text, kind) ?? throw name.Unknown(kind.Name, TypeCatalog.Of(kind).Select(type => type.Name));
 
-    /// <summary>Has the thing checked, if it can be, once all is read.</summary>
+    /// <summary>Has the thing checked, if it can be, once all is read; in a game, has it read what it would read late.</summary>
     internal void CheckLater(object target, ContentNode node)
     {
         if (IsChecking && target is IChecksContent checkable)
             Later(() => checkable.Check(node, this));
+        else if (!IsChecking && target is IReadiesContent readied)
+            Later(readied.Ready);
     }
 
     private static Type? ElementType(Type type) =>
