@@ -11,6 +11,7 @@ public static class UmbrawakeGame
         Arguments = arguments,
         FirstScene = arguments.Contains(PracticeStart.RoomOption) ? Constants.Scenes.Root : Constants.Scenes.Splash,
         Assemblies = [typeof(UmbrawakeGame).Assembly],
+        Warm = SaveSystem.JsonFormat.Warm,
         AfterFirstScene = () =>
         {
             UmbrawakePortIntegration.Install();

@@ -19,6 +19,9 @@ public sealed record BootOptions
     /// <summary>Runs once, when the first scene is in and before its components start.</summary>
     public Action? AfterFirstScene { get; init; }
 
+    /// <summary>Runs on the thread that compiles the code behind the title, once that is done: readies a first use in play.</summary>
+    public Action? Warm { get; init; }
+
     public int Seed { get; init; }
 
     public IReadOnlyList<string> Arguments { get; init; } = [];

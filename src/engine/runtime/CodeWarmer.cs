@@ -51,6 +51,14 @@ public static class CodeWarmer
         var planned = new HashSet<Type>();
         foreach (Type type in TypeCatalog.Of(typeof(EngineObject)).Where(type => type != typeof(SceneObject)))
             PlanCopies(type, planned);
+        try
+        {
+            Application.Options.Warm?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
     }
 
     // A plan compiles a method of its own. The records that a component holds, in its fields or in lists, are copied with it.

@@ -154,6 +154,21 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal([true, false], changes);
     }
 
+    [Fact]
+    public void The_warming_sample_fills_every_list_and_record_and_reads_back_as_written()
+    {
+        SaveData sample = JsonSample.Of<SaveData>();
+        string written = JsonFormat.Write(sample);
+
+        Assert.NotNull(sample.PlayerData.PlayerCloneData);
+        Assert.Single(sample.WorldData.PlayerGraves);
+        Assert.Single(sample.GlobalFlags.Flags);
+        ShopDatas.ShopDataRaw? shop = JsonFormat.Read<SaveData>(written)!.ShopsData.GetShopDataRaw("sample");
+        Assert.Equal("sample", Assert.Single(shop!.ShopEntries).ItemGUID);
+        Assert.Equal(written, JsonFormat.Write(JsonFormat.Read<SaveData>(written)!));
+        JsonFormat.Warm();
+    }
+
     private static SaveData Open(string slot, string text)
     {
         DataFolder.WriteText(slot + ".json", text);

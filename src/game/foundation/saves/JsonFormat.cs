@@ -22,6 +22,13 @@ public static class JsonFormat
 
     public static string Write(object record) => JsonConvert.SerializeObject(record, Writing);
 
+    /// <summary>Writes and reads a full record of each kind that is saved, so that the first save in play finds all ready.</summary>
+    public static void Warm()
+    {
+        Read<SaveData>(Write(JsonSample.Of<SaveData>()));
+        Read<Umbrawake.Foundation.OptionsController.GameOptions>(Write(JsonSample.Of<Umbrawake.Foundation.OptionsController.GameOptions>()));
+    }
+
     /// <summary>Null for an empty text or the JSON null; throws for a text that is not such a record.</summary>
     public static T? Read<T>(string json) => JsonConvert.DeserializeObject<T>(json, Reading);
 
