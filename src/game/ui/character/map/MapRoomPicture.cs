@@ -14,12 +14,26 @@ public sealed class MapRoomPicture : UiGraphic
 
     private Rect _bounds;
 
-    // It runs over every cell of a room when a menu first opens. Left to be compiled quickly, the first long loop has it
-    // compiled again, in that frame.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    internal void Trace(ChunkGrid grid, float cellSize)
+    /// <summary>Fills the picture with what <see cref="Measure"/> found, at that many map units to a cell.</summary>
+    internal void Show(Outline outline, float cellSize)
     {
-        _bounds = new Rect(0f, 0f, grid.Width * cellSize, grid.Height * cellSize);
+        _bounds = new Rect(0f, 0f, outline.Width * cellSize, outline.Height * cellSize);
+        foreach (CellBlock run in outline.Spaces)
+        {
+            // A wall is what shows of a slightly larger space; at the chunk's edge that leaves the openings open.
+            var space = new Rect(run.X * cellSize, run.Y * cellSize, run.Width * cellSize, cellSize);
+            _spaces.Add(space);
+            _walls.Add(space.Grown(Vector2.One).Intersection(_bounds));
+        }
+        foreach (CellBlock ledge in outline.Ledges)
+            _platforms.Add(new Rect(ledge.X * cellSize, ((ledge.Y + 1) * cellSize) - 1f, ledge.Width * cellSize, 1f));
+    }
+
+    /// <summary>The runs of open cells in each row of a chunk, and its one-way ledges, in cells.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static Outline Measure(ChunkGrid grid)
+    {
+        List<CellBlock> spaces = [];
         for (int y = 0; y < grid.Height; y++)
         {
             for (int x = 0; x < grid.Width; x++)
@@ -28,17 +42,13 @@ public sealed class MapRoomPicture : UiGraphic
                 while (x < grid.Width && !grid.IsSolid(x, y))
                     x++;
                 if (x > start)
-                {
-                    // A wall is what shows of a slightly larger space; at the chunk's edge that leaves the openings open.
-                    var space = new Rect(start * cellSize, y * cellSize, (x - start) * cellSize, cellSize);
-                    _spaces.Add(space);
-                    _walls.Add(space.Grown(Vector2.One).Intersection(_bounds));
-                }
+                    spaces.Add(new CellBlock(start, y, x - start, 1));
             }
         }
-        _platforms.AddRange(grid.Blocks(ChunkGrid.Platform, tallest: 1)
-            .Select(ledge => new Rect(ledge.X * cellSize, ((ledge.Y + 1) * cellSize) - 1f, ledge.Width * cellSize, 1f)));
+        return new Outline(grid.Width, grid.Height, spaces, grid.Blocks(ChunkGrid.Platform, tallest: 1));
     }
+
+    internal sealed record Outline(int Width, int Height, List<CellBlock> Spaces, List<CellBlock> Ledges);
 
     protected override void Draw(DrawList list, Rect area, Color color)
     {

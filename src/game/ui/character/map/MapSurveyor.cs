@@ -1,7 +1,7 @@
 namespace UmbrawakeUI;
 
 /// <summary>Draws up the map from the chunk files: each area's rooms, its ways out, and markers for what stands in it.</summary>
-public sealed class MapSurveyor : Component
+public sealed class MapSurveyor : Component, IReadiesContent
 {
     private static readonly Int2[] Sides = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
     private static readonly Vector2 MarkerOffset = new(0.5f, 1.5f);
@@ -15,8 +15,14 @@ public sealed class MapSurveyor : Component
     /// <summary>The colour of the rooms of each region, by the name of the region's folder.</summary>
     [Authored] private Dictionary<string, Color> _regionColors = [];
 
+    /// <summary>What the chunk files give, worked out once on another thread: it goes over every cell of every room.</summary>
+    private static Task<List<RoomSurvey>>? _rooms;
+
     private float _cellSize;
     private Vector2 _origin;
+
+    // The map is built with the menus, long before it is first shown.
+    void IReadiesContent.Ready() => BeginSurvey();
 
     /// <param name="scale">Map units to a world unit.</param>
     public List<MapArea> Survey(float scale)
@@ -25,29 +31,74 @@ public sealed class MapSurveyor : Component
         _origin = Vector2.Round(ChunkLayout.WorldOrigin * scale);
 
         // The map is drawn up when a menu opens in play, so this keeps off LINQ over numbers: that code is compiled on first use.
-        List<ChunkLayout> rooms = [];
+        List<RoomSurvey> rooms = BeginSurvey().GetAwaiter().GetResult();
         var areas = new Dictionary<int, MapArea>();
-        foreach (ChunkLayout chunk in ChunkLayout.All)
+        foreach (RoomSurvey room in rooms)
         {
-            if (chunk.MapArea is not { } index)
-                continue;
-
-            rooms.Add(chunk);
+            int index = room.Room.MapArea!.Value;
             if (!areas.ContainsKey(index))
                 areas[index] = SceneObject.Create($"Area{index}", Owner).Add(new MapArea(index));
         }
-        foreach (ChunkLayout room in rooms)
+        foreach (RoomSurvey room in rooms)
         {
-            MapRoomPicture picture = Create(_roomTemplate, areas[room.MapArea!.Value], room.Corner);
-            picture.Color = _regionColors.GetValueOrDefault(FolderOf(room), picture.Color);
-            picture.Trace(room.Grid, _cellSize);
+            MapRoomPicture picture = Create(_roomTemplate, areas[room.Room.MapArea!.Value], room.Room.Corner);
+            picture.Color = _regionColors.GetValueOrDefault(FolderOf(room.Room), picture.Color);
+            picture.Show(room.Outline, _cellSize);
         }
-        foreach (ChunkLayout room in rooms)
+        foreach (RoomSurvey room in rooms)
         {
-            AddTransitions(room, rooms, areas);
-            AddMarkers(room, areas[room.MapArea!.Value]);
+            MapArea area = areas[room.Room.MapArea!.Value];
+            foreach ((ChunkLayout next, Int2 cell) in room.Ways)
+            {
+                UiRect sign = Create(UiRect.Of(_transitionTemplate), area, cell);
+                area.Connections.Add(new MapArea.MapConnection(areas[next.MapArea!.Value], sign.Owner));
+            }
+            AddMarkers(room, area);
         }
         return [.. areas.Values];
+    }
+
+    [ResetOnBoot]
+    private static void Reset() => _rooms = null;
+
+    private Task<List<RoomSurvey>> BeginSurvey()
+    {
+        if (Volatile.Read(ref _rooms) is { } begun)
+            return begun;
+
+        var marked = new HashSet<string>(_markers.Keys);
+        var survey = new Task<List<RoomSurvey>>(() => SurveyRooms(marked));
+        if (Interlocked.CompareExchange(ref _rooms, survey, null) is { } other)
+            return other;
+        survey.Start();
+        return survey;
+    }
+
+    private static List<RoomSurvey> SurveyRooms(HashSet<string> marked)
+    {
+        List<ChunkLayout> rooms = [];
+        foreach (ChunkLayout chunk in ChunkLayout.All)
+        {
+            if (chunk.MapArea is not null)
+                rooms.Add(chunk);
+        }
+
+        List<RoomSurvey> surveyed = [];
+        foreach (ChunkLayout room in rooms)
+        {
+            List<(ChunkLayout, Int2)> ways = [];
+            Rect reach = room.Bounds.Grown(new Vector2(ChunkLayout.CellSize));
+            foreach (ChunkLayout next in rooms)
+            {
+                if (next.MapArea == room.MapArea || !next.Bounds.Overlaps(reach))
+                    continue;
+                List<Int2> opening = Opening(room, next);
+                if (opening.Count > 0)
+                    ways.Add((next, opening[opening.Count / 2]));
+            }
+            surveyed.Add(new RoomSurvey(room, MapRoomPicture.Measure(room.Grid), ways, [.. ThingsIn(room, marked)]));
+        }
+        return surveyed;
     }
 
     private static string FolderOf(ChunkLayout room) => Path.GetFileName(Path.GetDirectoryName(room.File.File)) ?? "";
@@ -58,18 +109,18 @@ public sealed class MapSurveyor : Component
         room.Covers(worldCell) && !room.Grid.IsSolid(worldCell.X - room.Corner.X, worldCell.Y - room.Corner.Y);
 
     /// <summary>What the file places that may have a marker, with the cell of each.</summary>
-    private IEnumerable<(ContentNode Thing, Vector2 Cell)> ThingsIn(ChunkLayout room)
+    private static IEnumerable<(ContentNode Thing, Vector2 Cell)> ThingsIn(ChunkLayout room, HashSet<string> marked)
     {
         foreach (ContentEntry entry in room.File["legend"]?.Entries ?? [])
         {
             // Finding a letter's cells goes over the whole room, so only letters that place such a thing are looked for.
-            ContentNode[] marked = [.. entry.Value.OneOrMany.Where(thing => thing.IsMap && _markers.ContainsKey(TemplateOf(thing)))];
-            if (marked.Length == 0)
+            ContentNode[] placed = [.. entry.Value.OneOrMany.Where(thing => thing.IsMap && marked.Contains(TemplateOf(thing)))];
+            if (placed.Length == 0)
                 continue;
 
             foreach (CellBlock block in room.Grid.Blocks(entry.Key[0]))
             {
-                foreach (ContentNode thing in marked)
+                foreach (ContentNode thing in placed)
                     yield return (thing, new Vector2(block.X, block.Y));
             }
         }
@@ -89,21 +140,6 @@ public sealed class MapSurveyor : Component
         T copy = template.CreateCopy(area.Owner);
         copy.Owner.LocalPosition = Vector2.Round(_origin + (worldCell * _cellSize));
         return copy;
-    }
-
-    private void AddTransitions(ChunkLayout room, List<ChunkLayout> rooms, Dictionary<int, MapArea> areas)
-    {
-        Rect reach = room.Bounds.Grown(new Vector2(ChunkLayout.CellSize));
-        foreach (ChunkLayout next in rooms.Where(other => other.MapArea != room.MapArea && other.Bounds.Overlaps(reach)))
-        {
-            List<Int2> opening = Opening(room, next);
-            if (opening.Count > 0)
-            {
-                MapArea area = areas[room.MapArea!.Value];
-                UiRect sign = Create(UiRect.Of(_transitionTemplate), area, opening[opening.Count / 2]);
-                area.Connections.Add(new MapArea.MapConnection(areas[next.MapArea!.Value], sign.Owner));
-            }
-        }
     }
 
     /// <summary>The open cells of the next room that touch open cells of this one.</summary>
@@ -128,9 +164,10 @@ public sealed class MapSurveyor : Component
         return opening;
     }
 
-    private void AddMarkers(ChunkLayout room, MapArea area)
+    private void AddMarkers(RoomSurvey survey, MapArea area)
     {
-        foreach ((ContentNode thing, Vector2 cell) in ThingsIn(room))
+        ChunkLayout room = survey.Room;
+        foreach ((ContentNode thing, Vector2 cell) in survey.Things)
         {
             // What the save does not remember, or what only the story reveals, has no marker.
             if (!_markers.TryGetValue(TemplateOf(thing), out MapPredefinedMarker? sign)
@@ -147,4 +184,8 @@ public sealed class MapSurveyor : Component
             area.PredefinedMarkers.Add(marker);
         }
     }
+
+    private sealed record RoomSurvey(
+        ChunkLayout Room, MapRoomPicture.Outline Outline, List<(ChunkLayout Next, Int2 Cell)> Ways,
+        List<(ContentNode Thing, Vector2 Cell)> Things);
 }
