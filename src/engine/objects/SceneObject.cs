@@ -73,7 +73,18 @@ public sealed partial class SceneObject(string name) : EngineObject
     }
 
     /// <summary>This object and everything beneath it, parents before their children.</summary>
-    public IEnumerable<SceneObject> SelfAndDescendants() => _children.SelectMany(child => child.SelfAndDescendants()).Prepend(this);
+    public IEnumerable<SceneObject> SelfAndDescendants()
+    {
+        // One stack for the whole walk, where nested iterators would make garbage for every object at every level.
+        var pending = new Stack<SceneObject>();
+        pending.Push(this);
+        while (pending.TryPop(out SceneObject? next))
+        {
+            yield return next;
+            for (int i = next._children.Count - 1; i >= 0; i--)
+                pending.Push(next._children[i]);
+        }
+    }
 
     /// <summary>Whether this is the other object or lies beneath it.</summary>
     public bool IsWithin(SceneObject ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);

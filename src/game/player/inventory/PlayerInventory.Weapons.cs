@@ -30,18 +30,34 @@ public static partial class PlayerInventory
     /// <summary>Offers weapons of different types, the last one's type first. An offer that nothing matches is null.</summary>
     public static PlayerItemWeapon?[] GenerateRandomWeaponOptions(int count)
     {
-        PlayerItemWeapon[] weapons = [.. AssetDatabaseSO.Instance.ItemList.ItemRegularList.OfType<PlayerItemWeapon>()];
-        List<EPlayerWeaponType> typesLeft = [.. Enum.GetValues<EPlayerWeaponType>().Except([EPlayerWeaponType.None])];
+        // The pick is offered in the middle of the cloning machine's scene: loops, as LINQ over the enum is compiled in play.
+        List<EPlayerWeaponType> typesLeft = [];
+        foreach (EPlayerWeaponType kind in Enum.GetValues<EPlayerWeaponType>())
+        {
+            if (kind != EPlayerWeaponType.None)
+                typesLeft.Add(kind);
+        }
         var offers = new PlayerItemWeapon?[count];
         for (int slot = 0; slot < count && typesLeft.Count > 0; slot++)
         {
             int tier = GetAvailableWeaponTier();
             EPlayerWeaponType type = slot == 0 && LastWeapon is not null ? LastWeapon.WeaponType : Rng.Pick(typesLeft);
-            offers[slot] = weapons.LastOrDefault(weapon => weapon.Tier == tier && weapon.WeaponType == type);
+            offers[slot] = LastWeaponOf(tier, type);
             if (offers[slot] is not null)
                 typesLeft.Remove(type);
         }
         return offers;
+    }
+
+    private static PlayerItemWeapon? LastWeaponOf(int tier, EPlayerWeaponType type)
+    {
+        PlayerItemWeapon? found = null;
+        foreach (PlayerItemBaseSO item in AssetDatabaseSO.Instance.ItemList.ItemRegularList)
+        {
+            if (item is PlayerItemWeapon weapon && weapon.Tier == tier && weapon.WeaponType == type)
+                found = weapon;
+        }
+        return found;
     }
 
     /// <summary>Rolls a tier by the last rule that the story has unlocked; -1 when there is none.</summary>

@@ -66,9 +66,17 @@ public sealed partial class BraveryData
     /// <summary>Offers different bonuses that can still be stacked, as far as there are any.</summary>
     public void GenerateNewRandomPicks()
     {
+        // A level is gained in a fight: loops, as LINQ over numbers would be compiled then.
         CloningSystemSettingSO.BraveryBonusPair[] catalogue = Settings.BraveryBonusEffects;
-        List<int> candidates = [.. Enumerable.Range(0, catalogue.Length)
-            .Where(index => BraveryBonusesActive.Count(taken => taken == index) < catalogue[index].MaxStacks)];
+        List<int> candidates = [];
+        for (int index = 0; index < catalogue.Length; index++)
+        {
+            int taken = 0;
+            foreach (int active in BraveryBonusesActive)
+                taken += active == index ? 1 : 0;
+            if (taken < catalogue[index].MaxStacks)
+                candidates.Add(index);
+        }
         for (int slot = 0; slot < BraveryBonusesAvailableToLearn.Length; slot++)
         {
             int offer = candidates.Count > 0 ? Rng.Pick(candidates) : NoOffer;
@@ -97,8 +105,13 @@ public sealed partial class BraveryData
 
     private void TryMoonblessing(float chance)
     {
-        int[] unblessed = [.. Enumerable.Range(0, BraveryBonusesActive.Count).Except(MoonblessedActiveBonuses)];
-        if (unblessed.Length > 0 && Rng.Chance(chance))
+        List<int> unblessed = [];
+        for (int position = 0; position < BraveryBonusesActive.Count; position++)
+        {
+            if (!MoonblessedActiveBonuses.Contains(position))
+                unblessed.Add(position);
+        }
+        if (unblessed.Count > 0 && Rng.Chance(chance))
         {
             MoonblessedActiveBonuses.Add(Rng.Pick(unblessed));
             Log.Info($"moonblessed index: {MoonblessedActiveBonuses[^1]}");
