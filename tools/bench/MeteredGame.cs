@@ -107,9 +107,21 @@ internal sealed class MeteredGame : IGameRunner, IGraphicsDevice
         _inGl += Stopwatch.GetElapsedTime(began);
     }
 
-    Picture IGraphicsDevice.Read(RenderTexture source) => _device.Read(source);
+    Picture IGraphicsDevice.Read(RenderTexture source)
+    {
+        long began = Stopwatch.GetTimestamp();
+        Picture read = _device.Read(source);
+        _inGl += Stopwatch.GetElapsedTime(began);
+        return read;
+    }
 
-    void IGraphicsDevice.Release(Texture texture) => _device.Release(texture);
+    // Deleting a texture is a GL call too: the rasteriser gives its memory back to the system there and then.
+    void IGraphicsDevice.Release(Texture texture)
+    {
+        long began = Stopwatch.GetTimestamp();
+        _device.Release(texture);
+        _inGl += Stopwatch.GetElapsedTime(began);
+    }
 
     public void Dispose() => _host.Dispose();
 }

@@ -49,6 +49,8 @@ internal sealed class RuntimeEvents : EventListener
             "GCRestartEEEnd_V1" => "resumes the runtime",
             "GCStart_V2" => $"collects generation {Payload(written, "Depth")} ({CollectionKind(Payload(written, "Type"))})",
             "GCEnd_V1" => "ends the collection",
+            "GCHeapStats_V2" =>
+                $"has kept {Payload(written, "TotalPromotedSize0")} B of generation 0 and {Payload(written, "TotalPromotedSize1")} B of 1",
             _ => null,
         };
         if (what is not null)
