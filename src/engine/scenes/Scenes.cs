@@ -65,19 +65,32 @@ public static class Scenes
 
     internal static void FinishOperations()
     {
-        if (_unloads.Count > 0)
+        bool hasUnloaded = _unloads.Count > 0;
+        if (hasUnloaded)
         {
             while (_unloads.TryDequeue(out Scene? scene))
                 Destroy([scene]);
             ScenesUnloaded?.Invoke();
         }
 
+        // Landing a room and destroying one each take milliseconds. In a drawn game a room that streams in ahead of the view
+        // waits for a frame of its own, rather than share one with another landing or with the rooms that go.
+        bool isSpread = Graphics.Device is not null;
+        bool mayLandAhead = !(isSpread && hasUnloaded);
+
         // What a landing scene asks for in its turn must wait for the next frame.
         using var due = Scratch<SceneLoad>.Borrow();
         foreach (SceneLoad load in _loads)
         {
-            if (!load.IsHeld && (load.IsUrgent || load.IsReady))
+            if (load.IsHeld)
+                continue;
+            if (load.IsUrgent)
                 due.List.Add(load);
+            else if (load.IsReady && mayLandAhead)
+            {
+                due.List.Add(load);
+                mayLandAhead = !isSpread;
+            }
         }
         foreach (SceneLoad load in due.List)
         {

@@ -60,6 +60,28 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void In_a_drawn_game_rooms_that_stream_in_land_one_a_frame_and_not_in_a_frame_that_destroys_one()
+    {
+        using TestWorld world = World();
+        using var device = new RecordingDevice();
+        Scenes.Load("Two", ESceneMode.Additive);
+        world.Step();
+
+        Scenes.Unload("Two");
+        Scenes.LoadInBackground("One", ESceneMode.Additive);
+        Scenes.WaitForBackgroundLoads();
+        world.Step();
+        Assert.Equal((false, false), (Scenes.Find("One") is not null, Scenes.Find("Two") is not null));
+
+        Scenes.LoadInBackground("Two", ESceneMode.Additive);
+        Scenes.WaitForBackgroundLoads();
+        world.Step();
+        Assert.Equal((true, false), (Scenes.Find("One") is not null, Scenes.Find("Two") is not null));
+        world.Step();
+        Assert.NotNull(Scenes.Find("Two"));
+    }
+
+    [Fact]
     public void An_object_goes_with_the_scene_it_was_moved_to_unless_it_is_kept_and_time_goes_on()
     {
         using TestWorld world = World();
