@@ -82,6 +82,14 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>Every component here and beneath, switched on or off: a room's worth, when a room goes, with no test of type.</summary>
+    internal void GetEveryComponent(List<Component> found)
+    {
+        found.AddRange(_components);
+        foreach (SceneObject child in _children)
+            child.GetEveryComponent(found);
+    }
+
     internal void RemoveNow(Component component)
     {
         component.BeginRemoval();

@@ -46,7 +46,7 @@ public sealed partial class SceneObject
 
         using var components = Scratch<Component>.Borrow();
         foreach (SceneObject top in tops)
-            top.GetAllInChildren(components.List, includeInactive: true);
+            top.GetEveryComponent(components.List);
         foreach (Component component in components.List)
             component.BeginRemoval();
 

@@ -64,8 +64,12 @@ public static partial class PlayerInventory
     public static int GetAvailableWeaponTier()
     {
         FlagsContainer flags = SavesHandler.ActiveSave.GlobalFlags;
-        CloningSystemSettingSO.SpecialGenerationRule? rule = Settings.SpecialGenerationRules
-            .LastOrDefault(rule => rule.FlagRequired == "" || flags.GetFlagValueBool(rule.FlagRequired));
+        CloningSystemSettingSO.SpecialGenerationRule? rule = null;
+        foreach (CloningSystemSettingSO.SpecialGenerationRule each in Settings.SpecialGenerationRules)
+        {
+            if (each.FlagRequired == "" || flags.GetFlagValueBool(each.FlagRequired))
+                rule = each;
+        }
         float roll = Rng.Value;
         return rule is null ? NoTier : roll <= rule.ChanceTier1 ? 0 : roll <= rule.ChanceTier2 ? 1 : 2;
     }

@@ -24,12 +24,17 @@ public static partial class UmbrawakePortIntegration
             {
                 RemoveLegacyOverlays(scene);
                 UmbrawakeTouchControls.EnsureExists();
-                FindIn<UmbrawakeOpenLink>(scene).ForEach(PrepareLinkButton);
+
+                // Rooms stream in during play: their objects are gone through once, and only changed after that.
+                (List<UmbrawakeOpenLink> links, List<Water> waters, List<OptionsPanelController> panels) = ([], [], []);
+                foreach (SceneObject root in scene.Roots)
+                    Gather(root, links, waters, panels);
+                links.ForEach(PrepareLinkButton);
                 UiEvents.DeselectOnBackgroundPress = false;
-                FindIn<Water>(scene).ForEach(RepairWaterMaterial);
+                waters.ForEach(RepairWaterMaterial);
                 if (scene.Name == "MainMenu")
                     AddCreditLine(scene);
-                FindIn<OptionsPanelController>(scene).ForEach(AddEditControlsRow);
+                panels.ForEach(AddEditControlsRow);
             }
             catch (Exception exception)
             {
@@ -37,8 +42,21 @@ public static partial class UmbrawakePortIntegration
             }
         }
 
-        private static List<T> FindIn<T>(Scene scene) where T : Component =>
-            [.. scene.Roots.SelectMany(root => root.GetAllInChildren<T>(includeInactive: true))];
+        private static void Gather(
+            SceneObject thing, List<UmbrawakeOpenLink> links, List<Water> waters, List<OptionsPanelController> panels)
+        {
+            foreach (Component part in thing.Components)
+            {
+                if (part is UmbrawakeOpenLink link)
+                    links.Add(link);
+                else if (part is Water water)
+                    waters.Add(water);
+                else if (part is OptionsPanelController panel)
+                    panels.Add(panel);
+            }
+            for (int i = 0; i < thing.Children.Count; i++)
+                Gather(thing.Children[i], links, waters, panels);
+        }
 
         private static void RemoveLegacyOverlays(Scene scene)
         {
