@@ -38,9 +38,10 @@ public sealed partial class Animator : IChecksContent, IReadiesContent
     }
 
     // A call's argument or a write's value is read once bound, and may name an effect whose pictures have never been read.
+    // A builder reads them all; on the game's thread each waits for its clip, rather than all landing in one frame.
     void IReadiesContent.Ready()
     {
-        if (Graph is null || !Graph.BeginReadying())
+        if (Graph is null || Assets.IsGameThread || !Graph.BeginReadying())
             return;
 
         foreach (ClipCall call in Graph.Calls)

@@ -9,6 +9,9 @@ public static class Assets
 
     public static bool Exists(string path) => ContentFiles.Exists(path + ".yaml");
 
+    /// <summary>Whether the caller is the game's own thread, not a builder.</summary>
+    internal static bool IsGameThread => Environment.CurrentManagedThreadId == _mainThread;
+
     /// <summary>An asset, a template, or a component of a template's root. The same path always gives the same one.</summary>
     /// <exception cref="ContentException">The file is missing, cannot be parsed or holds something else.</exception>
     public static T Load<T>(string path) where T : EngineObject

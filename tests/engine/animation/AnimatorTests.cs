@@ -135,16 +135,25 @@ public sealed class AnimatorTests
         Assert.Equal((10f, true, 1), (film.Require<Actor>().Pace, film.Owner.Children[0].IsActive, stops));
     }
 
-    [Fact]
-    public void A_template_that_a_clip_passes_is_built_with_the_unit_not_when_the_clip_first_plays()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_template_that_a_clip_passes_is_built_with_a_unit_that_a_builder_reads_else_when_the_clip_plays(bool isBuilder)
     {
         using var world = new TestWorld(
             ("t/unit.animator.yaml", Graph.Replace("Say(after)", "Throw(t/spark)")), ("t/unit.yaml", Unit),
             ("t/spark.yaml", "components: { Spark: {} }"));
         Spark.Made = 0;
 
-        Animator animator = Assets.Load<Animator>("t/unit").CreateCopy();
-        Assert.Equal(1, Spark.Made);
+        Animator? template = null;
+        var builder = new Thread(() => template = Assets.Load<Animator>("t/unit"));
+        if (isBuilder)
+        {
+            builder.Start();
+            builder.Join();
+        }
+        Animator animator = (template ?? Assets.Load<Animator>("t/unit")).CreateCopy();
+        Assert.Equal(isBuilder ? 1 : 0, Spark.Made);
 
         world.Step();
         animator.SetTrigger("doAttack");
