@@ -24,6 +24,10 @@ public sealed class SceneLoad
         });
     }
 
+    /// <summary>Takes a scene that was built ahead; the next frame waits for the build if it has not ended.</summary>
+    internal SceneLoad(string name, ESceneMode mode, Task<SceneObject?> built) =>
+        (Name, Mode, IsUrgent, Building) = (name, mode, true, built);
+
     public string Name { get; }
 
     public ESceneMode Mode { get; }

@@ -6,6 +6,8 @@ public static class Scenes
     private static readonly List<Scene> _loaded = [];
     private static readonly List<SceneLoad> _loads = [];
     private static readonly Queue<Scene> _unloads = [];
+    private static readonly Dictionary<string, Task<SceneObject?>> _prepared = [];
+    private static readonly List<Task> _preparing = [];
 
     /// <summary>Raised after a scene's creation and enable callbacks, and before its starts.</summary>
     public static event Action<Scene, ESceneMode>? SceneLoaded;
@@ -25,8 +27,39 @@ public static class Scenes
 
     private static IEnumerable<SceneObject> AllRoots => _loaded.Append(Persistent).SelectMany(scene => scene.RootList);
 
-    /// <summary>Loads a scene for the next frame, which waits for it if need be.</summary>
-    public static SceneLoad Load(string name, ESceneMode mode = ESceneMode.Single) => Request(new(name, mode, isUrgent: true));
+    /// <summary>Loads a scene for the next frame, which waits for it if need be. A prepared build of it is taken.</summary>
+    public static SceneLoad Load(string name, ESceneMode mode = ESceneMode.Single) =>
+        Request(_prepared.Remove(name, out Task<SceneObject?>? built) ? new(name, mode, built) : new(name, mode, isUrgent: true));
+
+    /// <summary>
+    /// Builds a scene ahead, in the background and at a pace, for the next <see cref="Load"/> of it to take: a scene that the
+    /// game loads again and again, and would otherwise wait for, is then ready. If it is on its way already, the build
+    /// begins once that has been built. A load of a scene alone drops what was prepared for the world that it replaces.
+    /// </summary>
+    public static void Prepare(string name)
+    {
+        if (_prepared.ContainsKey(name))
+            return;
+
+        Task after = Task.CompletedTask;
+        foreach (SceneLoad load in _loads)
+        {
+            if (load.Name == name)
+                after = load.Building;
+        }
+        ContentLibrary library = Assets.Library;
+        bool isPaced = Graphics.Device is not null;
+        Task<SceneObject?> build = after.ContinueWith(
+            _ =>
+            {
+                using (BuildPace.Paced(isPaced))
+                    return library.BuildScene(name);
+            },
+            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        _prepared[name] = build;
+        _preparing.RemoveAll(task => task.IsCompleted);
+        _preparing.Add(build);
+    }
 
     /// <summary>Loads a scene for the first frame that finds it ready; in a headless run that is the next one.</summary>
     public static SceneLoad LoadInBackground(string name, ESceneMode mode) => Request(new(name, mode, isUrgent: false));
@@ -34,6 +67,10 @@ public static class Scenes
     /// <summary>Blocks until every scene on its way is built, and tells whether that came in time. None of them lands.</summary>
     public static bool WaitForBackgroundLoads(int milliseconds = Timeout.Infinite) =>
         _loads.Count == 0 || Task.WaitAll([.. _loads.Select(load => load.Building)], milliseconds);
+
+    /// <summary>As <see cref="WaitForBackgroundLoads"/>, for the scenes that stream in, not for those that the next frame waits for.</summary>
+    public static bool WaitForStreamingLoads(int milliseconds) =>
+        Task.WaitAll([.. _loads.Where(load => !load.IsUrgent).Select(load => load.Building)], milliseconds);
 
     public static void Unload(Scene? scene)
     {
@@ -107,6 +144,8 @@ public static class Scenes
 
         // No builder may still be at work when the next game boots.
         WaitForBackgroundLoads();
+        Task.WaitAll(_preparing);
+        _preparing.Clear();
     }
 
     private static SceneLoad Request(SceneLoad load)
@@ -128,6 +167,7 @@ public static class Scenes
         if (load.Mode == ESceneMode.Single)
         {
             DropBackgroundLoads();
+            _prepared.Clear();
             Destroy([.. _loaded]);
             Atlas.Shared.ReleaseApart();
             Active = scene;
@@ -187,6 +227,7 @@ public static class Scenes
     {
         _loads.Clear();
         _unloads.Clear();
+        _prepared.Clear();
         _loaded.Clear();
         SceneLoaded = null;
         ScenesUnloaded = null;

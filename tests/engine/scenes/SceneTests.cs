@@ -115,4 +115,37 @@ public sealed class SceneTests
         Assert.Equal((true, "One"), (load.IsDone, Scenes.Active.Name));
         Assert.Contains("did you mean 'Two'?", Assert.Single(world.TakeErrors()));
     }
+
+    [Fact]
+    public void A_prepared_scene_is_taken_by_the_next_load_of_it_and_dropped_by_a_load_alone()
+    {
+        using var world = new TestWorld(
+            ("One.scene.yaml", "objects: [ { components: { Probe: { Id: a } } } ]"),
+            ("Three.scene.yaml", "objects: [ { components: { Counted: {} } } ]"));
+        Counted.Made = 0;
+        Scenes.Load("Three", ESceneMode.Additive);
+        Scenes.Prepare("Three");
+        world.Step();
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref Counted.Made) == 2, TimeSpan.FromSeconds(10)));
+
+        Scenes.Unload("Three");
+        Scenes.Load("Three", ESceneMode.Additive);
+        world.Step();
+        Assert.Equal((2, true), (Counted.Made, Scenes.Find("Three") is not null));
+
+        Scenes.Prepare("Three");
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref Counted.Made) == 3, TimeSpan.FromSeconds(10)));
+        Scenes.Load("One");
+        world.Step();
+        Scenes.Load("Three", ESceneMode.Additive);
+        world.Step();
+        Assert.Equal(4, Counted.Made);
+    }
+
+    private sealed class Counted : Component
+    {
+        public static int Made;
+
+        public Counted() => Interlocked.Increment(ref Made);
+    }
 }

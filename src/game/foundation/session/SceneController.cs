@@ -103,6 +103,9 @@ public sealed partial class SceneController : Singleton<SceneController>
     {
         Scenes.Unload(Constants.Scenes.UI);
         Scenes.Load(Constants.Scenes.UI, ESceneMode.Additive);
+
+        // Every body has an interface of its own, which takes tens of milliseconds to build: the next is built meanwhile.
+        Scenes.Prepare(Constants.Scenes.UI);
     }
 
     public void GoToMainMenu()
