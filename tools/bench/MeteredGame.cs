@@ -76,8 +76,9 @@ internal sealed class MeteredGame : IGameRunner, IGraphicsDevice
     }
 
     /// <summary>
-    /// The pilot needs scenes to land on fixed frames. A player's game would go on while one is built, and stand still only
-    /// for the collections that the building causes: this tells the most that any frame's length of it stood still.
+    /// The pilot needs scenes that stream in to land on fixed frames. A player's game would go on while one is built, and stand
+    /// still only for the collections that the building causes: this tells the most that any frame's length of it stood still.
+    /// A scene that the next frame waits for lands on it anyway, and that frame is charged with the wait.
     /// </summary>
     private TimeSpan AwaitLoads()
     {
@@ -85,7 +86,7 @@ internal sealed class MeteredGame : IGameRunner, IGraphicsDevice
         for (bool areBuilt = false; !areBuilt;)
         {
             TimeSpan before = GC.GetTotalPauseDuration();
-            areBuilt = Scenes.WaitForBackgroundLoads(MathUtil.RoundToInt(_frameSeconds * 1000f));
+            areBuilt = Scenes.WaitForStreamingLoads(MathUtil.RoundToInt(_frameSeconds * 1000f));
             longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, (GC.GetTotalPauseDuration() - before).Ticks));
         }
         return longest;
