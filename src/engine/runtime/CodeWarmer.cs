@@ -51,6 +51,10 @@ public static class CodeWarmer
         var planned = new HashSet<Type>();
         foreach (Type type in TypeCatalog.Of(typeof(EngineObject)).Where(type => type != typeof(SceneObject)))
             PlanCopies(type, planned);
+
+        // A component type's callbacks are looked up by reflection when the first of its kind goes live.
+        foreach (Type type in TypeCatalog.Of(typeof(Component)).Where(type => !type.IsAbstract && !type.ContainsGenericParameters))
+            ComponentTraits.Of(type);
         try
         {
             Application.Options.Warm?.Invoke();
