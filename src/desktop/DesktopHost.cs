@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime;
 using SDL;
 using static SDL.SDL3;
@@ -7,6 +8,9 @@ namespace Umbrawake.Desktop;
 /// <summary>Runs a game in a window, one frame for each call, so that the program and its tools can all drive it.</summary>
 public sealed unsafe class DesktopHost : IDisposable
 {
+    private static readonly TimeSpan LeastTimeBetweenRoomCollections = TimeSpan.FromSeconds(10);
+    private static long _lastRoomsCollected;
+
     private readonly GameWindow _window;
     private readonly FramePacer _pacer = new();
     private readonly SdlAudio _audio;
@@ -25,6 +29,7 @@ public sealed unsafe class DesktopHost : IDisposable
         CodeWarmer.Start();
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         Scenes.SceneLoaded += CollectBetweenWorlds;
+        Scenes.ScenesUnloaded += CollectLeftRooms;
     }
 
     /// <summary>Whether frames wait for the display and the frame cap. Without it they run as fast as they can.</summary>
@@ -46,6 +51,7 @@ public sealed unsafe class DesktopHost : IDisposable
     public void Dispose()
     {
         Scenes.SceneLoaded -= CollectBetweenWorlds;
+        Scenes.ScenesUnloaded -= CollectLeftRooms;
         _input.Dispose();
         _audio.Dispose();
         GameLoop.Shutdown();
@@ -58,6 +64,17 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         if (mode == ESceneMode.Single && Clock.Frame > 1)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    // A room that has been left dies old, and the collector lets many of them pile up before it looks at the oldest
+    // generation again. A background collection marks them beside the game, which it stops only twice and briefly; but a
+    // frame that it overlaps can take longer, so there is at most one every ten seconds.
+    private static void CollectLeftRooms()
+    {
+        if (Stopwatch.GetElapsedTime(_lastRoomsCollected) < LeastTimeBetweenRoomCollections)
+            return;
+        _lastRoomsCollected = Stopwatch.GetTimestamp();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     private void HandleEvents()
