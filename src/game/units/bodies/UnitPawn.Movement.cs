@@ -9,6 +9,12 @@ public partial class UnitPawn
     private const float WallNormal = 0.75f;
     private const float UnitDepth = -1f;
 
+    // The steps that the hero takes are one cell high; a walker takes them too, in about the time of a stride.
+    private const float StepHeightMax = 0.34f;
+    private const float StepFooting = 0.16f;
+    private const float StepReachBeyondBody = 0.06f;
+    private const float StepUpSeconds = 0.22f;
+
     /// <summary>Written by the hero's clips: the speed that his input may reach.</summary>
     [Authored] protected float _animHorizontalSpeed;
 
@@ -176,6 +182,9 @@ public partial class UnitPawn
     private void HeadForTarget()
     {
         bool hasArrived = MathF.Abs(Position.X - _targetRunPos.X) < Constants.AI.MoveTargetProximityRange;
+        if (!hasArrived && TryStepUp(_targetRunPos.X > Position.X ? 1 : -1))
+            return;
+
         bool isCheckDue = Clock.Game.Time - _movementAvailabilityCheckTimestamp > _moveCheckInterval;
         if (hasArrived || (isCheckDue && IsWayBlocked(_targetRunPos)))
             StopMoving();
@@ -189,8 +198,43 @@ public partial class UnitPawn
             return false;
 
         _movementAvailabilityCheckTimestamp = Clock.Game.Time;
-        return !CalculateCanMoveDirection(
-            target.X > Position.X ? 1 : -1, -1f, _movementAvailabilityCheckType, _movementAvailabilityCheckTriggers);
+        int direction = target.X > Position.X ? 1 : -1;
+        return !CalculateCanMoveDirection(direction, -1f, _movementAvailabilityCheckType, _movementAvailabilityCheckTriggers)
+            && !TryFindStep(direction, _moveCheckDistance, out _);
+    }
+
+    /// <summary>A wall at the feet no higher than a step, with open air above it and ground on its top.</summary>
+    private bool TryFindStep(int direction, float distance, out Vector2 top)
+    {
+        top = default;
+        Vector2 way = direction > 0 ? Vector2.UnitX : -Vector2.UnitX;
+        ContactFilter level = Constants.Physics.LevelCollisionsContactFilter;
+        if (!Physics.Raycast(Position + new Vector2(0f, MoveCheckHeight), way, distance, level, out RaycastHit face)
+            || MathF.Abs(face.Normal.X) <= WallNormal)
+            return false;
+
+        Vector2 knee = Position + new Vector2(0f, StepHeightMax + MoveCheckHeight);
+        float onto = face.Distance + StepFooting;
+        if (Physics.Raycast(knee, way, onto, level, out _)
+            || !Physics.Raycast(knee + way * onto, -Vector2.UnitY, StepHeightMax + MoveCheckHeight, level, out RaycastHit ground))
+            return false;
+
+        top = ground.Point;
+        return ground.Point.Y > Position.Y + MoveCheckHeight;
+    }
+
+    private bool TryStepUp(int direction)
+    {
+        if (InAir)
+            return false;
+
+        float reach = _physicsCollider.Bounds.Width / 2f + StepReachBeyondBody;
+        if (!TryFindStep(direction, reach, out Vector2 top))
+            return false;
+
+        SetFlipLeft(direction < 0);
+        LerpToPosition(top, StepUpSeconds);
+        return true;
     }
 
     private float DeepestDrop(EMovementAvailabilityCheckType type) => type switch
