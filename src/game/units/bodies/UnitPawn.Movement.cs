@@ -9,9 +9,11 @@ public partial class UnitPawn
     private const float WallNormal = 0.75f;
     private const float UnitDepth = -1f;
 
+    private static readonly ContactFilter StepMarkers = new(LayerMask.Of(Constants.Physics.LayerNames.PlayerTriggerLedges), true);
+    private static readonly Collider[] StepMarkersFound = new Collider[4];
+
     // The steps that the hero takes are one cell high; a walker takes them too, in about the time of a stride.
-    private const float StepHeightMax = 0.34f;
-    private const float StepFooting = 0.16f;
+    private const float StepMarkerHeight = 0.15f;
     private const float StepReachBeyondBody = 0.06f;
     private const float StepUpSeconds = 0.22f;
 
@@ -203,24 +205,26 @@ public partial class UnitPawn
             && !TryFindStep(direction, _moveCheckDistance, out _);
     }
 
-    /// <summary>A wall at the feet no higher than a step, with open air above it and ground on its top.</summary>
+    /// <summary>
+    /// The foot of a step that the hero would take, from the markers that the terrain leaves at each one; crates and
+    /// platforms are no steps, for him or for a walker.
+    /// </summary>
     private bool TryFindStep(int direction, float distance, out Vector2 top)
     {
         top = default;
         Vector2 way = direction > 0 ? Vector2.UnitX : -Vector2.UnitX;
-        ContactFilter level = Constants.Physics.LevelCollisionsContactFilter;
-        if (!Physics.Raycast(Position + new Vector2(0f, MoveCheckHeight), way, distance, level, out RaycastHit face)
-            || MathF.Abs(face.Normal.X) <= WallNormal)
-            return false;
-
-        Vector2 knee = Position + new Vector2(0f, StepHeightMax + MoveCheckHeight);
-        float onto = face.Distance + StepFooting;
-        if (Physics.Raycast(knee, way, onto, level, out _)
-            || !Physics.Raycast(knee + way * onto, -Vector2.UnitY, StepHeightMax + MoveCheckHeight, level, out RaycastHit ground))
-            return false;
-
-        top = ground.Point;
-        return ground.Point.Y > Position.Y + MoveCheckHeight;
+        Vector2 centre = Position + way * (distance / 2f) + new Vector2(0f, StepMarkerHeight);
+        int count = Physics.OverlapBox(centre, new Vector2(distance, StepMarkerHeight), StepMarkers, StepMarkersFound);
+        for (int i = 0; i < count; i++)
+        {
+            if (StepMarkersFound[i].Get<TilePlayerInteraction>() is { InteractionType: TilePlayerInteraction.ETilePlayerInteractionType.StepUpTile } step
+                && step.ToLeft == direction < 0)
+            {
+                top = step.TargetPosition;
+                return true;
+            }
+        }
+        return false;
     }
 
     private bool TryStepUp(int direction)
