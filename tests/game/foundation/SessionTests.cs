@@ -163,6 +163,23 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void Waking_from_a_sacrifice_writes_the_save_again_once_the_weapon_is_cleared()
+    {
+        using var game = TestGame.In("chapel", PastTheTutorial);
+        game.Give("items/weapons/spear-0");
+        int writes = 0;
+        Log.IsVerbose = true;
+        Log.MessageLogged += (_, line) => writes += line.StartsWith("SaveSystem - Save - ", StringComparison.Ordinal) ? 1 : 0;
+
+        game.Session.RespawnAfterSacrifice();
+        game.UntilInControl().Wait(2f);
+
+        // One made by the change of weapon, and the routine's own.
+        Assert.Equal(2, writes);
+        Assert.Null(PlayerInventory.CloneWeapon);
+    }
+
+    [Fact]
     public void Death_and_recovery_both_lead_to_the_last_mirror_and_refill_the_room()
     {
         using var game = TestGame.In("chapel");

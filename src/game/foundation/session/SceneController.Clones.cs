@@ -103,8 +103,9 @@ public sealed partial class SceneController
         PlayerInputFacade.Instance.ReleaseLockControls();
         PlayerInventory.ResetManaPenaltyCount();
 
-        // Like every change of special weapon, this writes the save.
+        // The change of weapon writes through whoever listens to it; the waking writes for itself.
         PlayerInventory.AssignNullCloneWeapon();
+        Save.SaveToDisk();
         OnPlayerReturnedControl?.Invoke();
         yield return Wait.Seconds(AnnouncementDelay);
         Hud.Announce(EAnnouncementType.DoppelgangerCreated);

@@ -79,6 +79,9 @@ public sealed partial class UnitControllerBoss2 : UnitController
         flags.SetFlag("VladislavaAboutChokransDeath", 1f);
         flags.SetFlag("TheFirstAboutChokransDeath", 1f);
 
+        // The arena has sated the moon in the base death already; this holds without one, and tells it after the rewards.
+        SavesHandler.ActiveSave.WorldData.SetMoonhungerActive(false);
+        Hud.Message(SystemMessagesSO.EMessageTemplate.MoonhungerOff);
         _musicController?.EndMusic();
         if (_deathEvent.Exists())
             EventTreeFacade.Instance.RunEventTree(_deathEvent);

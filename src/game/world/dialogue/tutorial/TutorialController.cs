@@ -15,6 +15,9 @@ public sealed class TutorialController : Singleton<TutorialController>
     [Authored, GlobalFlag] private string _postHubPlatformID = "";
 
     private Routine? _waitingBraveryOpportunity;
+
+    /// <summary>The bravery lesson has been given in this session; a death before its end leaves it to be given again.</summary>
+    private bool _braveryLessonGiven;
     private SceneController? _sceneController;
 
     public event Action<ETutorialStage>? OnTutorialStageChanged;
@@ -55,7 +58,7 @@ public sealed class TutorialController : Singleton<TutorialController>
     /// <summary>Explains bravery at the next quiet moment.</summary>
     public void QueueBraveryTutorial(PlayerController player)
     {
-        if (_waitingBraveryOpportunity is not { IsRunning: true })
+        if (!_braveryLessonGiven && _waitingBraveryOpportunity is not { IsRunning: true })
             _waitingBraveryOpportunity = StartRoutine(CWaitForBraveryOpportunity(player));
     }
 
@@ -136,6 +139,7 @@ public sealed class TutorialController : Singleton<TutorialController>
         while (UnitsHandler.Instance.EngagedUnits > 0);
 
         yield return Wait.Seconds(BraveryDelaySeconds);
+        _braveryLessonGiven = true;
         if (CurrentStage == ETutorialStage.WaitForBravery)
             SetStage(ETutorialStage.HubStart);
         ScreenUIController.Instance.Tutorial_ShowBraveryBar();
