@@ -96,8 +96,14 @@ public sealed partial class Painter(Kit kit)
     private void Use(Statement line, Pen pen)
     {
         string name = line.Words.FirstOrDefault() ?? throw line.Node.Error("'use' needs the name of a part");
+        ContentNode where = line.Node;
         if (name.StartsWith('$'))
-            name = pen.Choices.GetValueOrDefault(name[1..]) ?? throw line.Node.Unknown("choice", name[1..], pen.Choices.Keys);
+        {
+            // A build draws "$held" for every figure; a wrong part belongs to the figure whose pose chose it.
+            Choice choice = pen.Choices.GetValueOrDefault(name[1..])
+                ?? throw line.Node.Unknown("choice", name[1..], pen.Choices.Keys);
+            (name, where) = (choice.Part, choice.Where);
+        }
         if (pen.Nesting > DeepestNesting)
             throw line.Node.Error($"the part '{name}' uses itself");
         var arguments = new Variables(pen.Variables);
@@ -105,7 +111,7 @@ public sealed partial class Painter(Kit kit)
             arguments.Set(option, line.Numbers(option, pen.Variables)!);
         arguments["seed"] = pen.Variables["seed"] + (pen.Variables["i"] * 17f);
         if (name != "none")
-            Draw(kit.Part(name, line.Node), pen with { Variables = arguments, Nesting = pen.Nesting + 1 });
+            Draw(kit.Part(name, where), pen with { Variables = arguments, Nesting = pen.Nesting + 1 });
     }
 
     private Paint ReadPaint(Statement line, Pen pen)
