@@ -17,6 +17,9 @@ public sealed partial class AnimatorGraph
 
     private int _isReadied;
 
+    internal IEnumerable<(string Name, AnimationClip Clip)> NamedClips =>
+        _clips.Where(pair => pair.Key != NoClip).Select(pair => (pair.Key, pair.Value));
+
     internal IEnumerable<ClipWrite> AllWrites => _clips.Values.SelectMany(clip => clip.Frames).SelectMany(frame => frame.Writes);
 
     /// <summary>True for the first caller only: the values of calls and writes are read for all that share the graph.</summary>
