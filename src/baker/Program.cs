@@ -36,7 +36,9 @@ int Sheet(string name, string[] filters)
     BakeJob job = bakery.JobFor(source, step);
     string file = Path.Combine(ContentFiles.ProjectFolder, "artifacts", "sheets", $"{Path.GetFileName(job.Name)}.png");
     Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-    File.WriteAllBytes(file, step.Preview(job, filters).ToPng());
+    byte[] preview = step.Preview(job, filters).ToPng();
+    job.StopIfFaulty();
+    File.WriteAllBytes(file, preview);
     Console.WriteLine(file);
     return 0;
 }

@@ -29,8 +29,9 @@ public sealed partial class Painter(Kit kit)
             Shape area = Shape.Box(Vector2.Zero, new Vector2(grid.Width, grid.Height), 0f).Transformed(frame);
             _strokes.Add(new Stroke(area, pen.Paint, canvas => canvas.Stamp(grid, frame, pen.Paint)));
         }
+        // A faulty line is noted and the drawing goes on, so that the next line's fault is found in the same run.
         foreach (Statement line in drawing.Lines)
-            Draw(line, pen);
+            kit.Try(() => Draw(line, pen));
     }
 
     public void Draw(Statement line, Pen pen)

@@ -26,6 +26,54 @@ internal sealed class ContentLibrary(bool isChecking)
     public static IEnumerable<string> AllPaths =>
         ContentFiles.EndingIn(".yaml").Select(file => file[..^".yaml".Length]).Where(path => !Path.HasExtension(path));
 
+    /// <summary>The assets whose names have a second ending, such as <c>units/walker.animator</c>.</summary>
+    public static IEnumerable<string> NamedAssetPaths
+    {
+        get
+        {
+            foreach (string file in ContentFiles.EndingIn(".yaml"))
+            {
+                string path = file[..^".yaml".Length];
+                if (Path.HasExtension(path) && IsReadableAsset(file))
+                    yield return path;
+            }
+        }
+    }
+
+    /// <summary>The paths that some file names as its own base.</summary>
+    public static HashSet<string> BasesOfAssets()
+    {
+        var bases = new HashSet<string>();
+        foreach (string file in ContentFiles.EndingIn(".yaml"))
+        {
+            try
+            {
+                if (ContentFiles.Parse(file) is { IsMap: true } node && node["base"] is { IsScalar: true } parent)
+                    bases.Add(parent.AsPath());
+            }
+            catch (ContentException)
+            {
+                // The file's own reading reports it.
+            }
+        }
+        return bases;
+    }
+
+    public bool IsLoaded(string path) => _finished.ContainsKey(path);
+
+    /// <summary>Whether a file is an asset; the baker's sources and the scenes, whose bases are no assets, are not.</summary>
+    private static bool IsReadableAsset(string file)
+    {
+        try
+        {
+            return IsFileOfAsset(ContentFiles.Parse(file), out _);
+        }
+        catch (ContentException)
+        {
+            return false;
+        }
+    }
+
     /// <param name="kind">What the mention must be, so that a wrong path is told the nearest of that kind: an animator for an
     /// animator's field, a template for a template's.</param>
     public static string FileOf(string path, ContentNode? mention, Type? kind = null)
