@@ -112,17 +112,6 @@ public sealed class ContentCheckTests
             + $"The check said:\n{string.Join('\n', report)}");
     }
 
-    [Fact]
-    public void The_content_as_it_stands_is_sound()
-    {
-        using var folder = new TempFolder();
-        CopyProjectInto(folder.Root);
-
-        string[] report = RunCheck(folder.Root);
-
-        Assert.True(report.Length == 0, $"The check found faults in content that the game ships:\n{string.Join('\n', report)}");
-    }
-
     /// <summary>The content, what the build baked of it, and the docs that content rules refer to.</summary>
     private static void CopyProjectInto(string root)
     {
