@@ -16,7 +16,8 @@ public sealed class Bakery(
             CodeVersion);
 
     /// <summary>Prints a fault as the content check does; the build shows the same line.</summary>
-    public static string Describe(ContentException fault) => $"content/{fault.Message}";
+    public static string Describe(ContentException fault) =>
+        fault.File == "content" ? fault.Message : $"content/{fault.Message}";
 
     // Sound and pictures share no code, so a change to one does not bake the other again.
     private static string CodeVersion(IBakeStep step)

@@ -27,6 +27,27 @@ public static class NameTerms
         _ => null,
     };
 
+    /// <summary>The terms that the code builds from the members of its own enums, which every game may show.</summary>
+    private static IEnumerable<string> BuiltByCode =>
+    [
+        .. Constants.Localization.FullcreenModeLabelTerms.Values,
+        .. Constants.Localization.CurrencyTerms.Values,
+        .. Constants.Localization.ShopNameTerms.Values,
+        .. Enum.GetNames<SkillTree.SkillTreeSO.ESpellState>().Append("Ready").Append("TooDear")
+            .Select(state => $"UI/CharacterScreen/Skills/{state}"),
+        .. Enum.GetNames<Input.TouchEditBar.EInfo>().Select(info => $"Touch/Info/{info}"),
+    ];
+
+    [ContentCheck]
+    private static void CheckTermsBuiltByCode(ContentReader reader)
+    {
+        foreach (string term in BuiltByCode.Where(term => Localization.Translate(term) is null))
+        {
+            reader.Report(new ContentException("content", $"the game builds the term '{term}', which no .terms.yaml has; the rule: "
+                + "every term that the code makes of a name has it in both languages"));
+        }
+    }
+
     /// <summary>Terms are read in both languages or not at all, so one that exists has both.</summary>
     public static void Require(string term, ContentNode where)
     {
