@@ -12,7 +12,7 @@ public sealed class TutorialController : Singleton<TutorialController>
     private const float DeathExplanationDelaySeconds = 4f;
 
     [Authored] private PlayerItemSpell _burstSpell = null!;
-    [Authored, GlobalFlag] private string _postHubPlatformID = "";
+    [Authored, GlobalFlag(Sets = true)] private string _postHubPlatformID = "";
 
     private Routine? _waitingBraveryOpportunity;
 
