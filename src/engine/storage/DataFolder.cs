@@ -109,8 +109,7 @@ public static class DataFolder
         }
         catch (Exception exception) when (IsFileFailure(exception))
         {
-            stream?.Dispose();
-            Discard(temporary);
+            Abandon(stream, temporary);
             throw;
         }
     }
@@ -121,13 +120,13 @@ public static class DataFolder
         string temporary = TemporaryOf(path);
         try
         {
-            using (begun)
-                begun.Flush(flushToDisk: true);
+            begun.Flush(flushToDisk: true);
+            begun.Dispose();
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception exception) when (IsFileFailure(exception))
         {
-            Discard(temporary);
+            Abandon(begun, temporary);
             throw;
         }
     }
@@ -154,6 +153,20 @@ public static class DataFolder
     }
 
     private static string TemporaryOf(string path) => path + ".tmp";
+
+    // On a full disk the stream still holds the bytes that it could not write, and closing it tries them once more and
+    // throws again: that must not keep the temporary from going.
+    private static void Abandon(FileStream? stream, string temporary)
+    {
+        try
+        {
+            stream?.Dispose();
+        }
+        catch (Exception exception) when (IsFileFailure(exception))
+        {
+        }
+        Discard(temporary);
+    }
 
     private static void Discard(string temporary)
     {
