@@ -18,4 +18,10 @@ public abstract class FileOperatorBase
 
     /// <summary>Gives the file a name that no other has, out of the game's way, and returns that name.</summary>
     public abstract string SetAside(string fileName);
+
+    /// <summary>
+    /// Copies a file that could not be read whole beside it, as <c>name.json.damaged</c>, unless such a copy already holds the
+    /// same text, and returns the copy's file name.
+    /// </summary>
+    public abstract string KeepDamagedCopy(string fileName);
 }
