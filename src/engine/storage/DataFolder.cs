@@ -9,6 +9,7 @@ public static class DataFolder
     private static readonly Lock _landing = new();
     private static Task _landed = Task.CompletedTask;
     private static string? _failedLanding;
+    private static string? _failedLandingPath;
 
     public static string Path => Application.Options.DataFolder;
 
@@ -37,6 +38,29 @@ public static class DataFolder
     }
 
     public static bool Exists(string name) => IsValidName(name) && File.Exists(PathOf(name));
+
+    /// <summary>Whether the folder takes a file now: it is there or can be made, it may be written to, and the disk has room.</summary>
+    public static bool CanWrite()
+    {
+        try
+        {
+            Directory.CreateDirectory(Path);
+            string probe = System.IO.Path.Combine(Path, $".probe-{Environment.ProcessId}.tmp");
+            using var stream = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            stream.WriteByte(0);
+            stream.Flush(flushToDisk: true);
+            return true;
+        }
+        catch (Exception exception) when (IsFileFailure(exception))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The path of a file that was written soon and could not land since the last call, or null.</summary>
+    public static string? TakeFailedLanding() => Volatile.Read(ref _failedLandingPath) is null
+        ? null
+        : Interlocked.Exchange(ref _failedLandingPath, null);
 
     public static string ReadText(string name) => File.ReadAllText(PathOf(name), _utf8);
 
@@ -143,6 +167,7 @@ public static class DataFolder
         catch (Exception exception) when (IsFileFailure(exception))
         {
             _failedLanding = $"could not write {path}: {exception.Message}";
+            Volatile.Write(ref _failedLandingPath, path);
         }
     }
 

@@ -89,15 +89,35 @@ public sealed class SessionTests
         Assert.Equal((health, 200, 80), (game.Health.CurrentHP, PlayerInventory.Mana, PlayerInventory.ManaDebt));
     }
 
-    [Fact]
-    public void A_save_that_cannot_be_written_does_not_stop_the_hero_from_coming_back()
+    [Theory]
+    [InlineData("a folder at the temporary", "English", "Nothing was saved")]
+    [InlineData("a folder at the file", "Spanish", "No se guardó nada")]
+    [InlineData("a full disk", "English", "Nothing was saved")]
+    public void A_save_that_cannot_be_written_is_told_with_its_folder_and_the_hero_still_comes_back(
+        string damage, string language, string told)
     {
         using var game = TestGame.In("chapel", PastTheTutorial);
-        Directory.CreateDirectory(DataFolder.PathOf("Practice.json.tmp"));
+        Localization.Language = language;
+        string slotFile = DataFolder.PathOf("Practice.json");
+        switch (damage)
+        {
+            case "a full disk":
+                File.CreateSymbolicLink(slotFile + ".tmp", "/dev/full");
+                break;
+            case "a folder at the temporary":
+                Directory.CreateDirectory(slotFile + ".tmp");
+                break;
+            default:
+                File.Delete(slotFile);
+                Directory.CreateDirectory(slotFile);
+                break;
+        }
 
         Die(game).UntilInControl();
 
         Assert.Contains("could not write", Assert.Single(game.TakeErrors()));
+        string line = Assert.Single(SystemMessages(), message => message.Contains(told));
+        Assert.Contains(DataFolder.Path, line);
         game.Session.DEBUG_ToggleSaveOnQuitDisable();
     }
 
@@ -213,6 +233,9 @@ public sealed class SessionTests
         save.PlayerData.TutorialGravesShowed = save.PlayerData.TutorialMoonhungerShowed = true;
         save.GlobalFlags.SetFlag("chokranDefeated", true);
     }
+
+    private static IEnumerable<string> SystemMessages() =>
+        Scenes.FindComponents<SystemMessageElement>().Select(line => line.Owner.GetAllInChildren<UiText>()[0].Text);
 
     private static TestGame Die(TestGame game)
     {

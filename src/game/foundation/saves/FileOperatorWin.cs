@@ -35,6 +35,11 @@ public sealed class FileOperatorWin : FileOperatorBase
         return keptName;
     }
 
+    public override bool CanWrite(string fileName) => !Directory.Exists(GetFilePath(fileName)) && DataFolder.CanWrite();
+
+    public override bool TakeFailedLanding(string fileName) =>
+        DataFolder.TakeFailedLanding() is { } path && path == GetFilePath(fileName);
+
     public override string KeepDamagedCopy(string fileName)
     {
         string original = WithExtension(fileName);

@@ -161,6 +161,14 @@ public sealed partial class SceneController : Singleton<SceneController>
         OfferOwedSpecial();
     }
 
+    // A save that failed is told as soon as there is a HUD to tell it on, and one that failed on its way to the disk a
+    // frame or two after the write.
+    protected override void OnUpdate()
+    {
+        if (ScreenUIController.Current is not null && SavesHandler.TakeUntoldFailure())
+            Hud.Message(SystemMessagesSO.EMessageTemplate.SaveFailed, null, DataFolder.Path);
+    }
+
     protected override void OnQuit()
     {
         if (Player is not null && !Health.IsDead)
