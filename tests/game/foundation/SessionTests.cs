@@ -121,6 +121,46 @@ public sealed class SessionTests
         game.Session.DEBUG_ToggleSaveOnQuitDisable();
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lesson_that_a_death_teaches_is_in_the_file_as_soon_as_it_is_shown(bool knowsTheGraves)
+    {
+        using var game = TestGame.In("chapel", save =>
+        {
+            if (!knowsTheGraves)
+                return;
+            PastTheTutorial(save);
+            save.PlayerData.TutorialMoonhungerShowed = false;
+            save.BraveryData.BraveryLevel = AssetDatabaseSO.Instance.CloningSystemSettings.MoonhungerBraveryLevelRequired;
+        });
+
+        Die(game).Wait(2f);
+
+        PlayerData onDisk = SavesHandler.Load(PracticeStart.SlotName)!.PlayerData;
+        Assert.True(knowsTheGraves ? onDisk.TutorialMoonhungerShowed : onDisk.TutorialGravesShowed);
+    }
+
+    [Fact]
+    public void The_weapon_taken_after_the_doppelganger_falls_is_saved_with_the_hero_where_he_stands()
+    {
+        using var game = TestGame.In("chapel", save =>
+        {
+            PastTheTutorial(save);
+            save.WorldData.DoppelgangerCreationCount = 2;
+        });
+        Vector2 hub = game.Session.HubCloneSpawnPoint.Position;
+        game.Save.PlayerData.GetControlledPlayerInstanceData().Position = hub;
+        game.Hold(Key.D).Wait(1f).Release(Key.D).Wait(2.5f);
+
+        game.Session.AbsorbClone();
+        game.Wait(3.5f).Give("items/weapons/spear-0");
+
+        Vector2 saved = SavesHandler.Load(PracticeStart.SlotName)!.PlayerData.GetControlledPlayerInstanceData().Position;
+        Assert.Equal(game.Session.Player.SaveGravePosition, saved);
+        Assert.True(Vector2.Distance(hub, saved) > 1f, $"saved at {saved}, the hub is at {hub}");
+    }
+
     [Fact]
     public void Bravery_buys_bonuses_and_only_the_moonblessed_one_survives_one_death()
     {
