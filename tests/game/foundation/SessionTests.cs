@@ -161,6 +161,48 @@ public sealed class SessionTests
         Assert.True(Vector2.Distance(hub, saved) > 1f, $"saved at {saved}, the hub is at {hub}");
     }
 
+    [Theory]
+    [InlineData(float.NaN, 0f, true)]
+    [InlineData(float.PositiveInfinity, 5f, false)]
+    [InlineData(1e30f, 1e30f, true)]
+    [InlineData(5000f, 100f, false)]
+    public void A_saved_place_that_lies_in_no_room_wakes_the_hero_at_his_mirror_or_the_start(float x, float y, bool hasMirror)
+    {
+        using var game = TestGame.In("chapel");
+        float start = game.Hero.Position.X;
+        SavePoint mirror = Scenes.FindComponent<SavePoint>()!;
+        AssetDatabaseSO.Instance.SavePointsDatabase.AddNew("chapel", "Chapel", default, mirror.Position.X, mirror.Position.Y);
+        PlayerInstanceData body = game.Save.PlayerData.GetControlledPlayerInstanceData();
+        (body.Position, body.SavePointGUID) = (new Vector2(x, y), hasMirror ? "chapel" : null);
+        game.Save.SaveToDisk();
+        game.Session.SaveRestrictionRetain();
+
+        game.QuitAndResume();
+
+        float expected = hasMirror ? mirror.Position.X + Constants.PlayerRelated.SavePointTeleportOffset.X : start;
+        Assert.Equal(expected, game.Hero.Position.X, 0.02f);
+        game.Hold(Key.A).Wait(0.5f).Release(Key.A).Wait(1f);
+        Assert.True(game.Hero.Position.X < expected - 0.5f, $"The hero did not move from {expected}");
+        game.QuitAndResume();
+        Vector2 saved = SavesHandler.Load(PracticeStart.SlotName)!.PlayerData.GetControlledPlayerInstanceData().Position;
+        Assert.Equal(game.Hero.Position.X, saved.X, 0.02f);
+        Assert.Contains(game.Warnings, warning => warning.Contains("lies in no room"));
+    }
+
+    [Fact]
+    public void The_way_back_leads_a_hero_who_has_rested_nowhere_to_the_start()
+    {
+        using var game = TestGame.In("chapel");
+        float start = game.Hero.Position.X;
+        game.Hold(Key.D).Wait(1f).Release(Key.D).Wait(0.5f);
+        Assert.Null(game.Save.PlayerData.GetControlledPlayerInstanceData().SavePointGUID);
+
+        game.Session.TeleportPlayerToLastSavePoint();
+        game.UntilInControl().Wait(1f);
+
+        Assert.Equal(start, game.Hero.Position.X, 0.02f);
+    }
+
     [Fact]
     public void Bravery_buys_bonuses_and_only_the_moonblessed_one_survives_one_death()
     {
