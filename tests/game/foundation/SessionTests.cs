@@ -203,6 +203,24 @@ public sealed class SessionTests
         Assert.Equal(start, game.Hero.Position.X, 0.02f);
     }
 
+    [Theory]
+    [InlineData(1000, 999)]
+    [InlineData(-1, -1)]
+    public void A_slot_with_bravery_out_of_range_plays_on(int level, int bonus)
+    {
+        using var game = TestGame.In("chapel", PastTheTutorial);
+        (game.Save.BraveryData.BraveryLevel, game.Save.BraveryData.BraveryBonusesActive) = (level, [bonus, 0]);
+        game.Save.SaveToDisk();
+        game.Session.SaveRestrictionRetain();
+
+        game.QuitAndResume();
+        game.Save.BraveryData.AddPoints(100);
+        Die(game);
+
+        Assert.Equal(0, game.Save.BraveryData.BraveryLevel);
+        Assert.Contains(game.Warnings, warning => warning.Contains("is not in the catalogue"));
+    }
+
     [Fact]
     public void Bravery_buys_bonuses_and_only_the_moonblessed_one_survives_one_death()
     {

@@ -152,6 +152,7 @@ public static class SavesHandler
             Log.Warning("SaveSystem::Load() - loaded data is incomplete");
             return null;
         }
+        save.Mend();
         return save;
     }
 
