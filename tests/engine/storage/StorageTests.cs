@@ -85,4 +85,23 @@ public sealed class StorageTests
         Assert.Equal(9, Preferences.GetInt("size", 9));
         Assert.Single(world.Warnings);
     }
+
+    [Theory]
+    [InlineData("{ \"size\": \"3\", \"shade\": [1] }", 3)]
+    [InlineData("{ \"size\": \"3\", \"sha", 3)]
+    [InlineData("{ \"size\": \"3\", \"shade\": \u0000\u0000", 3)]
+    [InlineData("{ \"size\": [", 9)]
+    public void Damaged_preferences_keep_what_comes_before_the_damage_and_a_copy(string text, int size)
+    {
+        using var world = new TestWorld();
+        DataFolder.WriteText("Preferences", text);
+
+        Assert.Equal(size, Preferences.GetInt("size", 9));
+        Preferences.SetInt("other", 1);
+        Preferences.Save();
+
+        Assert.Equal(text, DataFolder.ReadText("Preferences.damaged"));
+        Assert.Contains("\"other\": \"1\"", DataFolder.ReadText("Preferences"));
+        Assert.Single(world.Warnings);
+    }
 }
