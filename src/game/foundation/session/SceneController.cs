@@ -161,11 +161,11 @@ public sealed partial class SceneController : Singleton<SceneController>
         OfferOwedSpecial();
     }
 
-    // A save that failed is told as soon as there is a HUD to tell it on, and one that failed on its way to the disk a
-    // frame or two after the write.
+    // A save that failed is told as soon as the hero can act, so that the line is not lost under a cutscene, a fade or a
+    // menu; one that failed on its way to the disk is known a frame or two after the write.
     protected override void OnUpdate()
     {
-        if (ScreenUIController.Current is not null && SavesHandler.TakeUntoldFailure())
+        if (ScreenUIController.Current is not null && PlayerInputFacade.Instance.GameInputEnabled && SavesHandler.TakeUntoldFailure())
             Hud.Message(SystemMessagesSO.EMessageTemplate.SaveFailed, null, DataFolder.Path);
     }
 
