@@ -9,10 +9,9 @@ public sealed class OptionsController
 {
     private const string k_fileName = "GameOptions";
     private const int k_file_version = 1;
+    private const int MostVsyncCount = 4;
 
     private static OptionsController? _instance;
-
-    private const int MostVsyncCount = 4;
 
     private readonly FileOperatorBase _fileOperator = FileOperatorBase.Instance;
     private GameOptions _options;
@@ -128,7 +127,8 @@ public sealed class OptionsController
         if (members.Count == 0 && !isWhole)
             return null;
 
-        object options = GenerateDefaultOptions();
+        // A file that breaks off has lost its version, the last member, but not the values before it.
+        object options = new GameOptions { FileVersion = isWhole ? 0 : k_file_version };
         foreach ((string name, JToken? value) in members)
         {
             if (typeof(GameOptions).GetField(name) is not { } field || value is null || value.Type == JTokenType.Null)
