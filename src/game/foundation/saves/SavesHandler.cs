@@ -103,7 +103,10 @@ public static class SavesHandler
         return true;
     }
 
-    /// <summary>Starts a new game in a slot, writes it and makes it the active save; <see cref="TakeUntoldFailure"/> tells a failure.</summary>
+    /// <summary>
+    /// Starts a new game in a slot, writes it and makes it the active save. Whether the write failed, the next
+    /// <see cref="TakeUntoldFailure"/> tells.
+    /// </summary>
     public static SaveData CreateNewSaveData(string playerName)
     {
         var save = new SaveData

@@ -199,7 +199,8 @@ public sealed partial class SceneController : Singleton<SceneController>
         if (IsInSomeRoom(body.Position))
             return (body.Position, body.ShadingType);
 
-        Log.Warning($"SceneController::RespawnPlayer() - the saved place {body.Position} lies in no room: the hero wakes at his mirror, or at the start");
+        Log.Warning(
+            $"SceneController::RespawnPlayer() - the saved place {body.Position} lies in no room: the hero wakes at his mirror or the start");
         return mirror is { } lastMirror
             ? (lastMirror.PositionTeleport, lastMirror.Shading)
             : (_playerDefaultSpawnPos.Position, _spawnShading);
