@@ -200,7 +200,7 @@ public sealed partial class SceneController : Singleton<SceneController>
             return (body.Position, body.ShadingType);
 
         Log.Warning(
-            $"SceneController::RespawnPlayer() - the saved place {body.Position} lies in no room: the hero wakes at his mirror or the start");
+            $"SceneController::RespawnPlayer() - the saved {body.Position} lies in no room: the hero wakes at his mirror or the start");
         return mirror is { } lastMirror
             ? (lastMirror.PositionTeleport, lastMirror.Shading)
             : (_playerDefaultSpawnPos.Position, _spawnShading);
