@@ -68,6 +68,19 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void A_slot_that_the_system_refuses_to_read_is_shown_as_damaged_and_the_others_as_they_are()
+    {
+        // Linux answers every read of this file with an error.
+        File.CreateSymbolicLink(Path.Combine(DataFolder.Path, "Slot1_Rel.json"), "/proc/self/mem");
+
+        Press(Key.Enter, Key.Enter);
+
+        Assert.True(Named<SaveSlotButton>("Slot1").IsCorrupted);
+        Assert.True(Named<SaveSlotButton>("Slot2").Owner.Find("Empty")!.IsActive);
+        Assert.Equal("MainMenu", Scenes.Active.Name);
+    }
+
+    [Fact]
     public void The_credits_roll_by_themselves_and_lead_back_to_their_button()
     {
         Press(Key.S, Key.S, Key.Enter);

@@ -33,7 +33,7 @@ public sealed class SaveSlotButton : Component
     public void Init()
     {
         IsExisting = SavesHandler.CheckSaveExists(_saveName);
-        SaveData? save = IsExisting ? SavesHandler.Load(_saveName) : null;
+        SaveData? save = IsExisting ? ReadPreview() : null;
         IsCorrupted = IsExisting && save is null;
         IsUnwritable = !SavesHandler.CanWrite(_saveName);
         _emptySaveParent.SetActive(!IsExisting && !IsUnwritable);
@@ -59,6 +59,20 @@ public sealed class SaveSlotButton : Component
     {
         _button.Clicked += () => OnSlotClicked?.Invoke(this);
         _button.OnSelected += () => OnSlotSelected?.Invoke(this);
+    }
+
+    // A file that the system refuses to read is shown as damaged, and the slots after it are still shown.
+    private SaveData? ReadPreview()
+    {
+        try
+        {
+            return SavesHandler.Load(_saveName);
+        }
+        catch (Exception failure) when (DataFolder.IsFileFailure(failure))
+        {
+            Log.Warning($"SaveSlotButton::Init() - {_saveName} cannot be read: {failure.Message}");
+            return null;
+        }
     }
 
     private static string LastSavePointName(SaveData save) =>
