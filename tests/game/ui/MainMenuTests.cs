@@ -30,11 +30,12 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Slot1_Rel.json", false)]
-    [InlineData("Slot1_Rel.json", true)]
-    [InlineData("", false)]
-    public void A_slot_that_cannot_be_written_says_so_and_where_and_begins_no_game(string inTheWay, bool appearsLate)
+    [InlineData("Slot1_Rel.json", false, "English")]
+    [InlineData("Slot1_Rel.json", true, "English")]
+    [InlineData("", false, "Spanish")]
+    public void A_slot_that_cannot_be_written_says_so_and_where_and_begins_no_game(string inTheWay, bool appearsLate, string language)
     {
+        Localization.Language = language;
         void Block()
         {
             // In the slot's place a folder, or in the data folder's place a file.
