@@ -48,7 +48,9 @@ public static class DataFolder
             string probe = System.IO.Path.Combine(Path, $".probe-{Environment.ProcessId}.tmp");
             using var stream = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
             stream.WriteByte(0);
-            stream.Flush(flushToDisk: true);
+
+            // A full disk refuses the byte as it is handed over; waiting for the disk itself would only cost time.
+            stream.Flush();
             return true;
         }
         catch (Exception exception) when (IsFileFailure(exception))

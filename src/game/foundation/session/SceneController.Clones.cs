@@ -56,7 +56,7 @@ public sealed partial class SceneController
             WorldFlags.Set(SpecialOwedFlag, false);
             Hud.Announce(EAnnouncementType.SpecialAcquired, weapon.NameLocalized);
         }
-        if (Player.Exists())
+        if (Player.Exists() && !Health.IsDead)
             SaveOnSafeGround();
         else
             Save.SaveToDisk();
