@@ -32,6 +32,21 @@ public sealed class CharacterMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_credits_over_the_options_keep_the_selection_from_the_rows_and_close_on_cancel()
+    {
+        _game.Press(Key.Tab).Press(Key.Digit1).Wait(0.6f).Press(Key.S);
+        string? before = UiEvents.Selected?.Owner.Name;
+        _game.Press(Key.X).Wait(0.6f);
+        Scenes.FindComponents<OptionsElement>().First(row => row.Owner.Name == "NativePads").Select();
+
+        _game.Frames(2).Press(Key.S).Press(Key.Escape).Frames(2);
+        Assert.False(GenericPopupWindow.IsAnyActive);
+        Assert.Equal(before, UiEvents.Selected?.Owner.Name);
+
+        _game.Press(Key.Escape).UntilInControl();
+    }
+
+    [Fact]
     public void A_pick_left_unfinished_is_forgotten_and_an_empty_inventory_keeps_a_selection()
     {
         _game.Press(Key.Tab).Press(Key.Enter);

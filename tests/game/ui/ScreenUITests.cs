@@ -32,12 +32,29 @@ public sealed class ScreenUITests : IDisposable
             Ui.ShowGenericPopupWindowYesNo("Second", "", () => answers.Add("yes"), () => answers.Add("no")));
         GenericPopupWindow popup = Scenes.FindComponent<GenericPopupWindow>()!;
 
-        _game.Wait(0.1f).Press(Key.Enter).Wait(0.5f).Press(Key.Escape);
+        _game.Wait(0.1f).Press(Key.Enter).Press(Key.Escape);
         Assert.Equal("First", popup.HeaderText);
         Assert.False(PlayerInputFacade.Instance.GameInputEnabled);
 
-        _game.Press(Key.Enter).Wait(0.6f).Press(Key.Escape).Press(Key.Escape).UntilInControl();
+        _game.Wait(0.5f).Press(Key.Escape);
+        Assert.Equal("Second", popup.HeaderText);
+        _game.Wait(0.6f).Press(Key.Escape).Press(Key.Escape).UntilInControl();
         Assert.Equal(["no"], answers);
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Enter)]
+    public void A_notice_keeps_the_selection_that_the_screen_beneath_takes_and_closes_on_cancel_or_submit(Key key)
+    {
+        _game.Press(Key.Tab).Until(() => GenericPopupWindow.IsAnyActive).Wait(0.6f);
+        Scenes.FindComponents<UiToggle>().First(tab => tab.Owner.Name == "MapTab").Select();
+
+        _game.Frames(2).Press(key).Frames(2);
+        Assert.False(GenericPopupWindow.IsAnyActive);
+        Assert.NotNull(Scenes.FindComponent<InventoryController>());
+
+        _game.Press(Key.Escape).UntilInControl();
     }
 
     [Fact]
