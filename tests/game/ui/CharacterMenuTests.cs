@@ -46,6 +46,26 @@ public sealed class CharacterMenuTests : IDisposable
         _game.Press(Key.Escape).UntilInControl();
     }
 
+    [Theory]
+    [InlineData("P_Controls", Key.Escape)]
+    [InlineData("P_EditControls", Key.Escape)]
+    [InlineData("P_EditControls", Key.Enter)]
+    public void The_rows_that_open_a_page_are_left_by_keyboard_and_the_touch_pad_stays_hidden(string row, Key leave)
+    {
+        SceneObject pad = UmbrawakeTouchControls.EnsureExists().Owner.Find("UmbrawakeControlsCanvas/SafeArea/LeftCluster")!;
+        _game.Press(Key.Tab).Press(Key.Digit1).Wait(0.6f);
+        Scenes.FindComponents<OptionsElement>().First(element => element.Owner.Name == row).Select();
+
+        _game.Frames(2).Press(Key.Enter).Wait(0.6f);
+        Assert.True(GenericPopupWindow.IsAnyActive);
+        _game.Press(leave).Wait(0.2f);
+        Assert.False(GenericPopupWindow.IsAnyActive);
+        Assert.False(pad.IsActive);
+        Assert.Equal(row, UiEvents.Selected?.Owner.Name);
+
+        _game.Press(Key.Escape).UntilInControl();
+    }
+
     [Fact]
     public void A_pick_left_unfinished_is_forgotten_and_an_empty_inventory_keeps_a_selection()
     {

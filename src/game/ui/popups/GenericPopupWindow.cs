@@ -42,8 +42,8 @@ public class GenericPopupWindow : UIView
         OnAction,
     }
 
-    /// <summary>Other screens ignore their input while this is true.</summary>
-    public static bool IsAnyActive => _activeCount > 0;
+    /// <summary>Other screens ignore their input while this is true. The touch layout editor counts as a popup.</summary>
+    public static bool IsAnyActive => _activeCount > 0 || TouchEditBar.IsOpen;
 
     public string HeaderText => _headerText.Text;
 
