@@ -67,6 +67,24 @@ public sealed class CharacterMenuTests : IDisposable
     }
 
     [Fact]
+    public void A_new_key_and_the_restored_defaults_show_at_once_in_the_hints_beneath_the_menu()
+    {
+        _game.Health.TakeDamage(50, null, out _);
+        SceneObject key = ScreenUIController.Instance.Owner.Find("HUD/Status/HealHint/Key")!;
+        _game.Press(Key.Tab).Press(Key.Digit1).Wait(0.6f);
+        Scenes.FindComponents<OptionsElement>().First(row => row.Owner.Name == "P_Controls").Select();
+        _game.Frames(2).Press(Key.Enter).Wait(0.6f);
+        Scenes.FindComponents<OptionsElement>().First(row => row.Owner.Name == "Heal").Select();
+
+        _game.Frames(2).Press(Key.Enter).Wait(0.2f).Press(Key.G).Wait(0.2f);
+        Assert.True(key.IsLive);
+        Assert.Equal(Glyph("<Keyboard>/g"), key.Require<UiImage>().Sprite);
+
+        _game.Press(Key.X).Wait(0.2f);
+        Assert.Equal(Glyph("<Keyboard>/f"), key.Require<UiImage>().Sprite);
+    }
+
+    [Fact]
     public void A_pick_left_unfinished_is_forgotten_and_an_empty_inventory_keeps_a_selection()
     {
         _game.Press(Key.Tab).Press(Key.Enter);
@@ -201,6 +219,8 @@ public sealed class CharacterMenuTests : IDisposable
     }
 
     private static T? Shown<T>() where T : Component => Scenes.FindComponent<T>();
+
+    private static Sprite Glyph(string path) => AssetDatabaseSO.Instance.KeysUI.GetSpriteOverride(path)!;
 
     private static List<SkillTreeNode> Nodes() => Shown<SkillTreeController>()!.Owner.GetAllInChildren<SkillTreeNode>();
 

@@ -16,6 +16,12 @@ public sealed class OptionsControlsPanel : Component
     private PlayerInputNewUI _uiInputInstance = null!;
     private bool _rebindingInProgress;
 
+    /// <summary>The name of the row that rebinds a binding, or null when no row does.</summary>
+    public string? TitleOf(ActionMap map, Binding binding) =>
+        BindingExchange.ActionOf(map, binding) is { } action
+            ? Array.Find(_allRebindables, row => row.Rebinds(action, binding))?.Title
+            : null;
+
     public OptionsElementRebindable? GetFirstVisibleElement() => Array.Find(_allRebindables, row => row.Owner.IsActive);
 
     public void RefreshElementListVisibility(Constants.EPlatform platform)
@@ -103,7 +109,6 @@ public sealed class OptionsControlsPanel : Component
     {
         _playerInputInstance.DeleteFile();
         UISoundPlayer.PlayUISound(AudioUIDictionarySO.ESoundType.ButtonSuccess);
-        foreach (OptionsElementRebindable row in _allRebindables)
-            row.UpdateImage();
+        PlatformGlyph.RedrawAll();
     }
 }
