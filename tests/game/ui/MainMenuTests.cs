@@ -29,6 +29,20 @@ public sealed class MainMenuTests : IDisposable
         _world.TakeErrors();
     }
 
+    [Theory]
+    [InlineData("English", "Touch edition by the Umbrawake team")]
+    [InlineData("Spanish", "Edición táctil del equipo de Umbrawake")]
+    public void The_corner_line_says_whom_it_credits(string language, string line)
+    {
+        Localization.Language = language;
+        UmbrawakePortIntegration.Install();
+        Scenes.Load("MainMenu");
+        _world.StepSeconds(0.4f);
+        UiText credit = Named<UiText>(UmbrawakePortIntegration.CreditObjectName);
+        Assert.Equal(line, credit.Text);
+        Assert.False(credit.Overflows);
+    }
+
     [Fact]
     public void The_credits_roll_by_themselves_and_lead_back_to_their_button()
     {
