@@ -70,7 +70,7 @@ public sealed class CharacterMenuTests : IDisposable
     public void A_new_key_and_the_restored_defaults_show_at_once_in_the_hints_beneath_the_menu()
     {
         _game.Health.TakeDamage(50, null, out _);
-        SceneObject key = ScreenUIController.Instance.Owner.Find("HUD/Status/HealHint/Key")!;
+        SceneObject key = ScreenUIController.Instance.Owner.Find("HUD/Status/HealHint/Hint/Key")!;
         _game.Press(Key.Tab).Press(Key.Digit1).Wait(0.6f);
         Scenes.FindComponents<OptionsElement>().First(row => row.Owner.Name == "P_Controls").Select();
         _game.Frames(2).Press(Key.Enter).Wait(0.6f);

@@ -110,6 +110,36 @@ public sealed class ScreenUITests : IDisposable
     }
 
     [Fact]
+    public void Every_word_and_number_of_the_HUD_stands_on_a_backing_over_busy_rooms()
+    {
+        PlayerInventory.AddGlands(3);
+        _game.Health.TakeDamage(50, null, out _);
+        _game.Frames(2);
+
+        List<UiText> texts = Ui.HudController.Owner.GetAllInChildren<UiText>().FindAll(text => text.Text.Length > 0);
+        Assert.Contains(texts, text => text.Owner.Name == "Amount");
+        Assert.All(texts, text => Assert.True(IsBacked(text), $"{text.Owner.Path} '{text.Text}' has nothing behind it"));
+    }
+
+    // A graphic of one of its holders, or a holder's backing, that covers the text's middle.
+    private static bool IsBacked(UiText text)
+    {
+        Vector2 middle = text.Rect.ScreenArea.Center;
+        for (SceneObject? holder = text.Owner.Parent; holder is not null && holder != Ui.HudController.Owner; holder = holder.Parent)
+        {
+            if (holder.Get<UiImage>() is { Enabled: true } own && own.Rect.ScreenArea.Contains(middle))
+                return true;
+            foreach (SceneObject child in holder.Children)
+            {
+                if (child.IsActive && UiRect.Of(child).IgnoresLayout && child.Get<UiImage>() is { Enabled: true } backing
+                    && backing.Rect.ScreenArea.Contains(middle))
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    [Fact]
     public void A_replaced_fade_is_silent_and_a_replaced_slide_calls_back()
     {
         var calls = new List<string>();
