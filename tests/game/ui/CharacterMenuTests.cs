@@ -85,6 +85,20 @@ public sealed class CharacterMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_spell_page_opens_on_a_spell_within_reach_and_one_that_costs_nothing_says_so()
+    {
+        _game.Press(Key.Tab).Press(Key.Digit2).Wait(0.6f);
+        UiText cost = Shown<SkillTreeController>()!.Owner.Find("Detail/Cost/Amount")!.Require<UiText>();
+        Assert.Equal(("Burst1", "Asks no price"), (SelectedNode()?.Owner.Name, cost.Text));
+
+        Nodes().First(node => node.Owner.Name == "Lance1").Select();
+        Assert.Equal(ESpellState.Locked, SelectedNode()?.Availability);
+        Assert.Matches(@"^\d+/\d+$", cost.Text);
+        _game.Press(Key.Escape).UntilInControl().Press(Key.Tab).Wait(0.6f);
+        Assert.Equal("Burst1", SelectedNode()?.Owner.Name);
+    }
+
+    [Fact]
     public void A_pick_left_unfinished_is_forgotten_and_an_empty_inventory_keeps_a_selection()
     {
         _game.Press(Key.Tab).Press(Key.Enter);
@@ -221,6 +235,8 @@ public sealed class CharacterMenuTests : IDisposable
     private static T? Shown<T>() where T : Component => Scenes.FindComponent<T>();
 
     private static Sprite Glyph(string path) => AssetDatabaseSO.Instance.KeysUI.GetSpriteOverride(path)!;
+
+    private static SkillTreeNode? SelectedNode() => UiEvents.Selected?.Owner.GetInParents<SkillTreeNode>();
 
     private static List<SkillTreeNode> Nodes() => Shown<SkillTreeController>()!.Owner.GetAllInChildren<SkillTreeNode>();
 
