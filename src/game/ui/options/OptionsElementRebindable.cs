@@ -110,7 +110,7 @@ public sealed class OptionsElementRebindable : OptionsElementButton
         return path;
     }
 
-    // Escape gives up on a pad too, or unplugging the pad would leave the page waiting for ever.
+    // Escape gives up on a pad as well, or unplugging the pad would leave the page waiting for ever.
     private void Await(BoundAction action, int index, bool onKeyboard) => _waiting.Add(new Rebinding(action, index)
     {
         Include = onKeyboard ? KeyboardDevices : [],

@@ -47,6 +47,8 @@ public class GenericPopupWindow : UIView
 
     public string HeaderText => _headerText.Text;
 
+    public string BodyText => _bodyText.Text;
+
     // The popup opened last that is not on its way out.
     private static GenericPopupWindow? Front
     {
@@ -60,8 +62,6 @@ public class GenericPopupWindow : UIView
             return null;
         }
     }
-
-    public string BodyText => _bodyText.Text;
 
     /// <summary>Header and body are terms; without them the popup shows its own.</summary>
     public void ShowSimple(string? header, string? content, Action? onOkCallback) =>
