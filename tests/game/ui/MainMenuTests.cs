@@ -119,9 +119,11 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal("Press a key…", question.Text);
         Press(key);
 
-        Assert.Equal(refusal, question.Owner.IsActive ? question.Text[..refusal.Length] : "");
+        UiText advice = Scenes.FindComponent<OptionsControlsPanel>()!.Owner.Find("Advice")!.Require<UiText>();
+        Assert.Equal((refusal.Length > 0, refusal), (question.Owner.IsActive, advice.Text[..refusal.Length]));
         if (refusal.Length > 0)
             Press(Key.Escape);
+        Assert.Equal("These are the controls of the device you used last.", advice.Text);
         Assert.Equal(jumpUpDownUse, string.Join(' ', Bound(KeysUISO.EKey.jump, ""), Bound(KeysUISO.EKey.moveVertical, "positive"),
             Bound(KeysUISO.EKey.moveVertical, "negative"), Bound(KeysUISO.EKey.useUpDpad, "")));
         Assert.Equal(row, Selected);

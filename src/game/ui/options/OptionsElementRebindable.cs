@@ -6,7 +6,6 @@ public sealed class OptionsElementRebindable : OptionsElementButton
     private const string CancelPath = "<Keyboard>/escape";
     private const string WaitingTerm = "UI/Controls/Waiting";
     private const string WaitingKeyTerm = "UI/Controls/WaitingKey";
-    private const string TakenTerm = "UI/Controls/Taken";
 
     private static readonly string[] KeyboardDevices = ["<Keyboard>", "<Mouse>"];
 
@@ -120,16 +119,16 @@ public sealed class OptionsElementRebindable : OptionsElementButton
         Ended = OnRebindComplete,
     }.Start());
 
-    // A refused control leaves the row waiting for another, with a word on whose it is.
+    // A refused control leaves the row waiting for another, and the page says whose it is.
     private void Bind(BoundAction action, int index, bool onKeyboard, string? path)
     {
         if (path is null || BindingExchange.Take(action.Map, action.Bindings[index], path) is not { } keeper)
             return;
 
-        string owner = Owner.GetInParents<OptionsControlsPanel>()?.TitleOf(action.Map, keeper)
-            ?? BindingExchange.ActionOf(action.Map, keeper)?.Name ?? "";
+        OptionsControlsPanel? page = Owner.GetInParents<OptionsControlsPanel>();
+        string owner = page?.TitleOf(action.Map, keeper) ?? BindingExchange.ActionOf(action.Map, keeper)?.Name ?? "";
         Log.Info($"Rebinding refused: {path} stays with {owner}");
-        _hintQuestion.Text = string.Format(null, TakenTerm.ToLocalized(), owner);
+        page?.ShowRefusal(owner);
         Await(action, index, onKeyboard);
     }
 
