@@ -34,6 +34,23 @@ public sealed partial class RosterTests
     }
 
     [Fact]
+    public void A_spikers_fire_is_in_sight_for_a_moment_even_from_the_nearest_it_spits()
+    {
+        using TestGame game = TestGame.In("yard");
+        UnitController spiker = game.Dummy(1.2f, Spiker);
+        float? shot = null;
+
+        spiker.Attack(game.Hero.Position, 1);
+        game.Until(() =>
+        {
+            shot ??= Scenes.FindComponent<Enemy3Fireball>() is not null ? Clock.Game.Time : null;
+            return game.Health.Wounds() > 0f;
+        }, within: 3f);
+
+        Assert.True(Clock.Game.Time - shot!.Value >= ShortestWindUp, $"It struck {Clock.Game.Time - shot.Value} s after it was spat");
+    }
+
+    [Fact]
     public void A_jumper_that_loses_its_quarry_before_it_springs_stays_where_it_is_and_plays_on()
     {
         using TestGame game = TestGame.In("yard");
