@@ -23,7 +23,10 @@ public sealed class UnitPawnEnemy22Golem : UnitPawn
     [Authored] private float _footstepVoiceChance = 0.25f;
 
     private readonly List<Sound?> _stunObjects = [];
-    private Routine? _waitAlmostLandRoutine;
+    /// <summary>Until the leap is nearly over: the body then tells its animator to make ready to land.</summary>
+    private bool _isAwaitingLanding;
+
+    private Action? _onJumpEnded;
 
     private float HalfWidth => ((BoxCollider)_physicsCollider).Size.X / 2f;
 
@@ -39,9 +42,8 @@ public sealed class UnitPawnEnemy22Golem : UnitPawn
 
         _jumper.ArcScale = LeapLanding.ArcRoom(Position, landing, Height, _jumper.PeakHeight(Position, landing));
         float duration = MathF.Max(_jumpDurationMinimum, Vector2.Distance(landing, Position) * _jumpDurationMultiplier);
-        _jumper.StartMove(Position, landing, duration, OnJumpEnded);
-        StopRoutine(ref _waitAlmostLandRoutine);
-        _waitAlmostLandRoutine = StartRoutine(CWaitAlmostLand());
+        _jumper.StartMove(Position, landing, duration, _onJumpEnded ??= OnJumpEnded);
+        _isAwaitingLanding = true;
     }
 
     public void PlayFootstepSound()
@@ -83,18 +85,19 @@ public sealed class UnitPawnEnemy22Golem : UnitPawn
 
     private void OnJumpEnded() => _unitAnimatorController.TriggerOnce(k_jumpEnded);
 
-    private IEnumerator<Wait> CWaitAlmostLand()
+    protected override void OnPhysicsStep()
     {
-        while (_jumper.IsRunning)
+        base.OnPhysicsStep();
+        if (!_isAwaitingLanding)
+            return;
+
+        if (!_jumper.IsRunning)
+            _isAwaitingLanding = false;
+        else if (_jumper.DistanceCovered01 >= _prepareLandJumpDistance01)
         {
-            if (_jumper.DistanceCovered01 >= _prepareLandJumpDistance01)
-            {
-                _unitAnimatorController.TriggerOnce(k_almostLanded);
-                break;
-            }
-            yield return Wait.Frame;
+            _isAwaitingLanding = false;
+            _unitAnimatorController.TriggerOnce(k_almostLanded);
         }
-        _waitAlmostLandRoutine = null;
     }
 
     private void OnPhaseChanged(EAnimationPhase phase, bool isOn)

@@ -18,7 +18,10 @@ public abstract class UnitPawnLeaper : UnitPawn
     /// <summary>The shortest and the longest leap.</summary>
     [Authored] private Vector2 _jumpDistanceClamp;
 
-    private Routine? _waitAlmostLandRoutine;
+    /// <summary>Until the leap is nearly over: the body then tells its animator to make ready to land.</summary>
+    private bool _isAwaitingLanding;
+
+    private Action? _onJumpEnded;
 
     private Vector2 BodySize => ((BoxCollider)_physicsCollider).Size;
 
@@ -32,9 +35,8 @@ public abstract class UnitPawnLeaper : UnitPawn
         SetFlipLeft(landing.X < Position.X, ignoreCheck: true);
 
         _jumper.ArcScale = LeapLanding.ArcRoom(Position, landing, BodySize.Y, _jumper.PeakHeight(Position, landing));
-        _jumper.StartMove(Position, landing, Vector2.Distance(landing, origin) * _jumpDurationMultiplier, OnJumpEnded);
-        StopRoutine(ref _waitAlmostLandRoutine);
-        _waitAlmostLandRoutine = StartRoutine(CWaitAlmostLand());
+        _jumper.StartMove(Position, landing, Vector2.Distance(landing, origin) * _jumpDurationMultiplier, _onJumpEnded ??= OnJumpEnded);
+        _isAwaitingLanding = true;
     }
 
     private Vector2 Aim(Vector2 origin, Vector2 aim)
@@ -56,17 +58,18 @@ public abstract class UnitPawnLeaper : UnitPawn
 
     private void OnJumpEnded() => _unitAnimatorController.TriggerCustomFrameCount(k_jumpEnded, SignalFrames);
 
-    private IEnumerator<Wait> CWaitAlmostLand()
+    protected override void OnPhysicsStep()
     {
-        while (_jumper.IsRunning)
+        base.OnPhysicsStep();
+        if (!_isAwaitingLanding)
+            return;
+
+        if (!_jumper.IsRunning)
+            _isAwaitingLanding = false;
+        else if (_jumper.DistanceCovered01 >= _prepareLandJumpDistance01)
         {
-            if (_jumper.DistanceCovered01 >= _prepareLandJumpDistance01)
-            {
-                _unitAnimatorController.TriggerCustomFrameCount(k_almostLanded, SignalFrames);
-                break;
-            }
-            yield return Wait.Frame;
+            _isAwaitingLanding = false;
+            _unitAnimatorController.TriggerCustomFrameCount(k_almostLanded, SignalFrames);
         }
-        _waitAlmostLandRoutine = null;
     }
 }
