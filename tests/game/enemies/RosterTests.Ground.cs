@@ -199,6 +199,22 @@ public sealed partial class RosterTests
         Assert.DoesNotContain(sounds, s => s.IsPlaying && s.Item.Id == "Golem_Groan");
     }
 
+    [Fact]
+    public void A_golems_steps_grind_every_time_and_it_rumbles_at_about_one_in_four()
+    {
+        using TestGame game = TestGame.In("yard");
+        var heard = new List<string>();
+        Audio.Started += sound => heard.Add(sound.Item.Id);
+        var golem = (UnitPawnEnemy22Golem)game.Dummy(2f, Golem).UnitPawn;
+        heard.Clear();
+
+        for (int i = 0; i < 400; i++)
+            golem.PlayFootstepSound();
+
+        Assert.Equal(400, heard.Count(id => id == "Golem_Step"));
+        Assert.InRange(heard.Count(id => id == "Golem_Rumble"), 60, 140);
+    }
+
     private static bool IsRunning(UnitController unit) =>
         unit.UnitPawn.UnitAnimatorController.GetPhaseState(EAnimationPhase.Running);
 
