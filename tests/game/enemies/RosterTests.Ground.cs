@@ -161,7 +161,7 @@ public sealed partial class RosterTests
     }
 
     [Fact]
-    public void A_hoppers_wheeze_follows_its_running_and_ends_with_its_life()
+    public void A_hoppers_wheeze_follows_its_running_and_ends_when_it_is_switched_off_or_dies()
     {
         using TestGame game = TestGame.In("yard");
         var sounds = new List<Sound>();
@@ -173,6 +173,13 @@ public sealed partial class RosterTests
         game.Until(() => !IsRunning(hopper));
         Assert.DoesNotContain(sounds, IsTheLoop);
 
+        // Streaming switches it off as it runs, and on again; then it dies running.
+        game.Until(() => sounds.Any(IsTheLoop), within: 15f);
+        hopper.Owner.SetActive(false);
+        game.Wait(0.2f);
+        Assert.DoesNotContain(sounds, IsTheLoop);
+        hopper.Owner.SetActive(true);
+
         game.Until(() => sounds.Any(IsTheLoop), within: 15f);
         hopper.HealthEntity.Die(0);
         game.Wait(0.5f);
@@ -182,7 +189,7 @@ public sealed partial class RosterTests
     }
 
     [Fact]
-    public void A_golem_groans_while_it_reels_and_falls_silent_when_it_rises()
+    public void A_golem_groans_while_it_reels_and_falls_silent_when_it_rises_or_dies()
     {
         using TestGame game = TestGame.In("yard");
         var sounds = new List<Sound>();
@@ -195,6 +202,12 @@ public sealed partial class RosterTests
             .Select(s => s.Item.Id).Order());
 
         golem.UnitPawn.SetStunned(false);
+        game.Wait(0.5f);
+        Assert.DoesNotContain(sounds, s => s.IsPlaying && s.Item.Id == "Golem_Groan");
+
+        golem.UnitPawn.SetStunned(true);
+        game.Wait(0.3f);
+        golem.HealthEntity.Die(0);
         game.Wait(0.5f);
         Assert.DoesNotContain(sounds, s => s.IsPlaying && s.Item.Id == "Golem_Groan");
     }
