@@ -92,9 +92,13 @@ public sealed class UnitControllerEnemy12_Priest : UnitControllerAirborne
 
     private void LookForGrave()
     {
-        // A graph that was started late has made its flags only now.
+        // A graph that has not been started, or does not make the flags itself, gets them here.
         if (_flagGraveAvailable is null)
+        {
+            foreach (string key in (ReadOnlySpan<string>)[k_keyGraveAvailable, k_keyGraveFlyPosX, k_keyGraveFlyPosY])
+                _behaviourInstance?.SetFlag(key, _behaviourInstance.GetFlagValue(key));
             FindGraveFlags();
+        }
         if (_flagGraveAvailable is null)
             return;
 
