@@ -78,8 +78,10 @@ public sealed class UnitControllerEnemy12_Priest : UnitControllerAirborne
     {
         UnitController? nearest = null;
         float nearestDistance = float.PositiveInfinity;
-        foreach (UnitController unit in UnitsHandler.Instance.ActiveUnits)
+        IReadOnlyList<UnitController> units = UnitsHandler.Instance.ActiveUnitsInPlace;
+        for (int i = 0; i < units.Count; i++)
         {
+            UnitController unit = units[i];
             if (unit == this || unit.IsFriendly || unit.IsDead || unit.HealthEntity.CurrentHP >= unit.HealthEntity.MaxHP)
                 continue;
 

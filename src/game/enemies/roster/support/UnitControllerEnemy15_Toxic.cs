@@ -37,8 +37,10 @@ public sealed class UnitControllerEnemy15_Toxic : UnitController
     {
         UnitController? nearest = null;
         float nearestDistance = bound;
-        foreach (UnitController unit in UnitsHandler.Instance.ActiveUnits)
+        IReadOnlyList<UnitController> units = UnitsHandler.Instance.ActiveUnitsInPlace;
+        for (int i = 0; i < units.Count; i++)
         {
+            UnitController unit = units[i];
             if (unit == this || unit.IsDead)
                 continue;
 
