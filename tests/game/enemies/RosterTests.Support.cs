@@ -29,12 +29,24 @@ public sealed partial class RosterTests
         Assert.IsType<PlayerController>(priest.BehaviourInstance.PlayerTargetUnit);
     }
 
-    [Fact]
-    public void A_priest_sends_no_ray_to_the_hero()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_priest_sends_no_ray_to_the_hero_nor_to_a_fellow_that_died_as_he_wound_up(bool hasFellow)
     {
         using TestGame game = TestGame.In("yard");
         var priest = game.Spawn<UnitControllerEnemy12_Priest>(Priest, 1.5f, 1f);
-        game.Wait(0.6f);
+        if (hasFellow)
+        {
+            UnitController fellow = game.Dummy(2f);
+            fellow.HealthEntity.SetHP(10);
+            game.Until(() => priest.BehaviourInstance?.PlayerTargetOverride == fellow, within: 1f);
+            fellow.HealthEntity.Die(0);
+        }
+        else
+        {
+            game.Wait(0.6f);
+        }
 
         priest.OnAnimationCallbackHealTarget();
 

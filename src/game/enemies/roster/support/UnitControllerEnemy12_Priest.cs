@@ -128,7 +128,8 @@ public sealed class UnitControllerEnemy12_Priest : UnitControllerAirborne
 
     private UnitController? TargetOrWarn(string caller)
     {
-        if (_behaviourInstance?.PlayerTargetUnit.IfExists() is { } target)
+        // A fellow that died during the wind-up lies there for a while, past mending.
+        if (_behaviourInstance?.PlayerTargetUnit.IfExists() is { IsDead: false } target)
             return target;
 
         Log.Warning($"UnitControllerEnemy12_Priest::{caller}() - no target");
