@@ -6,7 +6,7 @@ public sealed class UnitPawnEnemy15Toxic : UnitPawn
     [Authored] private ParticleEmitter _particles = null!;
     [Authored] private UnitModifierZone _modifierZone = null!;
 
-    /// <summary>Whatever killed it, it slumps: a burst would scatter the cloud it cannot keep.</summary>
+    /// <summary>Always the plain death, whatever the killing blow asks for: it slumps where it stood, and its cloud thins away.</summary>
     public override void Die_Internal(int deathAnimationIndex)
     {
         base.Die_Internal(0);
