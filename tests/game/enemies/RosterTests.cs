@@ -21,6 +21,7 @@ public sealed partial class RosterTests
         { Ghoul, 0, 0.6f }, { Ghoul, 1, 1.3f }, { Ghoul, 2, 0.6f },
         { Assassin, 0, 0.6f }, { Assassin, 1, 0.6f },
         { Fencer, 0, 1.1f }, { Fencer, 1, 1.1f }, { Fencer, 2, 0.9f },
+        { Warlord, 0, 0.7f }, { UnstableBoy, 0, 0.3f },
     };
 
     [Theory]
@@ -167,6 +168,9 @@ public sealed partial class RosterTests
     [InlineData(Mosquito, 1f, "Mosquito_Whine")]
     [InlineData(Ghoul, 0f, "Ghoul_Pant")]
     [InlineData(Unstable, 0f, "Unstable_Boil")]
+    [InlineData(Toxic, 0f, "Toxic_Seep")]
+    [InlineData(Priest, 1f, "Priest_Chant")]
+    [InlineData(UnstableBoy, 1f, "UnstableBoy_Fuse")]
     public void A_hunters_loop_ends_with_its_life(string foe, float y, string loop)
     {
         using TestGame game = TestGame.In("yard");

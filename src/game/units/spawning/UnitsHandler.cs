@@ -24,6 +24,9 @@ public sealed class UnitsHandler : Singleton<UnitsHandler>
     public UnitController[] ActiveUnits => [.. _activeUnits];
 
     public UnitController[] ActiveFriendlyUnits => [.. _activeFriendlyUnits];
+
+    /// <summary>The hostile units as they stand, for a search that kills nobody on the way and so needs no snapshot.</summary>
+    public IReadOnlyList<UnitController> ActiveUnitsInPlace => _activeUnits;
     public UnitSpawnerGrave[] ActiveSpawnerGraves => [.. _activeSpawnerGraves];
     public UnitSpawner[] UnitSpawnersDead => [.. _unitSpawnersDead];
     public Cocoon[] CocoonsDead => [.. _cocoonsDead];
