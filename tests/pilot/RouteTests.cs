@@ -21,6 +21,8 @@ public sealed class RouteTests
     [InlineData("start --room wayfinding\ngo to here -9,0", "no way is known")]
     [InlineData("start --room nowhere", "the game logged an error")]
     [InlineData("start\nteach parry", "only allowed in a practice room")]
+    [InlineData("start --room workshop\nuse Strongbox\nexpect x > 99", "bad.route:2: use Strongbox\n  the hold on ")]
+    [InlineData("start --room workshop\nuse", "there is nothing here to use; the nearest are ")]
     public void A_route_that_goes_wrong_fails_and_says_why(string steps, string reason)
     {
         using var folder = new TempFolder(("bad.route", steps));

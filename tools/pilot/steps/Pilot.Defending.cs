@@ -28,6 +28,9 @@ public sealed partial class Pilot
 
     private readonly Dictionary<SceneObject, Glint> _glints = [];
 
+    /// <summary>Holding use: a guard or a dash would take the hero off what he is using, and the route would fail later.</summary>
+    private bool _isUsing;
+
     /// <summary>The answer being given: where to steer, for how many frames before the button, and for how many with it.</summary>
     private (EButton Button, float Side, int Turning, int Pressing)? _answer;
 
@@ -46,6 +49,11 @@ public sealed partial class Pilot
     /// <summary>Runs before each frame, so that what it holds overrides what the step asked for.</summary>
     private void Defend()
     {
+        if (_isUsing)
+        {
+            _answer = null;
+            return;
+        }
         if (_answer is { } answer)
         {
             _hands.Steer(answer.Turning > 0 || answer.Button == EButton.Dash ? answer.Side : 0f);
