@@ -13,7 +13,7 @@ public sealed class SoundPlayAmbDistance : Component
     private float _nextSoundPlayTime;
     private SceneObject? _audioListener;
 
-    private float RandomDelay => Rng.Range(_randomDelay.X, _randomDelay.Y);
+    private float RandomDelay => Rng.Cosmetic.Range(_randomDelay.X, _randomDelay.Y);
 
     protected override void OnCreate()
     {
@@ -36,9 +36,9 @@ public sealed class SoundPlayAmbDistance : Component
         if (_soundIDs.Length == 0 || !_audioListener.Exists())
             return;
 
-        Vector2 offset = MathUtil.Direction(Rng.Range(-_stereoAngle, _stereoAngle)) * _distanceFromCamera;
-        offset.X *= Rng.Chance(0.5f) ? -1f : 1f;
-        Audio.PlayOn(Rng.Pick(_soundIDs), _audioListener)?.Position = _audioListener.Position + offset;
+        Vector2 offset = MathUtil.Direction(Rng.Cosmetic.Range(-_stereoAngle, _stereoAngle)) * _distanceFromCamera;
+        offset.X *= Rng.Cosmetic.Chance(0.5f) ? -1f : 1f;
+        Audio.PlayOn(Rng.Cosmetic.Pick(_soundIDs), _audioListener)?.Position = _audioListener.Position + offset;
     }
 
     private void OnPlayerEnter(PlayerTrigger trigger, PlayerController player)

@@ -62,7 +62,7 @@ public sealed partial class Cocoon : UnitSource
         _playerTriggerUse.OnHoldPerformed += OnUsed;
 
         if (!_isInAir)
-            _egg.FlipX = Rng.Chance(0.5f);
+            _egg.FlipX = Rng.Cosmetic.Chance(0.5f);
         _checkInterval = Rng.Range(ShortestInterval, LongestInterval);
 
         float roll = Rng.Value;
