@@ -143,7 +143,11 @@ public sealed class GameplayInputTests
     {
         using var world = new TestWorld(("polling.yaml", "components: { PlayerInputKeyboard: { _table: input/named-inputs } }"));
         var heard = new List<bool>();
-        Assets.Load<PlayerInputKeyboard>("polling").CreateCopy().OnUseSpell1 += heard.Add;
+        Assets.Load<PlayerInputKeyboard>("polling").CreateCopy().OnInput += (input, value) =>
+        {
+            if (input == EGameplayInput.UseSpell1)
+                heard.Add(value != 0f);
+        };
         Gamepad pad = Devices.Add(new Gamepad());
         foreach (float pull in (float[])[0.2f, 0.75f, 0.9f, 0.6f, 0f])
         {
