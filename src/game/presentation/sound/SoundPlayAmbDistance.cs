@@ -1,7 +1,7 @@
 namespace Umbrawake.Presentation;
 
 /// <summary>Far-off sounds at random times, to the left or right of the listener, while the player is inside a trigger.</summary>
-public sealed class SoundPlayAmbDistance : Component
+public sealed class SoundPlayAmbDistance : PlayerTriggerListener
 {
     [Authored, SoundId] private string[] _soundIDs = [];
     [Authored] private Vector2 _randomDelay;
@@ -15,17 +15,7 @@ public sealed class SoundPlayAmbDistance : Component
 
     private float RandomDelay => Rng.Cosmetic.Range(_randomDelay.X, _randomDelay.Y);
 
-    protected override void OnCreate()
-    {
-        _playerTrigger.OnPlayerEnter += OnPlayerEnter;
-        _playerTrigger.OnPlayerExit += OnPlayerExit;
-    }
-
-    protected override void OnDestroy()
-    {
-        _playerTrigger.OnPlayerEnter -= OnPlayerEnter;
-        _playerTrigger.OnPlayerExit -= OnPlayerExit;
-    }
+    protected override PlayerTrigger ListenedTrigger => _playerTrigger;
 
     protected override void OnUpdate()
     {
@@ -41,12 +31,12 @@ public sealed class SoundPlayAmbDistance : Component
         Audio.PlayOn(Rng.Cosmetic.Pick(_soundIDs), _audioListener)?.Position = _audioListener.Position + offset;
     }
 
-    private void OnPlayerEnter(PlayerTrigger trigger, PlayerController player)
+    protected override void OnPlayerEnter(PlayerTrigger trigger, PlayerController player)
     {
         _playerInside = true;
         _nextSoundPlayTime = Clock.Game.Time + RandomDelay;
         _audioListener = AudioListener.Current?.Owner;
     }
 
-    private void OnPlayerExit(PlayerTrigger trigger, PlayerController player) => _playerInside = false;
+    protected override void OnPlayerExit(PlayerTrigger trigger, PlayerController player) => _playerInside = false;
 }
