@@ -127,7 +127,7 @@ public sealed class ProjectileTests : IDisposable
         var mine = Create<GroundMine>("mine", 0f, 0f);
 
         _game.Wait(1f).Hold(Key.D).Wait(0.3f).Release(Key.D);
-        Assert.True(mine.Exists());
+        Assert.True(mine.Exists(), "the mine went off under the hero who stood on it as it armed");
 
         _game.Hold(Key.A).Until(() => !mine.Exists(), within: 1f).Wait(0.2f);
         Assert.Equal(22f, _game.Health.Wounds());
@@ -139,7 +139,7 @@ public sealed class ProjectileTests : IDisposable
         var mine = Create<GroundMine>("mine", 3f, 0f);
 
         _game.Wait(7.3f);
-        Assert.True(mine.Exists());
+        Assert.True(mine.Exists(), "the mine went off before its time");
         _game.Wait(0.4f);
         Assert.Single(Heard("Blast"));
     }
