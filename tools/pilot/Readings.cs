@@ -89,6 +89,9 @@ internal sealed class Readings(Memory memory)
             ? seconds
             : NoBlow;
 
+    [Phrase("jump height", "in tiles, the top of the hero's arc as his tuning gives it; rooms built to it say so with this")]
+    public static float JumpHeight() => JumpReach.TopInTiles();
+
     [Phrase("count THING", "how many live objects have that name or component")]
     public static int Count(string name) => Situation.Find(name).Count();
 

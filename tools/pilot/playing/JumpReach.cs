@@ -16,8 +16,7 @@ internal static class JumpReach
     public static int[] ByRise()
     {
         PlayerPawn pawn = Hero.Pawn;
-        float rise = Authored(pawn, "_jumpImpulse");
-        float gravity = -Physics.Gravity.Y * Authored(pawn, "_gravityFactor");
+        (float rise, float gravity) = Launch(pawn);
         float across = AirSpeed();
         float top = rise * rise / (2f * gravity);
         float grab = pawn.Require<Collider>().Bounds.Height;
@@ -31,6 +30,16 @@ internal static class JumpReach
         }
         return [.. reach];
     }
+
+    /// <summary>How high the top of a jump is, in tiles, by the arc that his tuning gives: a little above what he reaches.</summary>
+    public static float TopInTiles()
+    {
+        (float rise, float gravity) = Launch(Hero.Pawn);
+        return rise * rise / (2f * gravity) / Survey.CellSize;
+    }
+
+    private static (float Rise, float Gravity) Launch(PlayerPawn pawn) =>
+        (Authored(pawn, "_jumpImpulse"), -Physics.Gravity.Y * Authored(pawn, "_gravityFactor"));
 
     private static float Authored(Component component, string field) =>
         component.GetType().GetField(field, BindingFlags.Instance | BindingFlags.NonPublic)?.GetValue(component) as float?
