@@ -97,7 +97,7 @@ public sealed class ProjectileTests : IDisposable
 
         Assert.Equal(0f, _game.Wait(3.9f).Health.Wounds());
         _game.Until(() => !grenade.Exists()).Wait(0.2f);
-        Assert.Equal(22f, _game.Health.Wounds());
+        Assert.Equal(Explosion, _game.Health.Wounds());
         Assert.Equal(2.2f, Heard("Grenade_Fuse").Single().Pitch, 0.02f);
         Assert.Single(Heard("Grenade_Land"));
     }
@@ -130,7 +130,7 @@ public sealed class ProjectileTests : IDisposable
         Assert.True(mine.Exists(), "the mine went off under the hero who stood on it as it armed");
 
         _game.Hold(Key.A).Until(() => !mine.Exists(), within: 1f).Wait(0.2f);
-        Assert.Equal(22f, _game.Health.Wounds());
+        Assert.Equal(Explosion, _game.Health.Wounds());
     }
 
     [Fact]
@@ -171,6 +171,8 @@ public sealed class ProjectileTests : IDisposable
 
         Assert.Single(UnitsHandler.Instance.ActiveUnits, unit => unit.UnitPawn is UnitPawnEnemy10Ghoul);
     }
+
+    private static float Explosion => Arena.DamageOf("enemies/projectiles/explosion", "Harm");
 
     private T Create<T>(string name, float x, float y) where T : Component => _game.Spawn<T>($"enemies/projectiles/{name}", x, y);
 

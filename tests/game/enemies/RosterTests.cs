@@ -166,7 +166,7 @@ public sealed partial class RosterTests
         unstable.Attack(husk.Position, 0);
         game.Until(() => unstable.IsDead).Wait(2f);
 
-        Assert.Equal(28f, husk.HealthEntity.Wounds());
+        Assert.Equal(Arena.DamageOf(Unstable), husk.HealthEntity.Wounds());
         Assert.Empty(UnitsHandler.Instance.ActiveSpawnerGraves);
     }
 
