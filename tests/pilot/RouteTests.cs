@@ -27,7 +27,8 @@ public sealed class RouteTests
     {
         using var folder = new TempFolder(("bad.route", steps));
         var output = new StringWriter();
-        Assert.False(Pilot.Fly(Path.Combine(folder.Content, "bad.route"), new PilotOptions(), output));
+        Assert.False(Pilot.Fly(Path.Combine(folder.Content, "bad.route"), new PilotOptions(), output),
+            "the route that goes wrong reached its end");
         Assert.Contains(reason, output.ToString());
     }
 }

@@ -33,7 +33,7 @@ public sealed class ActionTests : IDisposable
         Devices.Keyboard.Queue(Key.Space, true);
         Devices.Keyboard.Queue(Key.Space, false);
         Assert.Equal("Jump=1", Heard());
-        Assert.True(Devices.Keyboard.WentDown(Key.Space));
+        Assert.True(Devices.Keyboard.WentDown(Key.Space), "the space key's press was not seen in the frame that it went down");
         Assert.Equal("Jump=0", Heard());
     }
 
@@ -91,7 +91,7 @@ public sealed class ActionTests : IDisposable
         pad.Queue(EPadControl.RightTrigger, 0.8f);
         _world.Step();
 
-        Assert.False(keys.IsWaiting);
+        Assert.False(keys.IsWaiting, "the rebinding still waited after a press that it does not exclude");
         Assert.Equal([null, "<XInputController>/rightTrigger", null, null], Jump.Bindings.Select(one => one.OverridePath));
         Assert.Equal("<XInputController>/rightTrigger", applied);
     }

@@ -17,10 +17,10 @@ public sealed class DeveloperToolsTests
         game.Press(Key.F11);
         List<DeveloperMenuButton> buttons = Scenes.FindComponents<DeveloperMenuButton>();
         Assert.Same(buttons[buttons.Count / 2].Owner, UiEvents.Selected?.Owner);
-        Assert.False(input.GameInputEnabled);
+        Assert.False(input.GameInputEnabled, "the hero could still be moved with the developer menu open");
 
         game.Press(Key.Escape).Wait(0.5f);
-        Assert.True(input.GameInputEnabled);
+        Assert.True(input.GameInputEnabled, "the hero could not be moved after the developer menu closed");
         Assert.Empty(Scenes.FindComponents<DeveloperMenuButton>());
     }
 
@@ -47,9 +47,9 @@ public sealed class DeveloperToolsTests
         TilemapRenderer tiles = Scenes.FindComponent<TilemapRenderer>()!;
 
         game.Hold(Key.LeftCtrl).Press(Key.O);
-        Assert.False(tiles.Enabled);
+        Assert.False(tiles.Enabled, "Ctrl+O left the tilemaps shown");
         game.Press(Key.O);
-        Assert.True(tiles.Enabled);
+        Assert.True(tiles.Enabled, "a second Ctrl+O left the tilemaps hidden");
     }
 
     [Fact]
