@@ -71,7 +71,9 @@ public static class ContentFiles
         var changed = new HashSet<string>();
         foreach (((string FullPath, string Path) file, (ContentNode, DateTime Written) parsed) in _parsed)
         {
-            if (File.GetLastWriteTimeUtc(file.FullPath) != parsed.Written && _parsed.TryRemove(file, out _))
+            // What was parsed for another game of this process, from another folder, is none of this one's business.
+            bool isThisGames = FullPaths.GetValueOrDefault(file.Path) == file.FullPath;
+            if (isThisGames && File.GetLastWriteTimeUtc(file.FullPath) != parsed.Written && _parsed.TryRemove(file, out _))
                 changed.Add(file.Path);
         }
         return changed;
