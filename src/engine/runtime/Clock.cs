@@ -46,7 +46,10 @@ public sealed class Clock
     internal double Exact { get; private set; }
 
     /// <summary>For a routine's loop: the progress from 0 towards 1 at each turn, until the seconds have passed.</summary>
-    public Progress Over(float seconds) => new(this, Exact, seconds);
+    public Progress Over(float seconds) => new(this, Exact, seconds, throughEnd: false);
+
+    /// <summary>As <see cref="Over"/>, but a turn that falls on the end itself is taken too: the loop ends once time is past it.</summary>
+    public Progress Through(float seconds) => new(this, Exact, seconds, throughEnd: true);
 
     internal static void BeginFrame(float realSeconds)
     {
@@ -85,12 +88,12 @@ public sealed class Clock
     }
 
     /// <summary>What <see cref="Over"/> returns: a sequence that leaves no garbage.</summary>
-    public readonly struct Progress(Clock clock, double start, float seconds)
+    public readonly struct Progress(Clock clock, double start, float seconds, bool throughEnd)
     {
-        public float Current => MathUtil.Clamp01((float)((clock.Exact - start) / seconds));
+        public float Current => seconds > 0f ? MathUtil.Clamp01((float)((clock.Exact - start) / seconds)) : 0f;
 
         public Progress GetEnumerator() => this;
 
-        public bool MoveNext() => seconds > 0f && clock.Exact < start + seconds;
+        public bool MoveNext() => throughEnd ? clock.Exact <= start + seconds : seconds > 0f && clock.Exact < start + seconds;
     }
 }

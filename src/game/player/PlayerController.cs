@@ -33,7 +33,7 @@ public sealed partial class PlayerController : UnitController
     public void TeleportToSafeGround(Vector2 place)
     {
         PlayerPawn.Teleport(place);
-        SaveGravePosition = place;
+        SaveGravePosition = LastSafeGround = place;
     }
 
     protected override void OnStart()
@@ -53,6 +53,7 @@ public sealed partial class PlayerController : UnitController
     {
         base.OnDisable();
         _graveCheckRoutine?.Stop();
+        EndReturnToSafeGround();
     }
 
     protected override void OnDestroy()
@@ -66,6 +67,7 @@ public sealed partial class PlayerController : UnitController
     {
         base.OnUpdate();
         UpdateHeldButtons();
+        TrackSafeGround();
     }
 
     public void SetOnLadder(bool attached, int direction, Ladder? ladder) => PlayerPawn.SetOnLadder(attached, direction, ladder);

@@ -35,6 +35,24 @@ public sealed class ControlsTests : IDisposable
     }
 
     [Fact]
+    public void A_scrollbar_keeps_a_value_past_either_end_and_the_list_stops_at_its_end()
+    {
+        UiScrollArea list = Find<UiScrollArea>("List");
+        UiScrollbar bar = SceneObject.Create("Bar", list.Owner).Add<UiScrollbar>();
+        list.Scrollbar = bar;
+
+        bar.Value = 1.1f;
+        _screen.Step();
+        Assert.Equal((1.1f, 1f), (bar.Value, list.Value));
+        Assert.Equal(AreaOf("List").Max.Y, AreaOf("R1").Max.Y);
+
+        bar.Value = -0.1f;
+        _screen.Step();
+        Assert.Equal((-0.1f, 0f), (bar.Value, list.Value));
+        Assert.Equal(AreaOf("List").Min.Y, AreaOf("R5").Min.Y);
+    }
+
+    [Fact]
     public void The_mouse_clicks_only_where_it_pressed_and_cannot_reach_what_is_clipped()
     {
         (string Down, string Up)[] presses = [("A", "B"), ("C", "C"), ("R5", "R5")];

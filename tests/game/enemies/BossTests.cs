@@ -79,4 +79,43 @@ public sealed class BossTests
         boss.HealthEntity.TakeDamage(800f, null, out bool killed);
         Assert.Equal((false, 0), (killed, EventTreeFacade.Instance.RunningCount));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Chokran_falls_to_both_moon_notices_and_the_message_comes_after_his_rewards(bool moonWasHungry)
+    {
+        using var game = TestGame.In("stage", save =>
+        {
+            (save.WorldData.CloneMachineUsedCount, save.PlayerData.TutorialGravesShowed) = (1, true);
+            save.WorldData.MoonhungerActive = moonWasHungry;
+        });
+        game.Spawn<SceneObject>("enemies/chokran/arena", 3f);
+        game.Until(() => Scenes.FindComponent<UnitControllerNPCBossOC>() is not null).Frames(2);
+        Scenes.FindComponent<UnitControllerNPCBossOC>()!.OnAnimationCallbackTransformed();
+        game.Frames(2);
+        UnitControllerBoss2 boss = Scenes.FindComponent<UnitControllerBoss2>()!;
+
+        SceneObject messages = ScreenUIController.Instance.SystemMessageController.Owner;
+        string sated = AssetDatabaseSO.Instance.SystemMessages.GetTextFormatted(SystemMessagesSO.EMessageTemplate.MoonhungerOff, [])!;
+        int Posted() => messages.GetAllInChildren<UiText>().Count(line => line.Text == sated);
+        (int posted, bool flagged, bool spared) atReward = default;
+        PlayerInventory.OnItemPicked += _ => atReward =
+            (Posted(), game.Save.GlobalFlags.GetFlagValueBool("EXT/BossChokranIsDefeated"), game.Health.IsIgnoringDamage);
+        boss.HealthEntity.Die(0);
+
+        Assert.Equal((0, false, true), atReward);
+        Assert.Equal(1, Posted());
+        Assert.False(game.Save.WorldData.MoonhungerActive);
+        UiText banner = ScreenUIController.Instance.Owner.Find("Announcements/Banner/Title")!.Require<UiText>();
+        var shown = new List<string>();
+        for (int frame = 0; frame < 15 * 60 && shown.Count < 2; frame++)
+        {
+            game.Frames(1);
+            if (banner.Text.Length > 0 && !shown.Contains(banner.Text))
+                shown.Add(banner.Text);
+        }
+        string[] expected = ["UI/Announcements/PristineKilled", "UI/Announcements/MoonhungerOff"];
+        Assert.Equal(expected.Select(Localization.Translate), shown);
+    }
 }

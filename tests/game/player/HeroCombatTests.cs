@@ -114,6 +114,29 @@ public class HeroCombatTests
         game.Until(() => harpoon.IsReturning, 0.25f).Until(() => !harpoon.Exists(), 0.4f);
     }
 
+    [Theory]
+    [InlineData(false, 21)]
+    [InlineData(true, 20)]
+    public void A_harpoon_braked_to_a_standstill_turns_once_it_no_longer_points_the_way_it_was_thrown(bool toLeft, int stepsOut)
+    {
+        // It loses exactly half a unit of speed a step, so it stands still after twenty.
+        const string Slow = "{ base: hero/arms/harpoon-0, components: { PlayerHarpoon: { _startSpeed: 10, _brakePower: 25 } } }";
+        using var world = new TestWorld(("slow-harpoon.yaml", Slow)) { FrameSeconds = Clock.PhysicsStep };
+        SceneObject thrower = SceneObject.Create("Thrower");
+        thrower.Position = new Vector2(0f, 50f);
+        PlayerHarpoon harpoon = Assets.Load<PlayerHarpoon>("slow-harpoon").CreateCopy(Vector2.Zero);
+        harpoon.Init(toLeft, thrower);
+
+        int steps = 0;
+        while (!harpoon.IsReturning && steps < 40)
+        {
+            world.Step();
+            steps++;
+        }
+
+        Assert.Equal(stepsOut, steps);
+    }
+
     // A parry of the same blow is among the roster's parries.
     [Theory]
     [InlineData(false)]

@@ -21,19 +21,22 @@ public class ModifierTests
         Assert.Equal(counts, new[] { CountAfter(1.9f), CountAfter(0.2f), CountAfter(1f) });
     }
 
-    [Fact]
-    public void An_early_removal_does_not_cut_the_next_application_short()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_early_removal_leaves_the_first_expiry_to_end_the_next_application(bool refreshes)
     {
         using var game = TestGame.In("stage");
         UnitModifierController hero = game.Hero.ModifierController;
         game.Hero.Afflict<UnitModifierPlayerBuffDuration>(m => m.BuffDurationAdd = 0.5f);
-        UnitModifierBase ward = game.Hero.Afflict<UnitModifierNoStagger>(m => (m.Flags, m.Duration) = (Timed, 2f));
+        UnitModifierBase ward = game.Hero.Afflict<UnitModifierNoStagger>(
+            m => (m.Flags, m.Duration) = (refreshes ? Timed | NonStackable : Timed, 2f));
 
         game.Wait(2f);
         hero.UnregisterModifierSelf(ward);
         hero.RegisterModifierSelf(ward);
 
-        Assert.Contains(ward, game.Wait(2.9f).Hero.ModifierController.ActiveModifiers);
+        Assert.Contains(ward, game.Wait(0.9f).Hero.ModifierController.ActiveModifiers);
         Assert.DoesNotContain(ward, game.Wait(0.2f).Hero.ModifierController.ActiveModifiers);
     }
 

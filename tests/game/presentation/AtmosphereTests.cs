@@ -5,7 +5,7 @@ public sealed class AtmosphereTests
     private const string Flame = """
         components:
           SpriteRenderer: {}
-          SpritesheetController: { _spriteArray: effects/motes#star, _interval: 0.1, _loop: true, _loopFromFrame: 2 }
+          SpritesheetController: { _spriteArray: effects/motes#star, _interval: 0.09, _loop: true, _loopFromFrame: 2 }
         """;
 
     [Fact]
@@ -40,22 +40,39 @@ public sealed class AtmosphereTests
     }
 
     [Theory]
-    [InlineData(30)]
-    [InlineData(144)]
-    public void A_sheet_loops_at_its_own_pace_and_rests_while_unseen(int framesPerSecond)
+    [InlineData(30, 3)]
+    [InlineData(60, 6)]
+    [InlineData(144, 13)]
+    public void A_sheet_steps_once_an_interval_has_passed_since_its_last_step_and_rests_while_unseen(int framesPerSecond, int perStep)
     {
         using var world = new TestWorld(("flame.yaml", Flame)) { FrameSeconds = 1f / framesPerSecond };
         Camera camera = world.Add(new Camera());
         SpritesheetController sheet = Assets.Load<SpritesheetController>("flame").CreateCopy(Vector2.Zero);
+        SpriteRenderer renderer = sheet.Require<SpriteRenderer>();
         int passes = 0;
         sheet.OnLoopComplete += _ => passes++;
 
-        world.StepSeconds(2.05f);
-        Assert.Equal((9, "star.2"), (passes, sheet.Require<SpriteRenderer>().Sprite!.Name));
+        var gaps = new HashSet<int>();
+        var names = new List<string> { renderer.Sprite!.Name };
+        int since = 0;
+        for (int frame = 0; frame < 2 * framesPerSecond; frame++)
+        {
+            world.Step();
+            since++;
+            if (renderer.Sprite!.Name != names[^1])
+            {
+                gaps.Add(since);
+                names.Add(renderer.Sprite.Name);
+                since = 0;
+            }
+        }
 
+        Assert.Equal([perStep], gaps);
+        Assert.Equal(["star.0", "star.1", "star.2", "star.3", "star.2", "star.3"], names.Take(6));
+        int seen = passes;
         camera.Position = new Vector2(50f, 0f);
         world.StepSeconds(1f);
-        Assert.Equal(9, passes);
+        Assert.Equal(seen, passes);
     }
 
     [Fact]

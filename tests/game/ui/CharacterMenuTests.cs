@@ -99,6 +99,44 @@ public sealed class CharacterMenuTests : IDisposable
         Assert.Equal(learns ? 0 : powder, PlayerInventory.GoldCurrent);
     }
 
+    [Theory]
+    [InlineData(19, 0, 1f)]
+    [InlineData(19, 6, 0.7f)]
+    [InlineData(19, 17, 0.3f)]
+    [InlineData(19, 18, 0f)]
+    [InlineData(5, 4, 1f)]
+    public void The_grid_scrolls_by_the_row_of_the_selection(int owned, int selected, float scroll)
+    {
+        foreach (PlayerItemAmulet amulet in AllItems.OfType<PlayerItemAmulet>().Take(owned))
+            PlayerInventory.AddItemToInventory(amulet);
+        _game.Press(Key.Tab);
+        InventoryGridController grid = Shown<InventoryGridController>()!;
+        Shown<InventoryController>()!.SetCategory(InventoryController.ECategory.Amulets);
+
+        List<ButtonItemPickable> buttons = grid.Owner.GetAllInChildren<ButtonItemPickable>();
+        Assert.Equal(owned, buttons.Count);
+        buttons[selected].SelectButton();
+        _game.Frames(2);
+
+        Assert.Equal(scroll, grid.Owner.Find("Scrollbar")!.Require<UiScrollbar>().Value, 0.001f);
+    }
+
+    [Fact]
+    public void Nodes_are_drawn_full_faint_or_fainter_by_their_state()
+    {
+        PlayerInventory.AddItemToInventory(Assets.Load<PlayerItemSpell>("spells/lance/lance-1"));
+        _game.Press(Key.Tab).Press(Key.Digit2);
+        var drawn = new Dictionary<ESpellState, Color>
+        {
+            [ESpellState.Owned] = Color.White,
+            [ESpellState.Available] = new(1f, 1f, 1f, 0.33f),
+            [ESpellState.Locked] = new(1f, 1f, 1f, 0.15f),
+        };
+
+        Assert.Equal(drawn.Keys.ToHashSet(), Nodes().Select(node => node.Availability).ToHashSet());
+        Assert.All(Nodes(), node => Assert.Equal(drawn[node.Availability], node.Owner.Find("Icon")!.Require<UiImage>().Color));
+    }
+
     [Fact]
     public void Every_spell_can_be_reached_and_stays_learned_when_its_upgrade_replaces_it()
     {

@@ -29,6 +29,58 @@ public sealed class MainMenuTests : IDisposable
         _world.TakeErrors();
     }
 
+    [Theory]
+    [InlineData("Slot1_Rel.json", false, "English")]
+    [InlineData("Slot1_Rel.json", true, "English")]
+    [InlineData("", false, "Spanish")]
+    public void A_slot_that_cannot_be_written_says_so_and_where_and_begins_no_game(string inTheWay, bool appearsLate, string language)
+    {
+        Localization.Language = language;
+        void Block()
+        {
+            // In the slot's place a folder, or in the data folder's place a file.
+            if (inTheWay == "")
+            {
+                Directory.Delete(DataFolder.Path, recursive: true);
+                File.WriteAllText(DataFolder.Path, "");
+            }
+            else
+            {
+                Directory.CreateDirectory(Path.Combine(DataFolder.Path, inTheWay));
+            }
+        }
+
+        if (!appearsLate)
+            Block();
+        Press(Key.Enter);
+        Assert.Equal(appearsLate, Named<SaveSlotButton>("Slot1").Owner.Find("Empty")!.IsActive);
+        if (appearsLate)
+            Block();
+        Press(Key.Enter, Key.Enter, Key.Enter);
+        _world.StepSeconds(0.5f);
+
+        SaveSlotButton slot = Named<SaveSlotButton>("Slot1");
+        Assert.True(slot.IsUnwritable);
+        Assert.Equal("MainMenu", Scenes.Active.Name);
+        Assert.Equal((false, true), (slot.Owner.Find("Empty")!.IsActive, slot.Owner.Find("Unwritable")!.IsActive));
+        Assert.Equal(DataFolder.Path, slot.Owner.Find("Unwritable")!.GetAllInChildren<UiText>()[^1].Text);
+        Assert.All(slot.Owner.GetAllInChildren<UiText>(), label => Assert.False(label.Overflows, label.Text));
+        _world.TakeErrors();
+    }
+
+    [Fact]
+    public void A_slot_that_the_system_refuses_to_read_is_shown_as_damaged_and_the_others_as_they_are()
+    {
+        // Linux answers every read of this file with an error.
+        File.CreateSymbolicLink(Path.Combine(DataFolder.Path, "Slot1_Rel.json"), "/proc/self/mem");
+
+        Press(Key.Enter, Key.Enter);
+
+        Assert.True(Named<SaveSlotButton>("Slot1").IsCorrupted);
+        Assert.True(Named<SaveSlotButton>("Slot2").Owner.Find("Empty")!.IsActive);
+        Assert.Equal("MainMenu", Scenes.Active.Name);
+    }
+
     [Fact]
     public void The_credits_roll_by_themselves_and_lead_back_to_their_button()
     {

@@ -56,6 +56,34 @@ public sealed class PanelTests
     }
 
     [Fact]
+    public void The_travel_list_scrolls_with_the_selection_to_beyond_either_end()
+    {
+        using var game = AtMirror();
+        foreach (string mirror in new[] { Mirror, "savePoint_gatehouse", "savePoint_barracks", "savePoint_vigil" })
+            game.Save.WorldData.UnlockSavePoint(mirror);
+        Screens.ShowSavePointPanel(Mirror);
+        game.Wait(0.3f);
+        SavePointPickerController picker = Find<SavePointPickerController>();
+        UiScrollbar bar = picker.Owner.Find("List/Scrollbar")!.Require<UiScrollbar>();
+        List<float> ScrollOfEachLine()
+        {
+            var scrolls = new List<float>();
+            foreach (SavePointPickerButtonBase line in picker.Owner.GetAllInChildren<SavePointPickerButtonBase>())
+            {
+                line.Button.Select();
+                game.Frames(2);
+                scrolls.Add(MathF.Round(bar.Value, 3));
+            }
+            return scrolls;
+        }
+
+        // The hub is the only mirror of the first list; the two regions follow it.
+        Assert.Equal([1.1f, 1.1f, -0.1f], ScrollOfEachLine());
+        game.Press(Key.Enter).Frames(2);
+        Assert.Equal([1.1f, 0.5f, -0.1f], ScrollOfEachLine());
+    }
+
+    [Fact]
     public void The_last_bravery_pick_is_spent_once_and_an_empty_offer_is_passed_over()
     {
         using var game = TestGame.In("stage");

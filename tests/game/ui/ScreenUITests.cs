@@ -93,6 +93,20 @@ public sealed class ScreenUITests : IDisposable
     }
 
     [Fact]
+    public void Ichor_debt_is_drawn_as_long_as_the_ichor_that_it_ties_up()
+    {
+        UiSlider debt = Ui.Owner.Find("HUD/Status/Ichor/Layers/Debt")!.Require<UiSlider>();
+        UiRect frame = Ui.Owner.Find("HUD/Status/Ichor")!.Require<UiRect>();
+        PlayerInventory.AddManaDebt(100);
+        _game.Frames(1);
+
+        Assert.Equal(0.1f, debt.Value, 0.001f);
+        (Rect whole, Rect gauge) = (frame.ScreenArea, debt.Rect.ScreenArea);
+        Assert.Equal(whole.Width * 100f / PlayerInventory.ManaMaxAvailable, debt.Value * gauge.Width, 0.5f);
+        Assert.Equal(whole.Max.X, gauge.Max.X, 0.5f);
+    }
+
+    [Fact]
     public void A_replaced_fade_is_silent_and_a_replaced_slide_calls_back()
     {
         var calls = new List<string>();
@@ -133,5 +147,18 @@ public sealed class ScreenUITests : IDisposable
 
         _game.Frames(2).Hold(Key.Enter).Wait(seconds).Release(Key.Enter).Wait(1f);
         Assert.Equal(completions, completed);
+    }
+
+    [Fact]
+    public void A_menu_hold_is_performed_once_its_time_is_past_and_its_fill_is_full()
+    {
+        _game.FrameSeconds = 0.125f;
+        InputButtonHoldController.HoldInfo hold = InputButtonHoldController.Instance.RegisterHold(0.5f);
+        _game.Frames(1).Hold(Key.Enter).Until(() => hold.Status == InputButtonHoldController.HoldInfo.EStatus.Waiting);
+
+        _game.Frames(4);
+        Assert.Equal((InputButtonHoldController.HoldInfo.EStatus.Waiting, 1f), (hold.Status, hold.Progress));
+        _game.Frames(1);
+        Assert.Equal(InputButtonHoldController.HoldInfo.EStatus.Performed, hold.Status);
     }
 }

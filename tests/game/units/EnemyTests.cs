@@ -145,4 +145,32 @@ public sealed class EnemyTests : IDisposable
         _game.Wait(1f);
         Assert.Equal(start.Y, husk.Position.Y, 0.02f);
     }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void A_chasing_husk_takes_a_step_that_the_hero_takes_but_not_a_wall(int cells, bool climbs)
+    {
+        using TestGame game = TestGame.In("Workshop", ("rooms/Workshop.chunk.yaml", Room(cells)));
+        UnitController husk = game.Wait(0.3f).Spawn<UnitController>(Arena.Husk, -3.8f, -0.32f * cells);
+        husk.FaceTarget(game.Hero.Position);
+        float below = husk.Position.Y;
+
+        game.Wait(5f);
+
+        Assert.True(husk.Position.Y > below + 0.2f == climbs,
+            climbs ? "the husk should step up to the hero" : "the husk should not climb a wall twice the height of a step");
+    }
+
+    private static string Room(int cells)
+    {
+        var grid = new List<string> { "######################################" };
+        grid.AddRange(Enumerable.Repeat("#....................................#", 5));
+        grid.Add("#....................@...............#");
+        for (int i = 1; i < cells; i++)
+            grid.Add("#...........##########################");
+        grid.Add("#...........##########################");
+        grid.Add("######################################");
+        return "grid: |\n" + string.Concat(grid.Select(row => $"  {row}\n"));
+    }
 }

@@ -143,4 +143,30 @@ public sealed class EventTreeTests
 
         Assert.Equal(WorldData.ETutorialStage.HubInside, game.Save.WorldData.TutorialStage);
     }
+
+    [Fact]
+    public void The_bravery_lesson_is_given_once_unless_a_death_cuts_it_short()
+    {
+        using var game = TestGame.In("stage", save =>
+        {
+            save.WorldData.TutorialStage = WorldData.ETutorialStage.WaitForBravery;
+            save.PlayerData.TutorialGravesShowed = true;
+        });
+        TutorialController tutorial = TutorialController.Instance;
+        PlayerPawn first = game.Hero;
+        tutorial.QueueBraveryTutorial(game.Session.Player);
+        game.Session.KillPlayer();
+        game.Until(() => game.Hero != first).UntilInControl();
+        Assert.Equal(WorldData.ETutorialStage.WaitForBravery, game.Save.WorldData.TutorialStage);
+
+        tutorial.QueueBraveryTutorial(game.Session.Player);
+        BraveryStatus bar = Scenes.FindComponent<BraveryStatus>(includeInactive: true)!;
+        game.Wait(2f);
+        Assert.Equal((WorldData.ETutorialStage.HubStart, true), (game.Save.WorldData.TutorialStage, bar.IsViewActive));
+
+        bar.Hide(instant: true);
+        tutorial.QueueBraveryTutorial(game.Session.Player);
+        game.Wait(2f);
+        Assert.False(bar.IsViewActive);
+    }
 }

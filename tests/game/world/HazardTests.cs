@@ -59,4 +59,34 @@ public sealed class HazardTests
 
         Assert.Equal(returns, game.SaveAndReload().Has("Thing"));
     }
+    [Theory]
+    [InlineData("places/kilns/slag, at: [1.6, 0], width: 0.96")]
+    [InlineData("world/hazards/slag-pour, at: [1.6, 1.3], length: 1.28, middle: -0.64, off: 0")]
+    public void Slag_costs_one_blow_and_puts_the_hero_back_on_the_last_safe_ground(string hazard)
+    {
+        using TestGame game = Workshop.With($"Slag: {{ base: {hazard} }}");
+        game.Wait(0.5f).Hold(Key.D).Until(() => game.Health.CurrentHP < game.Health.MaxHP, within: 3f).Release(Key.D);
+        float hurt = game.Health.MaxHP - game.Health.CurrentHP;
+
+        game.Until(() => !game.Session.Player.IsReturningToSafeGround, within: 2f).Wait(1.5f);
+
+        Assert.True(game.HeroAt.X < 1.2f, $"the hero should stand back on the floor before the slag, not at {game.HeroAt}");
+        Assert.True(hurt is > 0f and <= 12f, $"one fall should cost one blow of 12 at most, and cost {hurt}");
+        Assert.Equal(game.Health.MaxHP - hurt, game.Health.CurrentHP);
+        Assert.True(PlayerInputFacade.Instance.GameInputEnabled, "the controls should be the player's again");
+    }
+
+    [Fact]
+    public void A_slag_pour_runs_in_turns_and_spits_before_it_runs_again()
+    {
+        using TestGame game = Workshop.With("Pour: { base: world/hazards/slag-pour, at: [3, 1.3], on: 1, off: 1.5 }");
+        SceneObject flow = game.Bench.Find("Pour/Flow")!, spit = game.Bench.Find("Pour/Spit")!;
+
+        game.Until(() => !flow.IsActive, within: 1.2f);
+        Assert.False(spit.IsActive, "the spout should be still just after the pour stops");
+        game.Until(() => spit.IsActive, within: 1.5f);
+        Assert.False(flow.IsActive, "the spout should spit before the pour runs, not with it");
+        game.Until(() => flow.IsActive, within: 0.7f);
+        Assert.False(spit.IsActive, "the spitting should end when the pour runs");
+    }
 }

@@ -72,4 +72,20 @@ public sealed class PickupTests
 
         Assert.Equal((paid, false), (PlayerInventory.GoldCurrent, drop.Exists()));
     }
+
+    [Fact]
+    public void A_lesson_read_at_a_note_holds_the_fight_until_it_is_closed()
+    {
+        using TestGame game = Workshop.With("Note: { base: story/hints/note, at: [0, 0], popup: 1 }");
+        UnitPawn husk = game.Spawn<UnitPawn>("enemies/husk/husk", 2.5f);
+        game.Wait(0.2f).HoldUse(0.6f).Wait(0.3f);
+        Vector2 frozenAt = husk.Position;
+
+        game.Wait(3f);
+        Assert.True(Vector2.Distance(frozenAt, husk.Position) < 0.01f, "the husk should not close in while the lesson is read");
+        Assert.Equal(game.Health.MaxHP, game.Health.CurrentHP);
+
+        game.Hold(Key.Enter).Wait(1.2f).Release(Key.Enter).UntilInControl().Wait(0.5f);
+        Assert.True(Vector2.Distance(frozenAt, husk.Position) > 0.05f, "the husk should come on once the lesson is closed");
+    }
 }

@@ -18,6 +18,19 @@ public sealed class RidingTests
         Assert.Equal(0f, Vector2.Distance(new Vector2(0.4f, 1.92f), game.HeroAt), 0.06f);
     }
 
+    [Fact]
+    public void A_ladder_taken_by_pressing_up_starts_the_climb_where_the_hero_stood()
+    {
+        using TestGame game = Workshop.With(Ladder);
+        game.FrameSeconds = Clock.PhysicsStep;
+        float standing = game.HeroAt.Y;
+
+        game.Hold(Key.W).Until(() => game.Hero.IsAttachedToLadder, within: 1f);
+        Assert.Equal(standing, game.HeroAt.Y, 0.002f);
+        game.Frames(10);
+        Assert.Equal(standing + (10 * Clock.PhysicsStep * Constants.Physics.LadderClimbSpeed), game.HeroAt.Y, 0.002f);
+    }
+
     [Theory]
     [InlineData("down")]
     [InlineData("jump")]

@@ -14,7 +14,7 @@ public sealed class UiScrollArea : UiElement, IPointerListener
     /// <summary>1 at the top of the content, 0 at its end.</summary>
     public float Value
     {
-        get => Scrollbar?.Value ?? _value;
+        get => Scrollbar?.ClampedValue ?? _value;
         set
         {
             _value = Math.Clamp(value, 0f, 1f);

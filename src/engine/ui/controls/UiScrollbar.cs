@@ -9,12 +9,18 @@ public sealed class UiScrollbar : UiElement, IPointerListener
 
     [Authored] public UiRect? Handle { get; set; }
 
-    /// <summary>1 at the top, 0 at the end.</summary>
+    /// <summary>
+    /// 1 at the top, 0 at the end. It keeps a value beyond either, which a list may give to stand clear of its ends;
+    /// the handle and the content go no further than the end.
+    /// </summary>
     public float Value
     {
         get => _value;
-        set => _value = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
+        set => _value = float.IsNaN(value) ? 1f : float.IsFinite(value) ? value : MathUtil.Clamp01(value);
     }
+
+    /// <summary>The value as far as it goes, from 0 to 1.</summary>
+    public float ClampedValue => MathUtil.Clamp01(_value);
 
     /// <summary>How much of the content is in view; the handle is hidden when all of it is.</summary>
     public float VisibleFraction { get; internal set; } = 1f;
@@ -26,7 +32,7 @@ public sealed class UiScrollbar : UiElement, IPointerListener
     public void OnPointerDrag(PointerEvent pointer)
     {
         Rect track = Rect.ScreenArea;
-        Value = (((pointer.Position.Y - track.Min.Y) / track.Height) - (HandleLength / 2f)) / (1f - HandleLength);
+        Value = MathUtil.Clamp01((((pointer.Position.Y - track.Min.Y) / track.Height) - (HandleLength / 2f)) / (1f - HandleLength));
     }
 
     protected override void OnLateUpdate()
@@ -34,7 +40,7 @@ public sealed class UiScrollbar : UiElement, IPointerListener
         if (Handle is null)
             return;
 
-        float bottom = _value * (1f - HandleLength);
+        float bottom = ClampedValue * (1f - HandleLength);
         Handle.Owner.SetActive(VisibleFraction < 1f);
         Handle.AnchorMin = new Vector2(0f, bottom);
         Handle.AnchorMax = new Vector2(1f, bottom + HandleLength);

@@ -47,14 +47,19 @@ public sealed partial class SceneController
             StartRoutine(COfferSpecialOnWaking());
     }
 
-    private static void OnSpecialGenerated(PlayerItemWeapon? weapon)
+    // The weapon is picked where the doppelganger fell, far from the hub where the body's record was parked: the save
+    // keeps the hero where he stands, or a crash before the next rest would wake him at the hub.
+    private void OnSpecialGenerated(PlayerItemWeapon? weapon)
     {
         if (weapon is not null)
         {
             WorldFlags.Set(SpecialOwedFlag, false);
             Hud.Announce(EAnnouncementType.SpecialAcquired, weapon.NameLocalized);
         }
-        Save.SaveToDisk();
+        if (Player.Exists() && !Health.IsDead)
+            SaveOnSafeGround();
+        else
+            Save.SaveToDisk();
     }
 
     private IEnumerator<Wait> CCloneOriginal(PlayerController playerOriginal)
@@ -103,8 +108,9 @@ public sealed partial class SceneController
         PlayerInputFacade.Instance.ReleaseLockControls();
         PlayerInventory.ResetManaPenaltyCount();
 
-        // Like every change of special weapon, this writes the save.
+        // The change of weapon writes through whoever listens to it; the waking writes for itself.
         PlayerInventory.AssignNullCloneWeapon();
+        Save.SaveToDisk();
         OnPlayerReturnedControl?.Invoke();
         yield return Wait.Seconds(AnnouncementDelay);
         Hud.Announce(EAnnouncementType.DoppelgangerCreated);

@@ -60,7 +60,7 @@ public sealed class InputButtonHoldController : Singleton<InputButtonHoldControl
             yield return Wait.Frame;
 
         info.Status = HoldInfo.EStatus.Waiting;
-        foreach (float progress in Clock.Real.Over(info.Duration))
+        foreach (float progress in Clock.Real.Through(info.Duration))
         {
             info.Progress = progress;
             yield return Wait.Frame;

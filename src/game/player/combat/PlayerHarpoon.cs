@@ -103,7 +103,9 @@ public sealed class PlayerHarpoon : Component
     private void Brake()
     {
         _velocity.X -= _direction * _brakePower * Clock.PhysicsStep;
-        if (_velocity.X * _direction > 0f)
+
+        // A standstill still counts as going right, the way of an unturned throw.
+        if (_direction > 0f ? _velocity.X >= 0f : _velocity.X < 0f)
             return;
 
         Return();

@@ -55,8 +55,8 @@ public abstract class SpritesheetAnimator : Component
         if (Now <= _transitionTimestamp + _interval || !CanStep)
             return;
 
-        // Carrying the remainder over keeps the pace the same at any frame rate; time spent unseen is not made up for.
-        _transitionTimestamp = Now < _transitionTimestamp + 2f * _interval ? _transitionTimestamp + _interval : Now;
+        // Each frame is held for at least the interval, so that it shows for a whole number of frames, the same each time.
+        _transitionTimestamp = Now;
         if (_frame + 1 < FrameCount)
         {
             GoTo(_frame + 1);

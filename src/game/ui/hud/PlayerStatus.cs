@@ -55,7 +55,10 @@ public sealed class PlayerStatus : Component
     {
         _defaultHPbarWidth = (int)_healthParentRT.Size.X;
         _defaultMPbarWidth = (int)_manaParentRT.Size.X;
-        OnPlayerManaUpdated();
+        _manaSliderDebt.Rect.Width = _defaultMPbarWidth;
+        _manaSlider.Value = PlayerInventory.Mana01;
+        ShowDebt();
+        _manaSliderLocked.Value = 1f - PlayerInventory.ManaMaxAvailable01;
     }
 
     protected override void OnStart()
@@ -127,8 +130,14 @@ public sealed class PlayerStatus : Component
     private void OnPlayerManaUpdated()
     {
         _manaSlider.Value = PlayerInventory.Mana01;
-        _manaSliderDebt.Value = (float)PlayerInventory.ManaDebt / Math.Max(1, PlayerInventory.ManaMaxAvailable);
-        _debtSeparator.Enabled = _manaSliderDebt.Value > 0f;
+        ShowDebt();
         SetLockedPart(_manaSliderLocked, (float)PlayerInventory.ManaPenalized / PlayerInventory.ManaMaxAvailable);
+    }
+
+    // Its gauge is as wide as the frame of the whole 1000, so that the debt is drawn as long as the ichor it ties up.
+    private void ShowDebt()
+    {
+        _manaSliderDebt.Value = (float)PlayerInventory.ManaDebt / ReferenceMana;
+        _debtSeparator.Enabled = _manaSliderDebt.Value > 0f;
     }
 }

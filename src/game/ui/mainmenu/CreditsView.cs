@@ -28,7 +28,8 @@ public sealed class CreditsView : MenuScreen
         MenuInput.OnMoveChanged -= OnInputMove;
     }
 
-    protected override void OnUpdate() => _scrollbar.Value += _inputMoveVertical * _manualScrollSpeed * Clock.Real.Delta;
+    protected override void OnUpdate() =>
+        _scrollbar.Value = MathUtil.Clamp01(_scrollbar.Value + (_inputMoveVertical * _manualScrollSpeed * Clock.Real.Delta));
 
     private void OnInputMove(Vector2 move)
     {

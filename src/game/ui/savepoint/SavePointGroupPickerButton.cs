@@ -4,6 +4,7 @@ namespace UmbrawakeUI;
 public sealed class SavePointGroupPickerButton : SavePointPickerButtonBase
 {
     public event Action<SavePointGroupPickerButton>? OnButtonClickedAction;
+    public event Action<SavePointGroupPickerButton>? OnButtonSelectedAction;
 
     public SavePointGroupInfo SavePointGroupInfo { get; private set; } = null!;
 
@@ -13,5 +14,9 @@ public sealed class SavePointGroupPickerButton : SavePointPickerButtonBase
         _label.Write(group.GroupName.ToLocalized());
     }
 
-    protected override void OnCreate() => Button.Clicked += () => OnButtonClickedAction?.Invoke(this);
+    protected override void OnCreate()
+    {
+        Button.Clicked += () => OnButtonClickedAction?.Invoke(this);
+        Button.OnSelected += () => OnButtonSelectedAction?.Invoke(this);
+    }
 }

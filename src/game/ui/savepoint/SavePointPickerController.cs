@@ -3,6 +3,7 @@ namespace UmbrawakeUI;
 /// <summary>The travel list: the hub, then each group with an unlocked mirror. A map follows the selection.</summary>
 public sealed class SavePointPickerController : Component
 {
+    [Authored] private UiScrollbar _scrollbar = null!;
     [Authored] private SceneObject _contentParent = null!;
     [Authored] private SavePointPickerButton _buttonTemplate = null!;
     [Authored] private SavePointGroupPickerButton _groupButtonTemplate = null!;
@@ -10,6 +11,8 @@ public sealed class SavePointPickerController : Component
     [Authored] private UiSelectable _categoryButton = null!;
     [Authored] private AudioUIDictionarySO.ESoundType _teleportSound = AudioUIDictionarySO.ESoundType.SavePointTeleport;
 
+    private readonly List<SavePointPickerButton> _activeButtons = [];
+    private readonly List<SavePointGroupPickerButton> _activeGroupButtons = [];
     private readonly List<SavePointPickerButtonBase> _activeAllButtons = [];
     private SavePointPickerButton? _pressedButtonLastFrame;
     private SavePointGroupInfo? _currentSavePointGroup;
@@ -92,10 +95,11 @@ public sealed class SavePointPickerController : Component
             return;
         }
 
-        line.OnButtonSelectedAction += selected => _mapController.InjectSavePoint(selected.SavePointInfo);
+        line.OnButtonSelectedAction += OnSavePointSelected;
         line.OnButtonClickedAction += clicked => _pressedButtonLastFrame = clicked;
         if (guid == CurrentSavePointGUID)
             line.MarkAsCurrentSave();
+        _activeButtons.Add(line);
         _activeAllButtons.Add(line);
     }
 
@@ -104,8 +108,24 @@ public sealed class SavePointPickerController : Component
         SavePointGroupPickerButton line = _groupButtonTemplate.CreateCopy(_contentParent);
         line.Init(group);
         line.OnButtonClickedAction += clicked => OpenGroup(clicked.SavePointGroupInfo);
+        line.OnButtonSelectedAction += selected => ScrollTo(_activeGroupButtons.IndexOf(selected), _activeGroupButtons.Count);
+        _activeGroupButtons.Add(line);
         _activeAllButtons.Add(line);
         return line;
+    }
+
+    private void OnSavePointSelected(SavePointPickerButton line)
+    {
+        ScrollTo(_activeButtons.IndexOf(line), _activeButtons.Count);
+        _mapController.InjectSavePoint(line.SavePointInfo);
+    }
+
+    /// <summary>Scrolls by a line's place among its kind; the first and the last lie a little beyond the ends.</summary>
+    private void ScrollTo(int index, int count)
+    {
+        // A line alone of its kind is shown as the first.
+        float x = count > 1 ? 1f - ((float)index / (count - 1)) : 1f;
+        _scrollbar.Value = x < 0f ? -0.1f : (1.2f * MathF.Min(x, 1f)) - 0.1f;
     }
 
     private void LinkLines()
@@ -129,6 +149,8 @@ public sealed class SavePointPickerController : Component
             line.Owner.SetActive(false);
             line.Owner.Destroy();
         }
+        _activeButtons.Clear();
+        _activeGroupButtons.Clear();
         _activeAllButtons.Clear();
     }
 

@@ -7,7 +7,7 @@ public partial class UnitController : Component
 
     [Authored] protected SceneObject _behaviourRaycastTarget = null!;
     [Authored] protected SceneObject? _dialoguePositionTransform;
-    [Authored] protected Constants.Localization.ENpcNames _npcName;
+    [Authored, NameTerm(typeof(Constants.Localization.ENpcNames))] protected Constants.Localization.ENpcNames _npcName;
     [Authored] protected bool _affectedByMoonhunger = true;
     [Authored] protected bool _canBeRavenous = true;
     [Authored] protected ParticleEmitter? _ravenousParticles;

@@ -9,6 +9,14 @@ public partial class UnitPawn
     private const float WallNormal = 0.75f;
     private const float UnitDepth = -1f;
 
+    private static readonly ContactFilter StepMarkers = new(LayerMask.Of(Constants.Physics.LayerNames.PlayerTriggerLedges), true);
+    private static readonly Collider[] StepMarkersFound = new Collider[4];
+
+    // The steps that the hero takes are one cell high; a walker takes them too, in about the time of a stride.
+    private const float StepMarkerHeight = 0.15f;
+    private const float StepReachBeyondBody = 0.06f;
+    private const float StepUpSeconds = 0.22f;
+
     /// <summary>Written by the hero's clips: the speed that his input may reach.</summary>
     [Authored] protected float _animHorizontalSpeed;
 
@@ -176,6 +184,9 @@ public partial class UnitPawn
     private void HeadForTarget()
     {
         bool hasArrived = MathF.Abs(Position.X - _targetRunPos.X) < Constants.AI.MoveTargetProximityRange;
+        if (!hasArrived && TryStepUp(_targetRunPos.X > Position.X ? 1 : -1))
+            return;
+
         bool isCheckDue = Clock.Game.Time - _movementAvailabilityCheckTimestamp > _moveCheckInterval;
         if (hasArrived || (isCheckDue && IsWayBlocked(_targetRunPos)))
             StopMoving();
@@ -189,8 +200,45 @@ public partial class UnitPawn
             return false;
 
         _movementAvailabilityCheckTimestamp = Clock.Game.Time;
-        return !CalculateCanMoveDirection(
-            target.X > Position.X ? 1 : -1, -1f, _movementAvailabilityCheckType, _movementAvailabilityCheckTriggers);
+        int direction = target.X > Position.X ? 1 : -1;
+        return !CalculateCanMoveDirection(direction, -1f, _movementAvailabilityCheckType, _movementAvailabilityCheckTriggers)
+            && !TryFindStep(direction, _moveCheckDistance, out _);
+    }
+
+    /// <summary>
+    /// The foot of a step that the hero would take, from the markers that the terrain leaves at each one; crates and
+    /// platforms are no steps, for him or for a walker.
+    /// </summary>
+    private bool TryFindStep(int direction, float distance, out Vector2 top)
+    {
+        top = default;
+        Vector2 way = direction > 0 ? Vector2.UnitX : -Vector2.UnitX;
+        Vector2 centre = Position + way * (distance / 2f) + new Vector2(0f, StepMarkerHeight);
+        int count = Physics.OverlapBox(centre, new Vector2(distance, StepMarkerHeight), StepMarkers, StepMarkersFound);
+        for (int i = 0; i < count; i++)
+        {
+            if (StepMarkersFound[i].Get<TilePlayerInteraction>() is { InteractionType: TilePlayerInteraction.ETilePlayerInteractionType.StepUpTile } step
+                && step.ToLeft == direction < 0)
+            {
+                top = step.TargetPosition;
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private bool TryStepUp(int direction)
+    {
+        if (InAir)
+            return false;
+
+        float reach = _physicsCollider.Bounds.Width / 2f + StepReachBeyondBody;
+        if (!TryFindStep(direction, reach, out Vector2 top))
+            return false;
+
+        SetFlipLeft(direction < 0);
+        LerpToPosition(top, StepUpSeconds);
+        return true;
     }
 
     private float DeepestDrop(EMovementAvailabilityCheckType type) => type switch

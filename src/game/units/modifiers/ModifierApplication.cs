@@ -15,7 +15,4 @@ public sealed class ModifierApplication(UnitModifierBase modifier, UnitModifierC
     public float Potency { get; set; } = 1f;
 
     public float LastTickTime { get; set; } = float.NegativeInfinity;
-
-    /// <summary>The game time after which it ends by itself.</summary>
-    public float ExpiryTime { get; set; } = float.PositiveInfinity;
 }

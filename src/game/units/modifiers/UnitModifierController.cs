@@ -9,6 +9,12 @@ public class UnitModifierController : Component
     [Authored] private bool _ignoreStuns;
 
     private readonly List<ModifierApplication> _applications = [];
+
+    // An expiry belongs to its application's modifier, not to the application: whatever else ends that application,
+    // the expiry still ends one of the modifier's when it falls due. The latest of each modifier is kept apart, as a
+    // refresh cancels it.
+    private readonly List<Expiry> _expiries = [];
+    private readonly Dictionary<UnitModifierBase, Expiry> _lateUnregisterRoutines = [];
     private readonly List<ModifierApplication> _updating = [];
     private readonly List<UnitModifierBase> _activeModifiers = [];
     private readonly List<UnitModifierBase> _onHitApplyModifiers = [];
@@ -53,12 +59,14 @@ public class UnitModifierController : Component
             _queueBuildupLateDamageRemove = false;
         }
 
+        ExpireDue();
+
         // A hook can kill the unit or set off other modifiers, which changes the list.
         _updating.AddRange(_applications);
         foreach (ModifierApplication application in _updating)
         {
             if (_applications.Contains(application))
-                Advance(application);
+                application.Modifier.OnUpdate(application);
         }
 
         _updating.Clear();
@@ -72,13 +80,20 @@ public class UnitModifierController : Component
         if (_ignoreStuns && modifier is UnitModifierStun)
             return;
 
-        if (modifier.Is(EModifierFlags.NonStackable))
+        if (modifier.Is(EModifierFlags.NonStackable) && _activeModifiers.Contains(modifier))
+        {
             UnregisterModifierSelf(modifier);
+            if (_lateUnregisterRoutines.Remove(modifier, out Expiry? refreshed))
+                _expiries.Remove(refreshed);
+        }
 
-        var application = new ModifierApplication(modifier, this);
-        ActivateModifier(application);
+        ActivateModifier(new ModifierApplication(modifier, this));
         if (modifier.Is(EModifierFlags.Timed))
-            application.ExpiryTime = Clock.Game.Time + MathF.Max(DurationOf(modifier), 0f);
+        {
+            var expiry = new Expiry(modifier, Clock.Game.Time + MathF.Max(DurationOf(modifier), 0f));
+            _expiries.Add(expiry);
+            _lateUnregisterRoutines[modifier] = expiry;
+        }
     }
 
     public void RegisterModifiersSelf(IReadOnlyList<UnitModifierBase> modifiers)
@@ -180,12 +195,20 @@ public class UnitModifierController : Component
     private static bool IsLateDamageBuildup(UnitModifierBase modifier) =>
         AssetDatabaseSO.Instance.BuildupsDamageAfterTime.Contains(modifier);
 
-    private void Advance(ModifierApplication application)
+    private void ExpireDue()
     {
-        if (Clock.Game.Time > application.ExpiryTime)
-            DeactivateModifier(application);
-        else
-            application.Modifier.OnUpdate(application);
+        for (int i = 0; i < _expiries.Count; i++)
+        {
+            Expiry expiry = _expiries[i];
+            if (Clock.Game.Time <= expiry.Time)
+                continue;
+
+            // Ending a modifier may start others, and with them new expiries at the end of the list.
+            _expiries.RemoveAt(i--);
+            if (_lateUnregisterRoutines.GetValueOrDefault(expiry.Modifier) == expiry)
+                _lateUnregisterRoutines.Remove(expiry.Modifier);
+            UnregisterModifierSelf(expiry.Modifier);
+        }
     }
 
     private float DurationOf(UnitModifierBase modifier)
@@ -197,4 +220,10 @@ public class UnitModifierController : Component
     }
 
     private void UnregisterAll(Predicate<UnitModifierBase> match) => UnregisterModifiersSelf(_activeModifiers.FindAll(match));
+
+    private sealed class Expiry(UnitModifierBase modifier, float time)
+    {
+        public UnitModifierBase Modifier => modifier;
+        public float Time => time;
+    }
 }

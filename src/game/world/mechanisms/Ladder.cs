@@ -128,11 +128,12 @@ public sealed class Ladder : Component
             Grab(player);
     }
 
+    // Stored after the grab, so that the climb's first step, taken inside it, starts from where the body was put.
     private void OnPlayerVerticalInput(PlayerTrigger trigger, PlayerController player, float axis)
     {
-        _playerVerticalInput = axis;
-        if (CanGrab(player, axis))
+        if (_attachedPlayer is null && CanGrab(player, axis))
             AttachPlayer(player);
+        _playerVerticalInput = axis;
     }
 
     private void OnPlayerJump(PlayerTrigger trigger, PlayerController player)

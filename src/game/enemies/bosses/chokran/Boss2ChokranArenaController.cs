@@ -31,15 +31,8 @@ public sealed class Boss2ChokranArenaController : Component
         boss.OnDeathCallback -= OnBossDeath;
         EventMessenger.Broadcast(new EventBossDefeated { BossType = EventBossDefeated.EBossType.Chokran });
         Hud.Announce(AnnouncementsController.EAnnouncementType.PristineKilled);
-
-        WorldData world = SavesHandler.ActiveSave.WorldData;
-        bool wasHungry = world.MoonhungerActive;
-        world.SetMoonhungerActive(false);
-        if (wasHungry && !world.MoonhungerActive)
-        {
-            Hud.Announce(AnnouncementsController.EAnnouncementType.MoonhungerOff);
-            Hud.Message(SystemMessagesSO.EMessageTemplate.MoonhungerOff);
-        }
+        SavesHandler.ActiveSave.WorldData.SetMoonhungerActive(false);
+        Hud.Announce(AnnouncementsController.EAnnouncementType.MoonhungerOff);
         StartRoutine(CReleaseCamera());
     }
 

@@ -30,7 +30,7 @@ public sealed class BossOC_SpikeRay : Component
 
     private IEnumerator<Wait> CFade()
     {
-        foreach (float progress in Clock.Game.Over(_duration))
+        foreach (float progress in Clock.Game.Through(_duration))
         {
             _lineRenderer.Alpha = _alphaCurve.Evaluate(progress);
             yield return Wait.Frame;

@@ -61,15 +61,28 @@ public sealed class InventoryGridController : Component
     protected override void OnCreate()
     {
         _buttonGroup.OnButtonItemPicked += button => OnItemPicked?.Invoke(button);
-        _buttonGroup.OnButtonItemSelected += button => OnItemSelected?.Invoke(button);
+        _buttonGroup.OnButtonItemSelected += OnButtonSelected;
         _buttonGroup.OnButtonItemClicked += button => OnItemClicked?.Invoke(button);
         PlayerInventory.OnConsumableUsed += OnConsumableUsed;
     }
 
     protected override void OnDestroy() => PlayerInventory.OnConsumableUsed -= OnConsumableUsed;
 
-    private static void Fill(ButtonItemPickable button, PlayerItemBaseSO item) =>
-        button.Init(item, pickable: item is PlayerItemSpell or PlayerItemAmulet, clickable: item is PlayerItemConsumable, true);
+    private static void Fill(ButtonItemPickable button, PlayerItemBaseSO item) => button.Init(
+        item, pickable: item is PlayerItemSpell or PlayerItemWeapon or PlayerItemAmulet, clickable: item is PlayerItemConsumable, true);
+
+    /// <summary>Scrolls by the row of the selection, from the first row at the top to the last at the end.</summary>
+    private void OnButtonSelected(ButtonItemPickable button)
+    {
+        int row = _buttonGroup.GetButtonIndex(button) / k_itemsInLine;
+        int lastRow = (Buttons.Count - 1) / k_itemsInLine;
+
+        // A single row has nowhere to scroll to, and is shown from the top.
+        float x = lastRow > 0 ? 1f - ((float)row / lastRow) : 1f;
+        float y = x < 0f ? -0.1f : (1.2f * MathF.Min(x, 1f)) - 0.1f;
+        _scrollBar.Value = MathUtil.Clamp01(y);
+        OnItemSelected?.Invoke(button);
+    }
 
     private void OnConsumableUsed(PlayerItemConsumable item)
     {

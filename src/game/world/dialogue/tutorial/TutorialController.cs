@@ -12,9 +12,12 @@ public sealed class TutorialController : Singleton<TutorialController>
     private const float DeathExplanationDelaySeconds = 4f;
 
     [Authored] private PlayerItemSpell _burstSpell = null!;
-    [Authored, GlobalFlag] private string _postHubPlatformID = "";
+    [Authored, GlobalFlag(Sets = true)] private string _postHubPlatformID = "";
 
     private Routine? _waitingBraveryOpportunity;
+
+    /// <summary>The bravery lesson has been given in this session; a death before its end leaves it to be given again.</summary>
+    private bool _braveryLessonGiven;
     private SceneController? _sceneController;
 
     public event Action<ETutorialStage>? OnTutorialStageChanged;
@@ -55,7 +58,7 @@ public sealed class TutorialController : Singleton<TutorialController>
     /// <summary>Explains bravery at the next quiet moment.</summary>
     public void QueueBraveryTutorial(PlayerController player)
     {
-        if (_waitingBraveryOpportunity is not { IsRunning: true })
+        if (!_braveryLessonGiven && _waitingBraveryOpportunity is not { IsRunning: true })
             _waitingBraveryOpportunity = StartRoutine(CWaitForBraveryOpportunity(player));
     }
 
@@ -104,6 +107,7 @@ public sealed class TutorialController : Singleton<TutorialController>
             StartRoutine(CAfter(delay, () =>
             {
                 player.TutorialGravesShowed = true;
+                SaveTheLesson();
                 Popups.ShowPopupGraves(null);
             }));
         }
@@ -112,10 +116,15 @@ public sealed class TutorialController : Singleton<TutorialController>
             StartRoutine(CAfter(delay, () =>
             {
                 player.TutorialMoonhungerShowed = true;
+                SaveTheLesson();
                 Popups.ShowPopupMoonhunger(null);
             }));
         }
     }
+
+    // The death's own save was written before the lesson, which waits for the hero to wake: without another, a quit or a
+    // crash now would forget it, and with it that the next death may wake the moon.
+    private static void SaveTheLesson() => SavesHandler.ActiveSave.SaveToDisk();
 
     private static bool WouldWakeTheMoon() => World.CloneMachineUsedCount >= 1 && SceneController.Instance.IsMoonThreatening;
 
@@ -136,6 +145,7 @@ public sealed class TutorialController : Singleton<TutorialController>
         while (UnitsHandler.Instance.EngagedUnits > 0);
 
         yield return Wait.Seconds(BraveryDelaySeconds);
+        _braveryLessonGiven = true;
         if (CurrentStage == ETutorialStage.WaitForBravery)
             SetStage(ETutorialStage.HubStart);
         ScreenUIController.Instance.Tutorial_ShowBraveryBar();
