@@ -82,7 +82,7 @@ public sealed class GameplayInputTests
 
         Assert.Contains("<Keyboard>/z", DataFolder.ReadText("CustomInputs.json"));
         Assert.Equal(text, DataFolder.ReadText("CustomInputs.json.damaged"));
-        Assert.False(DataFolder.Exists("CustomInputs.json.damaged-2"));
+        Assert.False(DataFolder.Exists("CustomInputs.json.damaged-2"), "the damaged bindings were set aside twice");
         Assert.Contains(rig.Warnings, warning => warning.Contains("kept as CustomInputs.json.damaged"));
     }
 

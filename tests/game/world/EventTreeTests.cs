@@ -167,6 +167,6 @@ public sealed class EventTreeTests
         bar.Hide(instant: true);
         tutorial.QueueBraveryTutorial(game.Session.Player);
         game.Wait(2f);
-        Assert.False(bar.IsViewActive);
+        Assert.False(bar.IsViewActive, "the bravery lesson came again after it had ended");
     }
 }
