@@ -31,4 +31,20 @@ public sealed class RouteTests
             "the route that goes wrong reached its end");
         Assert.Contains(reason, output.ToString());
     }
+
+    [Fact]
+    public void Two_runs_of_a_route_with_one_seed_print_the_same_state_at_every_step()
+    {
+        string Run()
+        {
+            var output = new StringWriter();
+            Assert.True(Pilot.Fly(Path.Combine(Route.Folder, "foes", "ghoul.route"), new PilotOptions { Traces = true }, output),
+                output.ToString());
+            return string.Join(' ', output.ToString().Split('\n').Where(line => line.Contains("  state ")).Select(line => line[^16..]));
+        }
+
+        string first = Run();
+        Assert.True(first.Split(' ').Distinct().Count() > 5, $"the states did not follow the game as it changed: {first}");
+        Assert.Equal(first, Run());
+    }
 }
