@@ -5,6 +5,8 @@ public sealed class DeveloperMenuActions : Component
 {
     [Authored] private CameraLargeScreenshot _screenshot = null!;
 
+    private const float LongestRebuildSeconds = 10f;
+
     private int _nextTeleportPoint;
 
     protected override void OnStart()
@@ -67,16 +69,22 @@ public sealed class DeveloperMenuActions : Component
         return changed == 1 ? "Reloaded 1 changed file" : $"Reloaded {changed} changed files";
     }
 
-    // The hero waits out of the world while the rooms come back, or he would fall through the floor that has gone.
+    // The hero waits out of the world while the rooms come back, or he would fall through the floor that has gone. A place in
+    // no room at all, or a room that no longer loads, keeps him waiting no longer than that.
     private static IEnumerator<Wait> CRebuildRoom(SceneController session, SceneStreamerController streamer, Vector2 place)
     {
         session.Player.Owner.SetActive(false);
         streamer.UnloadAllForReload();
         yield return Wait.Frame;
-        while (streamer.LoadingInProgress || streamer.GetSceneAtPoint(place) is not { FunctionalSceneLoaded: true })
+        foreach (float _ in Clock.Real.Over(LongestRebuildSeconds))
+        {
+            if (!streamer.LoadingInProgress && streamer.GetSceneAtPoint(place) is { FunctionalSceneLoaded: true })
+                break;
             yield return Wait.Frame;
+        }
 
-        session.ReplaceBody();
+        if (session.Exists())
+            session.ReplaceBody();
     }
 
     // The picture is of the game, so the menu goes first.
