@@ -69,6 +69,18 @@ public sealed class UnitsHandler : Singleton<UnitsHandler>
 
     public void UnregisterSpawnerDead(Cocoon cocoon) => _cocoonsDead.Remove(cocoon);
 
+    /// <summary>Enters a spawner or a cocoon among those that a rest brings back, or takes it out again.</summary>
+    public void ListSourceDead(UnitSource source, bool isDead)
+    {
+        switch (source)
+        {
+            case UnitSpawner spawner when isDead: RegisterSpawnerDead(spawner); break;
+            case UnitSpawner spawner: UnregisterSpawnerDead(spawner); break;
+            case Cocoon cocoon when isDead: RegisterSpawnerDead(cocoon); break;
+            case Cocoon cocoon: UnregisterSpawnerDead(cocoon); break;
+        }
+    }
+
     public void RegisterDecoyOrFriendlyDoppel(UnitController unit) =>
         RegisterCapped(_decoysAndFriendlyDoppels, unit, _maximumDecoysOrFriendlyDoppelsCount, nameof(RegisterDecoyOrFriendlyDoppel));
 
