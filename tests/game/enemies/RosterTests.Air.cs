@@ -4,6 +4,7 @@ namespace Umbrawake.Tests;
 public sealed partial class RosterTests
 {
     private const string Grenadier = "enemies/grenadier/grenadier";
+    private const string Spearman = "enemies/spearman/spearman";
 
     [Theory]
     [InlineData(Grenadier, 1, 0.6f)]
@@ -49,9 +50,55 @@ public sealed partial class RosterTests
         Assert.Equal(0f, game.Health.Wounds());
     }
 
-    /// <summary>A template that fights on the hero's side, so that it can be left with nobody to aim at.</summary>
+    [Theory]
+    [InlineData(false, 14f)]
+    [InlineData(true, 0f)]
+    public void A_javelin_flies_down_its_ray_and_misses_a_hero_who_steps_off_it(bool stepsOff, float wounds)
+    {
+        using TestGame game = TestGame.In("yard");
+        UnitController spearman = Hovering(game, Spearman, 2f, 1.2f);
+
+        spearman.Attack(game.Hero.Position, 0);
+        game.Wait(0.4f);
+        if (stepsOff)
+            game.Hold(Key.A).Wait(0.35f).Release(Key.A);
+
+        Assert.Equal(wounds, game.Wait(1.5f).Health.Wounds());
+    }
+
+    [Fact]
+    public void A_foe_left_without_a_target_throws_nothing()
+    {
+        using TestGame game = TestGame.In(
+            "yard", Friendly(Grenadier, "UnitController"), Friendly(Spearman, "UnitControllerAirborne"));
+        var grenadier = game.Dummy(1.5f, "friendly-grenadier").UnitPawn as UnitPawnEnemy8Grenadier;
+        var spearman = Hovering(game, "friendly-spearman", 2f, 1f).UnitPawn as UnitPawnEnemy9Spearman;
+
+        grenadier!.OnAnimationCallbackThrowGrenade();
+        spearman!.OnAnimationCallbackAim();
+        spearman.OnAnimationCallbackShoot();
+        game.Wait(0.5f);
+
+        Assert.Empty(Live<Enemy8Grenade>(game));
+        Assert.Empty(Live<Enemy9Spear>(game));
+    }
+
+    /// <summary>A template that fights on the hero's side, so that in a room of its own it has nobody to aim at.</summary>
     private static (string Path, string Text) Friendly(string foe, string controller) =>
         ($"friendly-{Path.GetFileName(foe)}.yaml", $"base: {foe}\ncomponents: {{ {controller}: {{ _isFriendly: true }} }}\n");
+
+    /// <summary>A flyer that holds still where it is put, and attacks only when it is told to.</summary>
+    private static UnitController Hovering(TestGame game, string template, float x, float y)
+    {
+        UnitController unit = game.Spawn<UnitController>(template, x, y);
+        unit.SetBehaviourAutostart(false);
+        game.Wait(0.2f);
+        unit.FaceTarget(game.Hero.Position, ignoreCheck: true);
+        return unit;
+    }
+
+    private static List<T> Live<T>(TestGame game) where T : Component =>
+        [.. Scenes.Active.Roots.Select(root => root.Get<T>()).OfType<T>().Where(thing => thing.Owner.IsLive)];
 
     private static bool HasGlinted(UnitController unit)
     {

@@ -20,6 +20,8 @@ public sealed class UnitPawnEnemy9Spearman : UnitPawnAirborne
 
     public void OnAnimationCallbackAim()
     {
+        // Whatever it last aimed at is no longer there to throw at.
+        _shootTarget = Vector2.Zero;
         if (Target is not { } target)
             return;
 
@@ -28,7 +30,12 @@ public sealed class UnitPawnEnemy9Spearman : UnitPawnAirborne
         _shootTarget = ray.TryInit(aim, AimRange, 0f, out Vector2 point) ? point : target.Position;
     }
 
-    public void OnAnimationCallbackShoot() => _spearTemplate.CreateCopy(_spearSpawnPosition.Position).Init(_shootTarget);
+    /// <summary>Throws nothing when the aim found no target.</summary>
+    public void OnAnimationCallbackShoot()
+    {
+        if (!_shootTarget.IsZero())
+            _spearTemplate.CreateCopy(_spearSpawnPosition.Position).Init(_shootTarget);
+    }
 
     public void OnAnimationCallbackFlySound() =>
         Audio.PlayAt(IsEngagedWithPlayer ? _flyAggroSoundID : _flySimpleSoundID, Position);
