@@ -5,6 +5,7 @@ public sealed partial class RosterTests
 {
     private const string Grenadier = "enemies/grenadier/grenadier";
     private const string Spearman = "enemies/spearman/spearman";
+    private const string Mage = "enemies/mage/mage";
 
     [Theory]
     [InlineData(Grenadier, 1, 0.6f)]
@@ -81,6 +82,62 @@ public sealed partial class RosterTests
 
         Assert.Empty(Live<Enemy8Grenade>(game));
         Assert.Empty(Live<Enemy9Spear>(game));
+    }
+
+    [Theory]
+    [InlineData(false, new[] { -15f, 0f, 15f })]
+    [InlineData(true, new[] { -7.5f, 7.5f, 22.5f })]
+    public void A_mages_fan_spreads_about_its_aim_and_its_second_fills_the_gaps(bool shifted, float[] angles)
+    {
+        using TestGame game = TestGame.In("yard");
+        UnitController mage = Hovering(game, Mage, 2.2f, 0.9f);
+        var pawn = (UnitPawnEnemy14Mage)mage.UnitPawn;
+        Vector2 hands = mage.Owner.Find("Facing/Hands")!.Position;
+        float aim = (game.Hero.Position - hands).Angle();
+
+        pawn.OnAnimationCallbackDraw();
+        if (shifted)
+            pawn.OnAnimationCallbackDrawShifted();
+
+        Assert.Equal(angles, pawn.TargetPoints.Select(point => MathF.Round((point - hands).Angle() - aim, 1)));
+    }
+
+    [Fact]
+    public void A_mages_ray_that_meets_nothing_in_its_range_sends_no_bolt()
+    {
+        // With so short a sight, the shallowest ray of the fan ends in mid-air.
+        using TestGame game = TestGame.In(
+            "yard", ("near-sighted-mage.yaml", $"base: {Mage}\ncomponents: {{ UnitPawnEnemy14Mage: {{ _maxRaycastRange: 3 }} }}\n"));
+        var mage = (UnitPawnEnemy14Mage)Hovering(game, "near-sighted-mage", 2.2f, 0.9f).UnitPawn;
+
+        mage.OnAnimationCallbackDraw();
+        mage.OnAnimationCallbackShoot();
+
+        Assert.Equal(2, mage.TargetPoints.Count);
+        Assert.Equal(2, Live<Enemy14MageProjectile>(game).Count);
+    }
+
+    [Fact]
+    public void A_stunned_mage_falls_silent_and_murmurs_again_when_it_comes_to()
+    {
+        using TestGame game = TestGame.In("yard");
+        var sounds = new List<Sound>();
+        Audio.Started += sounds.Add;
+        UnitController mage = Hovering(game, Mage, 2.2f, 0.9f);
+
+        Assert.Equal(["Mage_Murmur"], Playing());
+        mage.UnitPawn.SetStunned(true);
+        game.Wait(0.3f);
+        Assert.Equal(["Mage_Daze"], Playing());
+        mage.UnitPawn.SetStunned(false);
+        game.Wait(0.3f);
+        Assert.Equal(["Mage_Murmur"], Playing());
+        mage.HealthEntity.Die(0);
+        game.Wait(0.3f);
+        Assert.Empty(Playing());
+
+        string[] Playing() =>
+            [.. sounds.Where(sound => sound.IsPlaying && sound.Item.Id is "Mage_Murmur" or "Mage_Daze").Select(sound => sound.Item.Id)];
     }
 
     /// <summary>A template that fights on the hero's side, so that in a room of its own it has nobody to aim at.</summary>
