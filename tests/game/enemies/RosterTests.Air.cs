@@ -6,6 +6,7 @@ public sealed partial class RosterTests
     private const string Grenadier = "enemies/grenadier/grenadier";
     private const string Spearman = "enemies/spearman/spearman";
     private const string Mage = "enemies/mage/mage";
+    private const string Angel = "enemies/angel/angel";
 
     [Theory]
     [InlineData(Grenadier, 1, 0.6f)]
@@ -138,6 +139,63 @@ public sealed partial class RosterTests
 
         string[] Playing() =>
             [.. sounds.Where(sound => sound.IsPlaying && sound.Item.Id is "Mage_Murmur" or "Mage_Daze").Select(sound => sound.Item.Id)];
+    }
+
+    [Fact]
+    public void An_angel_rains_an_arrow_down_each_of_its_angles_from_either_quiver()
+    {
+        using TestGame game = TestGame.In("yard");
+        var angel = (UnitPawnEnemy17Angel)Hovering(game, Angel, 0.5f, 1.9f).UnitPawn;
+
+        angel.OnAnimationCallbackDrawArrows();
+        angel.OnAnimationCallbackShootArrows();
+
+        Assert.Equal(6, angel.TargetPoints.Count);
+        List<Enemy17Projectile> arrows = Live<Enemy17Projectile>(game);
+        Assert.Equal(6, arrows.Count);
+        Assert.All(arrows, arrow => Assert.Contains(arrow.Owner.Name, (string[])["arrow", "arrow-late"]));
+    }
+
+    [Fact]
+    public void An_angel_stoops_to_the_ground_walks_and_takes_off_again()
+    {
+        using TestGame game = TestGame.In("yard");
+        UnitController unit = Hovering(game, Angel, 0.6f, 1.9f);
+        var angel = (UnitPawnEnemy17Angel)unit.UnitPawn;
+        float floor = game.Hero.Position.Y;
+
+        unit.Attack(game.Hero.Position, 1);
+        game.Until(() => angel.IsGrounded && !angel.InAir, within: 3f);
+        float landed = unit.Position.X;
+        game.Until(() => !angel.IsGrounded, within: 4f);
+        float tookOff = unit.Position.X;
+        game.Wait(1f);
+
+        Assert.InRange(landed - tookOff, 0.2f, 0.6f);
+        Assert.True(unit.Position.Y - floor > 1f, $"It is {unit.Position.Y - floor} above the floor");
+        Assert.Equal(0f, angel.UnitRigidBody.GravityScale);
+    }
+
+    [Fact]
+    public void A_stunned_angel_falls_with_a_cry_and_rises_once_it_comes_to()
+    {
+        using TestGame game = TestGame.In("yard");
+        var sounds = new List<Sound>();
+        Audio.Started += sounds.Add;
+        UnitController unit = game.Spawn<UnitController>(Angel, 2.5f, 1.9f);
+        float floor = game.Hero.Position.Y;
+        game.Wait(0.5f);
+
+        unit.UnitPawn.SetStunned(true);
+        game.Until(() => !unit.UnitPawn.InAir, within: 2f);
+        Assert.Equal(["Angel_Reel"], Playing());
+
+        unit.UnitPawn.SetStunned(false);
+        game.Until(() => unit.Position.Y - floor > 1f, within: 3f);
+        Assert.Equal(["Angel_Presence"], Playing());
+
+        string[] Playing() => [.. sounds.Where(sound => sound.IsPlaying && sound.Item.Id is "Angel_Reel" or "Angel_Presence"
+            or "Angel_Grounded").Select(sound => sound.Item.Id)];
     }
 
     /// <summary>A template that fights on the hero's side, so that in a room of its own it has nobody to aim at.</summary>

@@ -31,6 +31,9 @@ public sealed partial class Pilot
     /// <summary>The answer being given: where to steer, for how many frames before the button, and for how many with it.</summary>
     private (EButton Button, float Side, int Turning, int Pressing)? _answer;
 
+    /// <summary>Left or right as the step held it when the answer began, which is held again when it is over.</summary>
+    private float _steeringBeforeAnswer;
+
     /// <summary>Seen at a time of the game's clock, which slows down at times.</summary>
     private sealed class Glint(UnitController attacker, bool isBlue, float seen)
     {
@@ -53,6 +56,10 @@ public sealed partial class Pilot
             _answer = answer.Turning > 0 ? answer with { Turning = answer.Turning - 1 }
                 : answer.Pressing > 0 ? answer with { Pressing = answer.Pressing - 1 }
                 : null;
+
+            // The step goes on as it was: a dodge must not leave the hero running the way it went.
+            if (_answer is null)
+                _hands.Steer(_steeringBeforeAnswer);
             return;
         }
         if (_isPeaceful || !Hero.IsInControl)
@@ -188,7 +195,11 @@ public sealed partial class Pilot
     }
 
     /// <summary>Turns first when it must, and then presses.</summary>
-    private void Begin(EButton button, float side, int turningFrames) => _answer = (button, side, turningFrames, PressFrames);
+    private void Begin(EButton button, float side, int turningFrames)
+    {
+        _steeringBeforeAnswer = _hands.IsHolding(EButton.Right) ? 1f : _hands.IsHolding(EButton.Left) ? -1f : 0f;
+        _answer = (button, side, turningFrames, PressFrames);
+    }
 
     /// <summary>Heals while nobody is near, until whole or out of ichor.</summary>
     private void TendWounds()
