@@ -7,13 +7,15 @@ public sealed partial class RosterTests
     private const string Spearman = "enemies/spearman/spearman";
     private const string Mage = "enemies/mage/mage";
     private const string Angel = "enemies/angel/angel";
+    private const string ElderMage = "enemies/elder-mage/elder-mage";
 
     [Theory]
-    [InlineData(Grenadier, 1, 0.6f)]
-    public void A_blow_glints_in_the_rhythm_of_the_husk(string foe, int attack, float distance)
+    [InlineData(Grenadier, 1, 0.6f, 0f)]
+    [InlineData(ElderMage, 1, 0.5f, 0.5f)]
+    public void A_blow_glints_in_the_rhythm_of_the_husk(string foe, int attack, float x, float y)
     {
         using TestGame game = TestGame.In("yard");
-        UnitController unit = game.Dummy(distance, foe);
+        UnitController unit = Hovering(game, foe, x, y);
         float start = Clock.Game.Time;
         float? glinted = null;
 
@@ -198,6 +200,123 @@ public sealed partial class RosterTests
             or "Angel_Grounded").Select(sound => sound.Item.Id)];
     }
 
+    [Fact]
+    public void An_elder_mage_raises_an_orb_on_each_dock_in_turn_and_throws_the_last_first()
+    {
+        using TestGame game = TestGame.In("yard");
+        UnitController unit = Hovering(game, ElderMage, 1.8f, 0.85f);
+        var mage = (UnitPawnEnemy19ElderMage)unit.UnitPawn;
+
+        mage.OnAnimationCallbackSummonProjectiles();
+        var raised = new List<float>();
+        game.Until(() => Raised() && raised.Count == 3, within: 5f);
+        List<Enemy19ElderMageProjectile> orbs = [.. mage.QueuedProjectiles];
+        Assert.Equal([0f, 2f, 4f], raised.Select(time => MathF.Round(time - raised[0], 1)));
+        Assert.Equal((1f, 1f), (Blocked(unit), IdleIndex(unit)));
+
+        game.Until(() => mage.QueuedProjectiles.Count == 2, within: 1f);
+        Assert.DoesNotContain(orbs[2], mage.QueuedProjectiles);
+        game.Until(() => !mage.IsVolleyUnderWay, within: 3f);
+        Assert.Equal((0f, 0f), (Blocked(unit), IdleIndex(unit)));
+
+        bool Raised()
+        {
+            if (mage.QueuedProjectiles.Count > raised.Count)
+                raised.Add(Clock.Game.Time);
+            return true;
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_elder_mage_whose_volley_is_cut_short_is_free_to_shoot_again(bool byStun)
+    {
+        // An ally's foe can be killed in the middle of a volley, which leaves it without a target.
+        using TestGame game = TestGame.In("yard", Friendly(ElderMage, "UnitControllerEnemy19_ElderMage"));
+        UnitController husk = game.Dummy(3.5f);
+        UnitController unit = Hovering(game, "friendly-elder-mage", 1.8f, 0.85f);
+        var mage = (UnitPawnEnemy19ElderMage)unit.UnitPawn;
+
+        // The stun comes between two orbs being raised, the death once the first orb has been thrown.
+        mage.OnAnimationCallbackSummonProjectiles();
+        bool isFull = false;
+        game.Until(() => (isFull |= mage.QueuedProjectiles.Count == 3 || byStun) && mage.QueuedProjectiles.Count == 2, within: 6f);
+        List<Enemy19ElderMageProjectile> waiting = [.. mage.QueuedProjectiles];
+        if (byStun)
+            unit.UnitPawn.SetStunned(true);
+        else
+            husk.HealthEntity.Die(0);
+        game.Wait(1f);
+
+        Assert.Equal((false, 0f, 0f), (mage.IsVolleyUnderWay, Blocked(unit), IdleIndex(unit)));
+        Assert.Empty(mage.QueuedProjectiles);
+        Assert.All(waiting, orb => Assert.False(orb.Exists()));
+        if (!byStun)
+            Assert.Contains(game.Warnings, warning => warning.Contains("target died already"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_elder_mages_clone_falls_with_it_but_not_it_with_the_clone(bool killsCaster)
+    {
+        using TestGame game = TestGame.In("yard");
+        var caster = (UnitControllerEnemy19_ElderMage)Hovering(game, ElderMage, 1.8f, 0.85f);
+        caster.HealthEntity.TakeDamage(30f, null, out _);
+        Assert.Equal(1f, caster.BehaviourInstance!.GetFlagValue(UnitControllerEnemy19_ElderMage.k_shouldCreateClone));
+
+        caster.OnAnimationCallbackSummonClone();
+        game.Wait(0.3f);
+        UnitControllerEnemy19_ElderMage clone = caster.CloneInstance!;
+        clone.HealthEntity.TakeDamage(10f, null, out _);
+        Assert.Equal((true, 0f), (clone.IsClone, clone.BehaviourInstance!.GetFlagValue(UnitControllerEnemy19_ElderMage.k_shouldCreateClone)));
+        Assert.Equal(0f, caster.BehaviourInstance.GetFlagValue(UnitControllerEnemy19_ElderMage.k_shouldCreateClone));
+
+        (killsCaster ? caster : clone).HealthEntity.Die(0);
+        game.Wait(0.3f);
+
+        Assert.Equal((killsCaster, true), (caster.IsDead, clone.IsDead));
+    }
+
+    [Theory]
+    [InlineData(Spearman, "Spearman_Drone")]
+    [InlineData(Mage, "Mage_Murmur")]
+    [InlineData(Angel, "Angel_Presence")]
+    [InlineData(ElderMage, "ElderMage_Chant")]
+    public void A_flyers_loop_ends_with_its_life(string foe, string loop)
+    {
+        using TestGame game = TestGame.In("yard");
+        var sounds = new List<Sound>();
+        Audio.Started += sounds.Add;
+        UnitController unit = Hovering(game, foe, 2f, 1f);
+
+        Assert.Contains(sounds, IsTheLoop);
+        unit.HealthEntity.Die(0);
+        game.Wait(0.5f);
+
+        Assert.DoesNotContain(sounds, IsTheLoop);
+
+        bool IsTheLoop(Sound sound) => sound.IsPlaying && sound.Item.Id == loop;
+    }
+
+    [Fact]
+    public void A_spearmans_drone_stops_while_its_room_is_away()
+    {
+        using TestGame game = TestGame.In("yard");
+        var sounds = new List<Sound>();
+        Audio.Started += sounds.Add;
+        UnitController spearman = Hovering(game, Spearman, 2f, 1f);
+
+        spearman.Owner.SetActive(false);
+        game.Wait(0.2f);
+        Assert.DoesNotContain(sounds, sound => sound.IsPlaying && sound.Item.Id == "Spearman_Drone");
+
+        spearman.Owner.SetActive(true);
+        game.Wait(0.2f);
+        Assert.Contains(sounds, sound => sound.IsPlaying && sound.Item.Id == "Spearman_Drone");
+    }
+
     /// <summary>A template that fights on the hero's side, so that in a room of its own it has nobody to aim at.</summary>
     private static (string Path, string Text) Friendly(string foe, string controller) =>
         ($"friendly-{Path.GetFileName(foe)}.yaml", $"base: {foe}\ncomponents: {{ {controller}: {{ _isFriendly: true }} }}\n");
@@ -211,6 +330,11 @@ public sealed partial class RosterTests
         unit.FaceTarget(game.Hero.Position, ignoreCheck: true);
         return unit;
     }
+
+    private static float Blocked(UnitController unit) =>
+        unit.BehaviourInstance!.GetFlagValue(UnitPawnEnemy19ElderMage.k_shootUnvailableFlag);
+
+    private static float IdleIndex(UnitController unit) => unit.Require<Animator>().GetFloat("idleIndex");
 
     private static List<T> Live<T>(TestGame game) where T : Component =>
         [.. Scenes.Active.Roots.Select(root => root.Get<T>()).OfType<T>().Where(thing => thing.Owner.IsLive)];
