@@ -74,17 +74,24 @@ public sealed partial class RosterTests
     public void A_foe_left_without_a_target_throws_nothing()
     {
         using TestGame game = TestGame.In(
-            "yard", Friendly(Grenadier, "UnitController"), Friendly(Spearman, "UnitControllerAirborne"));
-        var grenadier = game.Dummy(1.5f, "friendly-grenadier").UnitPawn as UnitPawnEnemy8Grenadier;
-        var spearman = Hovering(game, "friendly-spearman", 2f, 1f).UnitPawn as UnitPawnEnemy9Spearman;
+            "yard", Friendly(Grenadier, "UnitController"), Friendly(Spearman, "UnitControllerAirborne"),
+            Friendly(Mage, "UnitControllerAirborne"), Friendly(ElderMage, "UnitControllerEnemy19_ElderMage"));
+        var grenadier = (UnitPawnEnemy8Grenadier)game.Dummy(1.5f, "friendly-grenadier").UnitPawn;
+        var spearman = (UnitPawnEnemy9Spearman)Hovering(game, "friendly-spearman", 2f, 1f).UnitPawn;
+        var mage = (UnitPawnEnemy14Mage)Hovering(game, "friendly-mage", -2f, 1f).UnitPawn;
+        var elder = (UnitPawnEnemy19ElderMage)Hovering(game, "friendly-elder-mage", -1f, 1.5f).UnitPawn;
 
-        grenadier!.OnAnimationCallbackThrowGrenade();
-        spearman!.OnAnimationCallbackAim();
+        grenadier.OnAnimationCallbackThrowGrenade();
+        spearman.OnAnimationCallbackAim();
         spearman.OnAnimationCallbackShoot();
+        mage.OnAnimationCallbackDraw();
+        mage.OnAnimationCallbackShoot();
+        elder.OnAnimationCallbackSummonProjectiles();
         game.Wait(0.5f);
 
-        Assert.Empty(Live<Enemy8Grenade>(game));
-        Assert.Empty(Live<Enemy9Spear>(game));
+        Assert.Equal((0, 0, 0), (Live<Enemy8Grenade>(game).Count, Live<Enemy9Spear>(game).Count, Live<Enemy14MageProjectile>(game).Count));
+        Assert.False(elder.IsVolleyUnderWay);
+        Assert.Contains(game.Warnings, warning => warning.Contains("target died already"));
     }
 
     [Theory]
