@@ -197,14 +197,15 @@ public sealed partial class RosterTests
 
         unit.UnitPawn.SetStunned(true);
         game.Until(() => !unit.UnitPawn.InAir, within: 2f);
-        Assert.Equal(["Angel_Reel"], Playing());
+        Assert.Contains(sounds, sound => sound.Item.Id == "Angel_Reel");
+        Assert.Empty(Playing());
 
         unit.UnitPawn.SetStunned(false);
         game.Until(() => unit.Position.Y - floor > 1f, within: 3f);
         Assert.Equal(["Angel_Presence"], Playing());
 
-        string[] Playing() => [.. sounds.Where(sound => sound.IsPlaying && sound.Item.Id is "Angel_Reel" or "Angel_Presence"
-            or "Angel_Grounded").Select(sound => sound.Item.Id)];
+        string[] Playing() =>
+            [.. sounds.Where(sound => sound.IsPlaying && sound.Item.Id is "Angel_Presence" or "Angel_Grounded").Select(sound => sound.Item.Id)];
     }
 
     [Fact]

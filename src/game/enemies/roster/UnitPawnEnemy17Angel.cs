@@ -28,8 +28,10 @@ public sealed class UnitPawnEnemy17Angel : UnitPawnAirborne
     private readonly List<Vector2> _spikeTargetPoints = [];
     private bool _grounded;
     private SoundLoop _presenceSound;
-    private SoundLoop _airStunSound;
     private SoundLoop _groundedSound;
+
+    /// <summary>Heard alike wherever the angel is.</summary>
+    private Sound? _airStunSound;
 
     public bool IsGrounded => _grounded;
 
@@ -96,12 +98,13 @@ public sealed class UnitPawnEnemy17Angel : UnitPawnAirborne
         base.SetStunned(state);
         if (state && !wasGrounded)
         {
-            _airStunSound.Set(true, _airStunSoundID, Owner);
+            _airStunSound?.Stop();
+            _airStunSound = Audio.Play(_airStunSoundID);
             _presenceSound.Stop();
             return;
         }
 
-        _airStunSound.Stop();
+        StopAirStun();
         if (!_grounded && !IsDead)
             _presenceSound.Set(true, _presenceSoundID, Owner);
     }
@@ -110,7 +113,7 @@ public sealed class UnitPawnEnemy17Angel : UnitPawnAirborne
     {
         base.Die_Internal(deathAnimationIndex);
         _presenceSound.Stop();
-        _airStunSound.Stop();
+        StopAirStun();
         _groundedSound.Stop();
     }
 
@@ -137,5 +140,11 @@ public sealed class UnitPawnEnemy17Angel : UnitPawnAirborne
         float walk = AlongFacing(_animHorizontalForcedSpeed * _moveSpeedModifierMultiplier) + _groundMovableVelocity.X;
         _rigidBody2d.Velocity = _rigidBody2d.Velocity.WithX(walk);
         ResetGroundContacts();
+    }
+
+    private void StopAirStun()
+    {
+        _airStunSound?.Stop();
+        _airStunSound = null;
     }
 }
