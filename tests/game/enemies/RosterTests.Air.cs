@@ -205,7 +205,8 @@ public sealed partial class RosterTests
         Assert.Equal(["Angel_Presence"], Playing());
 
         string[] Playing() =>
-            [.. sounds.Where(sound => sound.IsPlaying && sound.Item.Id is "Angel_Presence" or "Angel_Grounded").Select(sound => sound.Item.Id)];
+            [.. sounds.Where(sound => sound.IsPlaying && sound.Item.Id is "Angel_Presence" or "Angel_Grounded")
+                .Select(sound => sound.Item.Id)];
     }
 
     [Fact]
@@ -236,9 +237,10 @@ public sealed partial class RosterTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void An_elder_mage_whose_volley_is_cut_short_is_free_to_shoot_again(bool byStun)
+    [InlineData("stun")]
+    [InlineData("lost target")]
+    [InlineData("death")]
+    public void An_elder_mages_volley_cut_short_scatters_the_orbs_it_has_not_thrown(string cause)
     {
         // An ally's foe can be killed in the middle of a volley, which leaves it without a target.
         using TestGame game = TestGame.In("yard", Friendly(ElderMage, "UnitControllerEnemy19_ElderMage"));
@@ -246,21 +248,27 @@ public sealed partial class RosterTests
         UnitController unit = Hovering(game, "friendly-elder-mage", 1.8f, 0.85f);
         var mage = (UnitPawnEnemy19ElderMage)unit.UnitPawn;
 
-        // The stun comes between two orbs being raised, the death once the first orb has been thrown.
+        // The stun comes between two orbs being raised, the others once the first orb has been thrown.
         mage.OnAnimationCallbackSummonProjectiles();
         bool isFull = false;
-        game.Until(() => (isFull |= mage.QueuedProjectiles.Count == 3 || byStun) && mage.QueuedProjectiles.Count == 2, within: 6f);
+        game.Until(() => (isFull |= mage.QueuedProjectiles.Count == 3 || cause == "stun") && mage.QueuedProjectiles.Count == 2,
+            within: 6f);
         List<Enemy19ElderMageProjectile> waiting = [.. mage.QueuedProjectiles];
-        if (byStun)
+        if (cause == "stun")
             unit.UnitPawn.SetStunned(true);
         else
-            husk.HealthEntity.Die(0);
+            (cause == "death" ? unit : husk).HealthEntity.Die(0);
         game.Wait(1f);
 
-        Assert.Equal((false, 0f, 0f), (mage.IsVolleyUnderWay, Blocked(unit), IdleIndex(unit)));
+        Assert.False(mage.IsVolleyUnderWay);
         Assert.Empty(mage.QueuedProjectiles);
         Assert.All(waiting, orb => Assert.False(orb.Exists()));
-        if (!byStun)
+        if (cause == "death")
+            return;
+
+        // Shooting is open again.
+        Assert.Equal((0f, 0f), (Blocked(unit), IdleIndex(unit)));
+        if (cause == "lost target")
             Assert.Contains(game.Warnings, warning => warning.Contains("target died already"));
     }
 
@@ -272,14 +280,14 @@ public sealed partial class RosterTests
         using TestGame game = TestGame.In("yard");
         var caster = (UnitControllerEnemy19_ElderMage)Hovering(game, ElderMage, 1.8f, 0.85f);
         caster.HealthEntity.TakeDamage(30f, null, out _);
-        Assert.Equal(1f, caster.BehaviourInstance!.GetFlagValue(UnitControllerEnemy19_ElderMage.k_shouldCreateClone));
+        Assert.Equal(1f, ShouldClone(caster));
 
         caster.OnAnimationCallbackSummonClone();
         game.Wait(0.3f);
         UnitControllerEnemy19_ElderMage clone = caster.CloneInstance!;
         clone.HealthEntity.TakeDamage(10f, null, out _);
-        Assert.Equal((true, 0f), (clone.IsClone, clone.BehaviourInstance!.GetFlagValue(UnitControllerEnemy19_ElderMage.k_shouldCreateClone)));
-        Assert.Equal(0f, caster.BehaviourInstance.GetFlagValue(UnitControllerEnemy19_ElderMage.k_shouldCreateClone));
+        Assert.Equal((true, 0f), (clone.IsClone, ShouldClone(clone)));
+        Assert.Equal(0f, ShouldClone(caster));
 
         (killsCaster ? caster : clone).HealthEntity.Die(0);
         game.Wait(0.3f);
@@ -341,6 +349,9 @@ public sealed partial class RosterTests
 
     private static float Blocked(UnitController unit) =>
         unit.BehaviourInstance!.GetFlagValue(UnitPawnEnemy19ElderMage.k_shootUnvailableFlag);
+
+    private static float ShouldClone(UnitController unit) =>
+        unit.BehaviourInstance!.GetFlagValue(UnitControllerEnemy19_ElderMage.k_shouldCreateClone);
 
     private static float IdleIndex(UnitController unit) => unit.Require<Animator>().GetFloat("idleIndex");
 
