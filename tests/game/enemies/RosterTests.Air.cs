@@ -27,6 +27,19 @@ public sealed partial class RosterTests
     }
 
     [Fact]
+    public void A_grenadiers_ram_can_be_parried()
+    {
+        using TestGame game = TestGame.In("yard", save => save.PlayerData.TutorialParryUnlocked = true);
+        UnitController grenadier = game.Dummy(0.55f, Grenadier);
+
+        grenadier.Attack(game.Hero.Position, 1);
+        game.Wait(0.42f).Press(Key.J);
+
+        game.Until(() => grenadier.UnitPawn.UnitAnimatorController.IsStunned, within: 0.5f);
+        Assert.Equal(0f, game.Health.Wounds());
+    }
+
+    [Fact]
     public void A_grenade_lands_where_the_hero_stood_and_bursts_when_its_fuse_is_out()
     {
         using TestGame game = TestGame.In("yard");
