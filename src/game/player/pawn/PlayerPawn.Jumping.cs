@@ -15,6 +15,7 @@ public sealed partial class PlayerPawn
 
     private readonly Collider[] _wallProbe = new Collider[1];
 
+    /// <summary>Upward speed in units a second that a jump starts with; with the gravity factor it sets how high he jumps.</summary>
     [Authored] private float _jumpImpulse;
 
     /// <summary>A jump pressed this long before landing fires on landing.</summary>

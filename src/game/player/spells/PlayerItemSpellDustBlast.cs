@@ -5,6 +5,7 @@ public sealed class PlayerItemSpellDustBlast : PlayerItemSpell
 {
     /// <summary>For a caster who faces right.</summary>
     [Authored] private Vector2 _pushbackForce;
+    /// <summary>Seconds that the recoil keeps the caster from steering.</summary>
     [Authored] private float _postPushPhysicsPenaltyTime;
 
     public override void DoActionGenericUnit(UnitPawn unit)
