@@ -20,7 +20,7 @@ public sealed partial class FieldReference
     public string Page()
     {
         var page = new StringBuilder(Preface.ReplaceLineEndings("\n")).Append('\n');
-        page.Append("\nDescribed in full: ").AppendJoin(", ", _describedFolders.Select(folder => $"`{folder}`")).Append(".\n");
+        page.Append("\nDescribed in full: ").AppendJoin(", ", DescribedFolders.Select(folder => $"`{folder}`")).Append(".\n");
 
         string? folder = null;
         foreach (DocumentedType type in Types)

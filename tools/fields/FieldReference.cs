@@ -14,7 +14,7 @@ public sealed partial class FieldReference
     public const string PagePath = "docs/fields.md";
 
     /// <summary>The folders, from the game's source folder down, whose every authored member must be described.</summary>
-    public static readonly string[] DescribedFolders = ["player"];
+    public static readonly string[] DescribedFolders = ["player", "units", "enemies/bosses"];
 
     private readonly Dictionary<string, string> _summaries;
     private readonly string[] _describedFolders;
@@ -30,8 +30,8 @@ public sealed partial class FieldReference
     public IReadOnlyList<DocumentedType> Types { get; }
     public IReadOnlyList<DocumentedMember> Members { get; }
 
-    public static FieldReference OfTheGame() =>
-        Of(typeof(UmbrawakeGame).Assembly, Path.Combine(ContentFiles.ProjectFolder, "src", "game"), DescribedFolders);
+    public static FieldReference OfTheGame(string[]? describedFolders = null) =>
+        Of(typeof(UmbrawakeGame).Assembly, Path.Combine(ContentFiles.ProjectFolder, "src", "game"), describedFolders ?? DescribedFolders);
 
     /// <summary>Reads the documentation file that the compiler wrote beside the assembly.</summary>
     public static FieldReference Of(Assembly assembly, string sourceFolder, string[] describedFolders)

@@ -1,8 +1,10 @@
 using Umbrawake.Fields;
 
 // Writes docs/fields.md from the descriptions of the authored members, and lists the members of the described folders that
-// have none. With --check it writes nothing and fails when the page is out of date.
-var reference = FieldReference.OfTheGame();
+// have none; folders given as arguments are held to that too. With --check it writes nothing and fails when the page is out of
+// date.
+string[] folders = [.. FieldReference.DescribedFolders, .. args.Where(arg => !arg.StartsWith("--", StringComparison.Ordinal))];
+var reference = FieldReference.OfTheGame(folders);
 string page = Path.Combine(ContentFiles.ProjectFolder, FieldReference.PagePath);
 bool check = args.Contains("--check");
 

@@ -23,8 +23,11 @@ public partial class UnitPawn
     /// <summary>Written by clips: the speed at which the body moves the way it faces.</summary>
     [Authored] protected float _animHorizontalForcedSpeed;
 
+    /// <summary>Sensor beneath its feet that tells whether it stands on something.</summary>
     [Authored] protected Collider? _groundTrigger;
+    /// <summary>Distance in units ahead at which it looks for a wall, a gap or a step before it walks on.</summary>
     [Authored] protected float _moveCheckDistance = 0.32f;
+    /// <summary>Seconds between two looks ahead while it walks.</summary>
     [Authored] protected float _moveCheckInterval = 0.35f;
 
     protected Vector2 _targetRunPos;

@@ -5,6 +5,7 @@ public class UnitPawnAirborne : UnitPawn
 {
     private const float PushedVelocityKept = 0.9f;
 
+    /// <summary>Greatest flying speed in units a second.</summary>
     [Authored] protected float _flightMaxSpeed = 2f;
 
     /// <summary>The wanted velocity is the way to the hover point times this.</summary>
@@ -13,15 +14,21 @@ public class UnitPawnAirborne : UnitPawn
     /// <summary>The largest change of velocity in one physics step.</summary>
     [Authored] protected float _flightAcceleration = 1f;
 
+    /// <summary>Height in units above its target that it flies to.</summary>
     [Authored] protected float _flightTargetAddAltitude = 0.24f;
+    /// <summary>Radius in units of the random wander around the point that it flies to, and how near counts as there.</summary>
     [Authored] protected float _targetPositionRandomizedRadius = 1f;
+    /// <summary>Seconds ahead of the hero's motion that it aims, so that it cuts him off.</summary>
     [Authored] protected float _flightToPlayerVelocityAddMultiplier;
+    /// <summary>Height in units above the hero that it aims for when it flies at him.</summary>
     [Authored] protected float _flightToPlayerVelocityAddAltitude;
 
     /// <summary>Every hit pushes a flyer by this much; only the side follows the hit.</summary>
     [Authored] protected Vector2 _pushbackForceOverride;
 
+    /// <summary>Seconds that a hit's push keeps it from steering, in place of the hitbox's own.</summary>
     [Authored] protected float _pushbackDurationOveride = 0.5f;
+    /// <summary>Seconds between two choices of the point that it flies to.</summary>
     [Authored] protected float _targetRefreshInterval = 0.5f;
 
     protected UnitPawn? _targetPawn;
