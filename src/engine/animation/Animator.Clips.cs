@@ -37,6 +37,29 @@ public sealed partial class Animator : IChecksContent, IReadiesContent
             reader.Try(() => call.Bind(Owner));
     }
 
+    /// <summary>Every clip of the graph, with the objects of this one that it switches on. Only for checks: it is slow.</summary>
+    /// <exception cref="ContentException">A clip names an object that is not there.</exception>
+    public IEnumerable<ClipOutline> OutlineClips()
+    {
+        foreach ((string name, AnimationClip clip) in Graph?.NamedClips ?? [])
+        {
+            var frames = new List<FrameOutline>();
+            float start = 0f;
+            foreach (ClipFrame frame in clip.Frames)
+            {
+                ContentNode[] calls = [.. frame.Calls.Select(call => Graph!.Calls[call].Node)];
+                (ContentNode, SceneObject)[] switched = [.. frame.Writes
+                    .Select(write => (Name: Graph!.Channels[write.Channel], write.Value))
+                    .Where(write => write.Name.Text.EndsWith($":{Channel.Active}", StringComparison.Ordinal)
+                        && write.Value.Node.IsScalar && write.Value.Node.Text == "true")
+                    .Select(write => (write.Name, Channel.FindOwner(Owner, write.Name, out _)))];
+                frames.Add(new FrameOutline(start, frame.Hold, calls, switched));
+                start += frame.Hold;
+            }
+            yield return new ClipOutline(name, frames);
+        }
+    }
+
     // A call's argument or a write's value is read once bound, and may name an effect whose pictures have never been read.
     // A builder reads them all; on the game's thread each waits for its clip, rather than all landing in one frame.
     void IReadiesContent.Ready()

@@ -50,7 +50,7 @@ public sealed partial class RosterTests
     [InlineData(Dasher, 1.05f, 0f, 0.76f)]
     [InlineData(Shielder, 0.7f, 0f, 0.58f)]
     [InlineData(Ghoul, 0.6f, 0f, 0.32f)]
-    [InlineData(Mosquito, 1f, 1f, 0.65f)]
+    [InlineData(Mosquito, 1f, 1f, 0.5f)]
     [InlineData(Assassin, 0.4f, 0f, 0.36f)]
     public void A_timely_parry_stuns_the_attacker(string foe, float x, float y, float secondsIntoAttack)
     {

@@ -8,7 +8,10 @@ public sealed class SaveFileTests : IDisposable
     private static readonly string FullSave =
         File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "foundation/full-save.json")).TrimEnd().ReplaceLineEndings();
 
-    private readonly TestWorld _world = new(("AssetDatabase.yaml", "{ type: AssetDatabaseSO, CloningSystemSettings: {} }"));
+    // Five bonuses, for the one that the full save has taken.
+    private readonly TestWorld _world = new(("AssetDatabase.yaml", """
+        { type: AssetDatabaseSO, CloningSystemSettings: { BraveryBonusEffects: [{}, {}, {}, {}, {}] } }
+        """));
 
     public static TheoryData<string, string> DamagedFiles => new()
     {
@@ -63,6 +66,36 @@ public sealed class SaveFileTests : IDisposable
         Assert.NotNull(SavesHandler.Load("Slot"));
         Assert.Equal(text, DataFolder.ReadText("Slot.unreadable.json"));
         Assert.Equal("damaged again", DataFolder.ReadText("Slot.unreadable-2.json"));
+    }
+
+    public static TheoryData<string, string, string> OutOfRange => new()
+    {
+        { "\"BraveryLevel\": 1,", "\"BraveryLevel\": -1,", "\"BraveryLevel\": 0," },
+        { "\"BraveryLevel\": 1,", "\"BraveryLevel\": 1000,", "\"BraveryLevel\": 7," },
+        { Bonus("4"), Bonus("999"), "[],\n    \"MoonblessedActiveBonuses\": []" },
+        { Bonus("4"), Bonus("-1"), "[],\n    \"MoonblessedActiveBonuses\": []" },
+        { "[\n      4,\n      0,", "[\n      40,\n      0,", "[\n      -1,\n      0," },
+        { "\"CurrencyGlands\": 3,", "\"CurrencyGlands\": -3,", "\"CurrencyGlands\": 0," },
+        { "\"zeal\": 1,", "\"zeal\": -4,", "\"zeal\": 1," },
+        { "\"OwnedAmount\": 1,", "\"OwnedAmount\": -9,", "\"OwnedAmount\": 0," },
+        { "\"CurrentManaDebt\": 25", "\"CurrentManaDebt\": -25", "\"CurrentManaDebt\": 0" },
+        { "\"ShadingType\": 2,", "\"ShadingType\": 77,", "\"ShadingType\": 0," },
+        { "\"TutorialStage\": 999,", "\"TutorialStage\": 2,", "\"TutorialStage\": 1," },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void A_value_out_of_its_range_is_brought_into_it_on_loading_and_the_rest_is_kept(
+        string usual, string stored, string mended)
+    {
+        (usual, stored, mended) = (usual.ReplaceLineEndings(), stored.ReplaceLineEndings(), mended.ReplaceLineEndings());
+        Assert.Contains(usual, FullSave);
+        SaveData save = Open("Slot", FullSave.Replace(usual, stored));
+
+        Assert.True(SavesHandler.Save(save));
+
+        Assert.Equal(FullSave.Replace(usual, mended), DataFolder.ReadText("Slot.json").ReplaceLineEndings());
+        Assert.Contains(_world.Warnings, warning => warning.StartsWith("SaveData::Mend()"));
     }
 
     [Fact]
@@ -168,6 +201,10 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(written, JsonFormat.Write(JsonFormat.Read<SaveData>(written)!));
         JsonFormat.Warm();
     }
+
+    // The bonuses taken, and the blessing of the first.
+    private static string Bonus(string index) =>
+        $"[\n      {index}\n    ],\n    \"MoonblessedActiveBonuses\": [\n      0\n    ]";
 
     private static SaveData Open(string slot, string text)
     {

@@ -66,7 +66,10 @@ public sealed class TouchPadTests
     }
 
     [Theory]
-    [InlineData("RStick|9999|-9999|5|0|1,1", 1500f, -1500f, 2f)]
+    [InlineData("RStick|9999|-9999|5|0|1,1", 0f, -1080f, 2f)]
+    [InlineData("RStick|-1400|-300|1|1|1,1", -1400f, -300f, 1f)]
+    [InlineData("RStick|Infinity|-300|1|1|1,1", -420f, -400f, 1f)]
+    [InlineData("RStick|-300|-1e30|1|1|1,1", -300f, -1080f, 1f)]
     [InlineData("RStick|10,5|20,5|1|1|1,1;;rubbish|1", -420f, -400f, 1f)]
     [InlineData("RStick|NaN|0|1|1|1,1", -420f, -400f, 1f)]
     [InlineData("RStick|-321.5|-119|1.5|1|1,1", -420f, -400f, 1.5f)]

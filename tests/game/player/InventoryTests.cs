@@ -70,6 +70,30 @@ public sealed class InventoryTests : IDisposable
         Assert.Equal(before, JsonFormat.Write(CreateReprensetation()));
     }
 
+    [Theory]
+    [InlineData("an owned item")]
+    [InlineData("a spell slot")]
+    [InlineData("an amulet slot")]
+    [InlineData("the special weapon")]
+    [InlineData("the last weapon")]
+    public void An_id_that_the_game_does_not_know_is_written_back_as_it_was(string where)
+    {
+        _game.Give("spells/spark/spark-3");
+        SInventoryRepresentation record = CreateReprensetation();
+        Name(record, where, "renamed");
+        _game.Save.PlayerData.InventoryRepresentation = record;
+        SavesHandler.Save(_game.Save);
+        _game.Session.SaveRestrictionRetain();
+
+        _game.QuitAndResume();
+        _game.Save.SaveToDisk();
+
+        SInventoryRepresentation onDisk = SavesHandler.Load(PracticeStart.SlotName)!.PlayerData.InventoryRepresentation;
+        Assert.Equal(JsonFormat.Write(record), JsonFormat.Write(onDisk));
+        Assert.Equal(Item("spells/spark/spark-3"), SpellsEquipped[0]);
+        Assert.Contains(_game.Warnings, warning => warning.Contains("'renamed'"));
+    }
+
     [Fact]
     public void Weapon_offers_begin_with_the_last_type_never_repeat_one_and_improve_with_the_story()
     {
@@ -131,4 +155,26 @@ public sealed class InventoryTests : IDisposable
     }
 
     private static PlayerItemBaseSO Item(string path) => Assets.Load<PlayerItemBaseSO>(path);
+
+    private static void Name(SInventoryRepresentation record, string where, string guid)
+    {
+        switch (where)
+        {
+            case "an owned item":
+                record.ItemsOwningGUIDs[guid] = 2;
+                break;
+            case "a spell slot":
+                record.EquippedSpellsGUIDs![2] = guid;
+                break;
+            case "an amulet slot":
+                record.EquippedAmuletsGUIDs![1] = guid;
+                break;
+            case "the special weapon":
+                record.WeaponClone = guid;
+                break;
+            default:
+                record.LastWeapon = guid;
+                break;
+        }
+    }
 }

@@ -17,9 +17,19 @@ public static class ContentFiles
     /// <summary>The folder that holds <c>content</c> and <c>baked</c>: the program's own, or the nearest above it.</summary>
     public static string ProjectFolder => field ??= FindProjectFolder();
 
-    public static string ContentFolder => Path.Combine(ProjectFolder, "content");
+    public static string ContentFolder => _contentFolder ?? Path.Combine(ProjectFolder, "content");
 
-    public static string BakedFolder => Path.Combine(ProjectFolder, "baked");
+    public static string BakedFolder => _bakedFolder ?? Path.Combine(ProjectFolder, "baked");
+
+    private static string? _contentFolder;
+    private static string? _bakedFolder;
+
+    /// <summary>Reads another copy of the content, baked into a folder of its own, as the content check does when told to.</summary>
+    public static void UseFolders(string contentFolder, string bakedFolder)
+    {
+        (_contentFolder, _bakedFolder) = (Path.GetFullPath(contentFolder), Path.GetFullPath(bakedFolder));
+        _fullPaths = null;
+    }
 
     private static Dictionary<string, string> FullPaths => _fullPaths ??= List([]);
 

@@ -4,7 +4,7 @@ namespace Umbrawake.Player;
 public sealed class PlayerItemContactCard : PlayerItemBaseSO
 {
     /// <summary>Flag set when the card is sold to a shop.</summary>
-    [Authored, GlobalFlag] private string _flagSetOnSold = "";
+    [Authored, GlobalFlag(Sets = true)] private string _flagSetOnSold = "";
     /// <summary>Whether selling the card closes the shop.</summary>
     [Authored] private bool _shouldCloseShopOnSold;
 

@@ -10,7 +10,7 @@ public partial class UnitController : Component
     /// <summary>Point above which its speech bubbles show; the aim point when empty.</summary>
     [Authored] protected SceneObject? _dialoguePositionTransform;
     /// <summary>Name shown over its speech bubbles.</summary>
-    [Authored] protected Constants.Localization.ENpcNames _npcName;
+    [Authored, NameTerm(typeof(Constants.Localization.ENpcNames))] protected Constants.Localization.ENpcNames _npcName;
     /// <summary>Whether the moonhunger strengthens it.</summary>
     [Authored] protected bool _affectedByMoonhunger = true;
     /// <summary>Whether it can become ravenous, stronger and with richer drops.</summary>

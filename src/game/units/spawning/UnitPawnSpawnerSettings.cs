@@ -14,7 +14,7 @@ public sealed class UnitPawnSpawnerSettings
     /// <summary>Whether it stands still rather than patrols until it sees the hero.</summary>
     public bool OverrideDisablePatrol;
     /// <summary>Flag set when the unit dies.</summary>
-    [GlobalFlag] public string OnDeathSetFlagKey = "";
+    [GlobalFlag(Sets = true)] public string OnDeathSetFlagKey = "";
     /// <summary>Value that the flag is set to.</summary>
     public string OnDeathSetFlagValue = "";
     /// <summary>Trigger receiver set off when the unit dies.</summary>

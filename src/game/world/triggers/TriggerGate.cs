@@ -34,7 +34,7 @@ public sealed class TriggerGate : Component
     /// <summary>Items that it gives the hero last.</summary>
     [Authored] private PlayerItemBaseSO[] _addItems = [];
     /// <summary>Flag that it sets last.</summary>
-    [Authored] private string _setFlagKey = "";
+    [Authored, GlobalFlag(Sets = true)] private string _setFlagKey = "";
     /// <summary>Value that the flag is set to.</summary>
     [Authored] private string _setFlagValue = "";
     /// <summary>Conditions that must hold, once the count is reached, for it to act at all.</summary>

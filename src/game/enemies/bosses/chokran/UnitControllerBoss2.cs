@@ -4,7 +4,7 @@ namespace Umbrawake.Enemies;
 public sealed class HealthEntityBossChokran : HealthEntityRetaining;
 
 /// <summary>Chokran's mind: three stages by health, specials unlocked by counting attacks, and a thirst for whoever is nearest.</summary>
-public sealed partial class UnitControllerBoss2 : UnitController
+public sealed partial class UnitControllerBoss2 : UnitController, INamedBoss
 {
     /// <summary>Event tree run when he falls.</summary>
     [Authored] private EventTreeSO? _deathEvent;
@@ -16,6 +16,8 @@ public sealed partial class UnitControllerBoss2 : UnitController
     [Authored] private PlayerItemBaseSO[] _giveItemsOnDeath = [];
     /// <summary>His attacks, each with the behaviour flags of its cooldown and last use.</summary>
     [Authored] private ActionSettings<EAction>[] _actionSettings = [];
+
+    public Constants.EBossNames BossName => Constants.EBossNames.Chokran;
 
     private AttackPool<EAction>? _actionsAvailable;
     private HealthEntityBossChokran _healthEntityChokran = null!;
@@ -47,8 +49,7 @@ public sealed partial class UnitControllerBoss2 : UnitController
     {
         base.OnStart();
         RestartAttackCount();
-        string name = Constants.Localization.BossNamesTerms[Constants.EBossNames.Chokran].ToLocalized();
-        ScreenUIController.Instance.ShowUnitHealthbar(this, name);
+        ScreenUIController.Instance.ShowUnitHealthbar(this, ((INamedBoss)this).ShownName);
         _musicController = Owner.Parent?.GetInChildren<MusicPlayHorizontal>();
         _musicController?.StartMusic();
         if (BehaviourInstance is { } behaviour)

@@ -4,7 +4,7 @@ namespace Umbrawake.World;
 public sealed class WorldspaceHint : Component
 {
     /// <summary>Flag set when the lesson is done, and that keeps it gone afterwards.</summary>
-    [Authored, GlobalFlag] private string _useFlag = "";
+    [Authored, GlobalFlag(Sets = true)] private string _useFlag = "";
     /// <summary>Event tree run when the lesson is done.</summary>
     [Authored] private EventTreeSO? _eventTree;
     /// <summary>Text of the lesson in the world.</summary>

@@ -14,7 +14,7 @@ public sealed class TutorialController : Singleton<TutorialController>
     /// <summary>Spell whose learning ends the spell lesson.</summary>
     [Authored] private PlayerItemSpell _burstSpell = null!;
     /// <summary>Flag set when the hero leaves the hub after its lessons, which sets the lift on the hub's stair running.</summary>
-    [Authored, GlobalFlag] private string _postHubPlatformID = "";
+    [Authored, GlobalFlag(Sets = true)] private string _postHubPlatformID = "";
 
     private Routine? _waitingBraveryOpportunity;
 
@@ -109,6 +109,7 @@ public sealed class TutorialController : Singleton<TutorialController>
             StartRoutine(CAfter(delay, () =>
             {
                 player.TutorialGravesShowed = true;
+                SaveTheLesson();
                 Popups.ShowPopupGraves(null);
             }));
         }
@@ -117,10 +118,15 @@ public sealed class TutorialController : Singleton<TutorialController>
             StartRoutine(CAfter(delay, () =>
             {
                 player.TutorialMoonhungerShowed = true;
+                SaveTheLesson();
                 Popups.ShowPopupMoonhunger(null);
             }));
         }
     }
+
+    // The death's own save was written before the lesson, which waits for the hero to wake: without another, a quit or a
+    // crash now would forget it, and with it that the next death may wake the moon.
+    private static void SaveTheLesson() => SavesHandler.ActiveSave.SaveToDisk();
 
     private static bool WouldWakeTheMoon() => World.CloneMachineUsedCount >= 1 && SceneController.Instance.IsMoonThreatening;
 

@@ -4,7 +4,7 @@ namespace ScriptedEvents;
 public sealed class Event_General_Popup : EventBase
 {
     /// <summary>Flag set to the player's answer, true for yes; none when empty.</summary>
-    [Authored] private string _setFlag = "_popupResult";
+    [Authored, GlobalFlag(Sets = true)] private string _setFlag = "_popupResult";
     /// <summary>Term of the popup's header.</summary>
     [Authored, Term] private string _headerText = "Header";
     /// <summary>Term of the popup's text.</summary>

@@ -4,7 +4,7 @@ namespace ScriptedEvents;
 public sealed class Event_General_SetFlag : InstantEvent
 {
     /// <summary>Flag that it sets.</summary>
-    [Authored, GlobalFlag] private string _key = "";
+    [Authored, GlobalFlag(Sets = true)] private string _key = "";
     /// <summary>Whether the flag is set to the number, when the truth value is not used.</summary>
     [Authored] private bool _useFloat;
     /// <summary>Number that the flag is set to.</summary>
@@ -17,7 +17,7 @@ public sealed class Event_General_SetFlag : InstantEvent
     public override string WindowLabel => $"Set Flag: {_key}";
 
     /// <summary>A bare name sets that flag to true.</summary>
-    [Authored, ShortForm, GlobalFlag]
+    [Authored, ShortForm, GlobalFlag(Sets = true)]
     private string Raise
     {
         get => _useBool && _valueBool ? _key : "";
