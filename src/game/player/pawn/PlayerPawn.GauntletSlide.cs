@@ -12,7 +12,7 @@ public sealed partial class PlayerPawn
     /// <summary>Speed in units a second below which the gauntlet lets go of the wall.</summary>
     [Authored] private float _gauntletSlideMinimumSpeed;
 
-    /// <summary>The most that one step turns the velocity, in radians, and the most that it changes its length.</summary>
+    /// <summary>The most that one physics step turns his velocity, in radians, and the most that it changes its length, in units a second.</summary>
     [Authored] private Vector2 _gauntletSlideLerpCoeficients;
 
     /// <summary>Velocity of a jump off the gauntlet slide, forwards and up, in units a second.</summary>

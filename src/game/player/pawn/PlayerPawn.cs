@@ -8,7 +8,7 @@ namespace Umbrawake.Player;
 /// </summary>
 public sealed partial class PlayerPawn : UnitPawn
 {
-    /// <summary>The hero falls faster than the world around him, which keeps jumps brisk.</summary>
+    /// <summary>Factor on the world's gravity for him: he falls faster than the world around him, which keeps jumps brisk.</summary>
     [Authored] private float _gravityFactor = 1f;
 
     /// <summary>Stamina when full; the stamina bar shows his share of it.</summary>

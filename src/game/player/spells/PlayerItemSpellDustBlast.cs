@@ -3,7 +3,7 @@ namespace Umbrawake.Player;
 /// <summary>A spell whose recoil throws the caster back.</summary>
 public sealed class PlayerItemSpellDustBlast : PlayerItemSpell
 {
-    /// <summary>For a caster who faces right.</summary>
+    /// <summary>Recoil that throws the caster back, as an impulse, for a caster who faces right.</summary>
     [Authored] private Vector2 _pushbackForce;
     /// <summary>Seconds that the recoil keeps the caster from steering.</summary>
     [Authored] private float _postPushPhysicsPenaltyTime;

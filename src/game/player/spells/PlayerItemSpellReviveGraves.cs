@@ -8,7 +8,7 @@ public sealed class PlayerItemSpellReviveGraves : PlayerItemSpell
     /// <summary>How many of the nearest graves are raised.</summary>
     [Authored] private int _spawnCount = 1;
 
-    /// <summary>Allows for the caster having drifted since the cast was accepted.</summary>
+    /// <summary>Units added to the reach on the action frame, for the caster having drifted since the cast was accepted.</summary>
     [Authored] private float _onActionAddRange = 0.32f;
     /// <summary>Ray that runs to each grave and raises its dead.</summary>
     [Authored] private Enemy12ReviveRay _reviveRayTemplate = null!;

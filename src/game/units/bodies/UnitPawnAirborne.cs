@@ -11,7 +11,7 @@ public class UnitPawnAirborne : UnitPawn
     /// <summary>The wanted velocity is the way to the hover point times this.</summary>
     [Authored] protected float _speedCoef = 1f;
 
-    /// <summary>The largest change of velocity in one physics step.</summary>
+    /// <summary>The largest change of velocity in one physics step, in units a second.</summary>
     [Authored] protected float _flightAcceleration = 1f;
 
     /// <summary>Height in units above its target that it flies to.</summary>
@@ -23,7 +23,7 @@ public class UnitPawnAirborne : UnitPawn
     /// <summary>Height in units above the hero that it aims for when it flies at him.</summary>
     [Authored] protected float _flightToPlayerVelocityAddAltitude;
 
-    /// <summary>Every hit pushes a flyer by this much; only the side follows the hit.</summary>
+    /// <summary>Impulse with which every hit pushes a flyer; only the side follows the hit.</summary>
     [Authored] protected Vector2 _pushbackForceOverride;
 
     /// <summary>Seconds that a hit's push keeps it from steering, in place of the hitbox's own.</summary>

@@ -10,7 +10,7 @@ public class DamagingTriggerGroup : Component
     /// <summary>Unit whose hitboxes, beneath it, the group gathers.</summary>
     [Authored] protected UnitController _unitController = null!;
 
-    /// <summary>Written by attack clips.</summary>
+    /// <summary>Written by attack clips: the factor on the damage of hitboxes that take the clip's multiplier.</summary>
     [Authored] protected float _animDamageMultiplier;
 
     protected readonly List<DamagingTrigger> _registeredDamagingTriggers = [];
