@@ -7,7 +7,7 @@ public sealed class State : NodeBase
     [Authored] private string _stateName = "New State";
     /// <summary>Seconds between two tests of the state's transitions.</summary>
     [Authored] private float _transitionCheckInterval = 0.1f;
-    /// <summary>Whether the unit counts as not fighting the hero while in this state, which lets the music and health bar calm down.</summary>
+    /// <summary>Whether the unit counts as not fighting the hero while in this state, for the fight music and for lessons that wait for a fight to end.</summary>
     [Authored] private bool _notCombat;
     /// <summary>Actions run once when the state is entered.</summary>
     [Authored] private List<StateActionBase> _actionsEnter = [];

@@ -21,7 +21,7 @@ public partial class UnitController : Component
     [Authored] protected BehaviourSO? _behaviourTemplate;
     /// <summary>Whether its behaviour starts as soon as it appears, rather than when a spawner or event starts it.</summary>
     [Authored] protected bool _autoRunBehaviour = true;
-    /// <summary>Whether it stays out of the list of live units, so that rooms, spells and bosses do not count or seek it.</summary>
+    /// <summary>Whether it stays out of the list of live units, so that spells, bosses and the fight music take no notice of it.</summary>
     [Authored] protected bool _doNotRegisterUnit;
     /// <summary>Whether it becomes enraged, with stronger attacks, below three quarters of its health.</summary>
     [Authored] protected bool _canBeEnraged;

@@ -13,7 +13,7 @@ public sealed class GibsController : Component
     [Authored] private float _autodestroyTime;
     /// <summary>Impulse that throws each piece outwards from the body's middle.</summary>
     [Authored] private float _fromCenterImpulse;
-    /// <summary>Impulse added to every piece, away from the killing blow and up.</summary>
+    /// <summary>Impulse added to every piece, for x backwards from the way the unit faced.</summary>
     [Authored] private Vector2 _lateralImpulse;
     /// <summary>Least and most spin given to each piece, as an impulse.</summary>
     [Authored] private Vector2 _torqueRange;
