@@ -14,7 +14,8 @@ public sealed partial class FieldReference
     public const string PagePath = "docs/fields.md";
 
     /// <summary>The folders, from the game's source folder down, whose every authored member must be described.</summary>
-    public static readonly string[] DescribedFolders = ["player", "units", "world", "enemies/bosses", "enemies/doppelganger", "presentation", "foundation"];
+    public static readonly string[] DescribedFolders =
+        ["player", "units", "world", "enemies/bosses", "enemies/doppelganger", "presentation", "foundation", "platform", "devtools"];
 
     private readonly Dictionary<string, string> _summaries;
     private readonly string[] _describedFolders;

@@ -35,7 +35,7 @@ public sealed class SceneDatabaseSO : DataAsset, IReadsContent
         /// <summary>The scene with the chunk's enemies, pickups and triggers; empty when it has none.</summary>
         public string SceneNameFunctional = "";
 
-        /// <summary>Whether the room counts as a place of the world: the game stops while the hero is in none that is loaded, and summons join the room that he is in.</summary>
+        /// <summary>Whether the room counts as a place of the world: the game all but stops while the hero is in none that is loaded, and summons join the room that he is in.</summary>
         public bool IsCollision;
 
         /// <summary>Whether the chunk itself is loaded afresh when the hero dies or rests.</summary>
