@@ -15,7 +15,7 @@ public sealed partial class FieldReference
 
     /// <summary>The folders, from the game's source folder down, whose every authored member must be described.</summary>
     public static readonly string[] DescribedFolders =
-        ["player", "units", "world", "enemies/bosses", "enemies/doppelganger", "presentation", "foundation", "platform", "devtools"];
+        ["player", "units", "world", "enemies/bosses", "enemies/doppelganger", "presentation", "foundation", "platform", "devtools", "input"];
 
     private readonly Dictionary<string, string> _summaries;
     private readonly string[] _describedFolders;
