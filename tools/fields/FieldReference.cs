@@ -15,8 +15,7 @@ public sealed partial class FieldReference
 
     /// <summary>The folders, from the game's source folder down, whose every authored member must be described.</summary>
     public static readonly string[] DescribedFolders =
-        ["player", "units", "world", "enemies/bosses", "enemies/doppelganger", "presentation", "foundation", "platform", "devtools", "input",
-        "ui/healthbars", "ui/hud", "ui/notices", "ui/widgets", "ui/picks", "ui/popups", "ui/shop", "ui/savepoint", "ui/options", "ui/mainmenu"];
+        ["player", "units", "world", "enemies/bosses", "enemies/doppelganger", "presentation", "foundation", "platform", "devtools", "input", "ui"];
 
     private readonly Dictionary<string, string> _summaries;
     private readonly string[] _describedFolders;
