@@ -1,7 +1,7 @@
 namespace Umbrawake.Presentation;
 
 /// <summary>Plays a music and an ambience while the player is inside a trigger.</summary>
-public sealed class MusicPlayArea : Component
+public sealed class MusicPlayArea : PlayerTriggerListener
 {
     /// <summary>Music that plays while the hero is inside.</summary>
     [Authored, SoundId] private string _soundID = "";
@@ -18,20 +18,15 @@ public sealed class MusicPlayArea : Component
     private Sound? _audioObject;
     private Sound? _ambienceAudioObject;
 
-    protected override void OnCreate()
-    {
-        _playerTrigger.OnPlayerEnter += OnPlayerEnter;
-        _playerTrigger.OnPlayerExit += OnPlayerExit;
-    }
+    protected override PlayerTrigger ListenedTrigger => _playerTrigger;
 
     protected override void OnDestroy()
     {
-        _playerTrigger.OnPlayerEnter -= OnPlayerEnter;
-        _playerTrigger.OnPlayerExit -= OnPlayerExit;
+        base.OnDestroy();
         StopSounds();
     }
 
-    private void OnPlayerEnter(PlayerTrigger trigger, PlayerController player)
+    protected override void OnPlayerEnter(PlayerTrigger trigger, PlayerController player)
     {
         if (_playerInside)
         {
@@ -45,7 +40,7 @@ public sealed class MusicPlayArea : Component
         _threat = _threatLayers?.CreateCopy(Owner);
     }
 
-    private void OnPlayerExit(PlayerTrigger trigger, PlayerController player)
+    protected override void OnPlayerExit(PlayerTrigger trigger, PlayerController player)
     {
         if (!_playerInside)
         {
