@@ -8,7 +8,7 @@ public sealed partial class PlayerPawn
     private const float PlungeEffectDepth = -1.1f;
     private const float LandingEffectDepth = -1.2f;
 
-    /// <summary>Share of his velocity that is left after each physics step while a hit or an air attack holds him.</summary>
+    /// <summary>Share of his velocity that is left after each physics step while a clip holds him in the air (`OnAnimationCallbackInhibitPhysics`).</summary>
     [Authored] private float _physicsInhibitionPower = 0.9f;
 
     /// <summary>Velocity that the first air slash gives him, forwards and up, in units a second.</summary>

@@ -17,7 +17,7 @@ public sealed partial class PlayerPawn : UnitPawn
     [Authored] private float _staminaRegenPerSecond;
     /// <summary>Push that a hit gives him in the air in place of the hitbox's own, away from the blow and up, as an impulse.</summary>
     [Authored] private Vector2 _airPushbackOverrideForce;
-    /// <summary>Seconds that the push of a hit in the air keeps his steering from acting.</summary>
+    /// <summary>Seconds after the push of a hit in the air during which he only steers gently, so that the push is not cancelled.</summary>
     [Authored] private float _airPushbackOverrideDuration = 0.2f;
     /// <summary>Records his last actions, which lessons and amulets ask after.</summary>
     [Authored] private PlayerActionTracker _playerActionTracker = null!;

@@ -26,7 +26,7 @@ public class UnitPawnAirborne : UnitPawn
     /// <summary>Impulse with which every hit pushes a flyer; only the side follows the hit.</summary>
     [Authored] protected Vector2 _pushbackForceOverride;
 
-    /// <summary>Seconds that a hit's push keeps it from steering, in place of the hitbox's own.</summary>
+    /// <summary>Seconds after a hit's push during which it drifts, slowing, instead of flying on; in place of the hitbox's own.</summary>
     [Authored] protected float _pushbackDurationOveride = 0.5f;
     /// <summary>Seconds between two choices of the point that it flies to.</summary>
     [Authored] protected float _targetRefreshInterval = 0.5f;

@@ -33,7 +33,7 @@ public struct DamageTriggerProperties
     /// <summary>An impulse, for a hitbox that faces right.</summary>
     public Vector2 PushForce;
 
-    /// <summary>Seconds that the push keeps the victim from steering.</summary>
+    /// <summary>Seconds after the push during which the victim only steers gently, so that its walking does not cancel the push.</summary>
     public float PushPhysicsDuration;
     /// <summary>Whether the push replaces the victim's velocity rather than adding to it.</summary>
     public bool PushForceOverrideVelocity;

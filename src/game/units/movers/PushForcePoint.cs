@@ -7,7 +7,7 @@ public class PushForcePoint : PushForceBase
 
     /// <summary>Impulse away from its centre, against a unit's distance from it in units.</summary>
     [Authored] protected Curve _distToPower = Curve.Empty;
-    /// <summary>Seconds that the push keeps a unit from steering.</summary>
+    /// <summary>Seconds after the push during which a unit only steers gently, so that the push is not cancelled.</summary>
     [Authored] protected float _physicsTime;
     /// <summary>Upward impulse added to every push.</summary>
     [Authored] protected float _verticalAdd;

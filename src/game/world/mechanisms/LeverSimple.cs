@@ -15,7 +15,7 @@ public sealed class LeverSimple : Component
     [Authored] private SceneObject _leverTransform = null!;
     /// <summary>Hurtbox by which a blow pulls the lever.</summary>
     [Authored] private DamageReceiver? _damageReceiver;
-    /// <summary>Which side a blow must come from to pull it: from the right when set.</summary>
+    /// <summary>Which side a blow must come from to pull it: from the left when set, from the right when not.</summary>
     [Authored] private bool _flipped;
     /// <summary>Height of the handle in units over the pull.</summary>
     [Authored] private Curve _leverPullingAnimation = Curve.Empty;

@@ -5,7 +5,7 @@ public sealed class PlayerItemSpellSpike : Component
 {
     /// <summary>Speed of the spike in units a second, along its facing.</summary>
     [Authored] private float _speed;
-    /// <summary>Whether the spike shatters on the first thing it hits.</summary>
+    /// <summary>Whether the spike also shatters on a foe that stops a long dash, such as a boss; it always shatters on walls.</summary>
     [Authored] private bool _destroyOnDamage;
     /// <summary>Body that carries the spike.</summary>
     [Authored] private Rigidbody _rigidBody = null!;
@@ -15,7 +15,7 @@ public sealed class PlayerItemSpellSpike : Component
     [Authored] private SceneObject? _spawnOnDeath;
     /// <summary>Sound of the spike shattering.</summary>
     [Authored, SoundId] private string _audioIdOnDeath = "";
-    /// <summary>Camera shake when the spike hits something.</summary>
+    /// <summary>Camera shake when the spike shatters on such a foe.</summary>
     [Authored] private CameraShakeProperties? _shakeOnHit;
 
     private Vector2 _velocity;
