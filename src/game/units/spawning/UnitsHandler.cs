@@ -5,7 +5,7 @@ public sealed class UnitsHandler : Singleton<UnitsHandler>
 {
     /// <summary>Most decoys and friendly doubles alive at once; a further one makes the oldest go.</summary>
     [Authored] private int _maximumDecoysOrFriendlyDoppelsCount = 3;
-    /// <summary>Most summoned unstable imps alive at once; a further one makes the oldest go.</summary>
+    /// <summary>Most summoned unstable wretches, the swollen ones that burst, alive at once; a further one makes the oldest go.</summary>
     [Authored] private int _maximumSummonedUnstableBoysCount = 3;
 
     private readonly List<UnitController> _activeUnits = [];

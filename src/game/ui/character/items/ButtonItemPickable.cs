@@ -15,7 +15,7 @@ public class ButtonItemPickable : Component
     [Authored] private UiText _amountText = null!;
     /// <summary>Border while the button is selected.</summary>
     [Authored] private Sprite _borderSpriteSelected = null!;
-    /// <summary>Border while its item is picked, as an equipped one.</summary>
+    /// <summary>Border while its item is picked up, to be put in a slot.</summary>
     [Authored] private Sprite _borderSpritePicked = null!;
 
     private bool _isPickable;
