@@ -59,8 +59,13 @@ public partial class UnitControllerBossInfant
     public void OnAnimationCallbackCloneStage1()
     {
         KillClones();
-        if (_cloneStage1Template.Exists())
-            OnCloneSpawned?.Invoke(SpawnClone(_cloneStage1Template));
+        if (!_cloneStage1Template.Exists())
+            return;
+
+        // Listed, so that it falls with the boss, but not watched: its death starts no cooldown.
+        UnitController shadow = SpawnClone(_cloneStage1Template);
+        _activeClones.Add(shadow);
+        OnCloneSpawned?.Invoke(shadow);
     }
 
     protected override void OnHealthChanged(float current, int total, float delta, HealthEntity.EHealthChangeType changeType, bool isCrit)

@@ -54,8 +54,10 @@ public sealed partial class UnitPawnBossInfant : UnitPawnAirborne
     {
         _movementAborted = aborted;
         SetReceiverSpikesEnabled(!aborted);
+        // The hover point is the target raised by the altitude, so the target that holds it here lies that much lower; taking the
+        // body's own place would lift it by that much at every stop.
         if (aborted)
-            (_lastTargetFlyPos, _targetRunPos) = (Position, Position);
+            _lastTargetFlyPos = _targetRunPos = Position - new Vector2(0f, _isGrounded ? 0f : _flightTargetAddAltitude);
     }
 
     public void AbortAttacks() => _animatorControllerInfant.AbortAttacks();
