@@ -13,6 +13,29 @@ public sealed class BakeJob(string contentFolder, string bakedFolder, string sou
 
     internal List<string> Outputs { get; } = [];
 
+    /// <summary>The faults of the pieces that failed: one bad sprite or sound does not hide those of the next.</summary>
+    internal List<ContentException> Faults { get; } = [];
+
+    /// <summary>Makes one piece of the source, such as a sprite, a motion or a sound; a fault in it is noted, and the rest goes on.</summary>
+    public void Try(Action piece)
+    {
+        try
+        {
+            piece();
+        }
+        catch (ContentException fault)
+        {
+            Faults.Add(fault);
+        }
+    }
+
+    /// <summary>Ends the job before it writes anything if a piece has failed, since half a sheet would pass for a whole one.</summary>
+    public void StopIfFaulty()
+    {
+        if (Faults.Count > 0)
+            throw Faults[0];
+    }
+
     /// <summary>Parses a file beneath the content folder.</summary>
     public ContentNode Read(string path)
     {

@@ -1,17 +1,6 @@
 using Umbrawake.Baker;
 
-IBakeStep[] steps =
-[
-    new ArtStep(),
-    new FigureStep(),
-    new ChunkStep(),
-    new SoundStep(),
-    new MusicStep(),
-    new FontStep(),
-];
-
-string codeFolder = Path.Combine(ContentFiles.ProjectFolder, "src", "baker");
-var bakery = new Bakery(ContentFiles.ContentFolder, ContentFiles.BakedFolder, steps, CodeVersion);
+Bakery bakery = Bakery.Of(ContentFiles.ContentFolder, ContentFiles.BakedFolder);
 try
 {
     return args switch
@@ -47,28 +36,18 @@ int Sheet(string name, string[] filters)
     BakeJob job = bakery.JobFor(source, step);
     string file = Path.Combine(ContentFiles.ProjectFolder, "artifacts", "sheets", $"{Path.GetFileName(job.Name)}.png");
     Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-    File.WriteAllBytes(file, step.Preview(job, filters).ToPng());
+    byte[] preview = step.Preview(job, filters).ToPng();
+    job.StopIfFaulty();
+    File.WriteAllBytes(file, preview);
     Console.WriteLine(file);
     return 0;
-}
-
-// Sound and pictures share no code, so a change to one does not bake the other again.
-string CodeVersion(IBakeStep step)
-{
-    string sound = Path.Combine(codeFolder, "sound");
-    return BakeRecord.Digest(string.Concat(Directory.EnumerateFiles(codeFolder, "*.cs", SearchOption.AllDirectories)
-        .Where(file => Path.GetDirectoryName(file) != codeFolder
-            && file.StartsWith(sound, StringComparison.Ordinal) != (step is PictureStep))
-        .Concat(step is ChunkStep ? [Path.Combine(codeFolder, "..", "game", "world", "chunks", "ChunkGrid.cs")] : [])
-        .Order()
-        .Select(File.ReadAllText)));
 }
 
 // The "file: error: text" form is the one that the build shows as an error.
 static int Report(ContentException[] errors)
 {
     foreach (ContentException error in errors)
-        Console.Error.WriteLine($"baker: error BAKE: content/{error.Message}");
+        Console.Error.WriteLine($"baker: error BAKE: {Bakery.Describe(error)}");
     return errors.Length == 0 ? 0 : 1;
 }
 

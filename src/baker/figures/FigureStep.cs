@@ -15,9 +15,14 @@ public sealed class FigureStep : PictureStep
         var sheet = new SpriteSheet();
         foreach (string name in MotionNames(job.Root, source))
         {
-            List<MotionFrame> motion = figure.Choreography.Frames(source["motions"]![name]!);
-            for (int frame = 0; frame < motion.Count; frame++)
-                sheet.Add(new SpriteSheet.Entry($"{name}.{frame}", figure.Draw(motion, frame)));
+            job.Try(() =>
+            {
+                List<MotionFrame> motion = figure.Choreography.Frames(source["motions"]![name]!);
+                SpriteSheet.Entry[] frames =
+                    [.. motion.Select((_, frame) => new SpriteSheet.Entry($"{name}.{frame}", figure.Draw(motion, frame)))];
+                foreach (SpriteSheet.Entry frame in frames)
+                    sheet.Add(frame);
+            });
         }
         return sheet;
     }

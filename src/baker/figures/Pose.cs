@@ -1,7 +1,10 @@
 namespace Umbrawake.Baker;
 
+/// <summary>A part that a figure puts in a place such as its hand, with the line that chose it, where a wrong name is told.</summary>
+public sealed record Choice(string Part, ContentNode Where);
+
 /// <summary>The values of a figure's channels, and its choices among parts, at one moment.</summary>
-public sealed record Pose(Dictionary<string, float> Channels, Dictionary<string, string> Choices)
+public sealed record Pose(Dictionary<string, float> Channels, Dictionary<string, Choice> Choices)
 {
     /// <summary>The pose that names every channel and choice, with its value at rest.</summary>
     public static Pose Declare(ContentNode figure)
@@ -13,14 +16,14 @@ public sealed record Pose(Dictionary<string, float> Channels, Dictionary<string,
             rest.Set(name, Formula.Evaluate(value.Text, rest, value));
         return new Pose(
             rest.Names.ToDictionary(name => name, name => rest[name]),
-            figure.Section("choices").ToDictionary(choice => choice.Name, choice => choice.Value.Text));
+            figure.Section("choices").ToDictionary(choice => choice.Name, choice => new Choice(choice.Value.Text, choice.Value)));
     }
 
     /// <summary>This pose with one setting of a line: "lean=10", "hand=4,-8", "held=axe", or with "+" first, a change.</summary>
     public Pose With(string name, string text, Variables time, ContentNode where)
     {
         if (Choices.ContainsKey(name))
-            return this with { Choices = new(Choices) { [name] = text } };
+            return this with { Choices = new(Choices) { [name] = new Choice(text, where) } };
         bool relative = text.StartsWith('+');
         float[] values = Formula.Evaluate(relative ? text[1..] : text, time, where);
         string[] keys = Channels.ContainsKey(name) ? [name]

@@ -16,18 +16,22 @@ public sealed class ArtStep : PictureStep
         Kit kit = new Kit(job).Add(source);
         var sheet = new SpriteSheet();
         foreach ((string name, ContentNode node) in source.Section("sprites"))
-        {
-            Drawing drawing = kit.Part(name, node);
-            if (source["pieces"]?.Items.Any(listed => listed.Text == name) == true)
-            {
-                AddInPieces(sheet, DrawSprite(name, drawing, 0, kit, source["outline"]));
-                continue;
-            }
-            bool animated = drawing.Setting("frames") is not null || drawing.Grids.Length > 1;
-            for (int frame = 0; frame < drawing.Frames; frame++)
-                sheet.Add(DrawSprite(animated ? $"{name}.{frame}" : name, drawing, frame, kit, source["outline"]));
-        }
+            job.Try(() => AddSprite(sheet, name, kit.Part(name, node), kit, source));
         return sheet;
+    }
+
+    private static void AddSprite(SpriteSheet sheet, string name, Drawing drawing, Kit kit, ContentNode source)
+    {
+        if (source["pieces"]?.Items.Any(listed => listed.Text == name) == true)
+        {
+            AddInPieces(sheet, DrawSprite(name, drawing, 0, kit, source["outline"]));
+            return;
+        }
+        bool animated = drawing.Setting("frames") is not null || drawing.Grids.Length > 1;
+        SpriteSheet.Entry[] frames = [.. Enumerable.Range(0, drawing.Frames)
+            .Select(frame => DrawSprite(animated ? $"{name}.{frame}" : name, drawing, frame, kit, source["outline"]))];
+        foreach (SpriteSheet.Entry frame in frames)
+            sheet.Add(frame);
     }
 
     /// <summary>The variables that tell a formula which frame it is in.</summary>

@@ -10,5 +10,10 @@ public abstract class PictureStep : IBakeStep
     /// <summary>The picture that scripts/sheet shows: the sprites whose names start with one of the filters, or all.</summary>
     public virtual Picture Preview(BakeJob job, string[] filters) => new ContactSheet(filters).AddMotions(Draw(job)).Finish();
 
-    public void Bake(BakeJob job) => Draw(job).Write(job);
+    public void Bake(BakeJob job)
+    {
+        SpriteSheet sheet = Draw(job);
+        job.StopIfFaulty();
+        sheet.Write(job);
+    }
 }

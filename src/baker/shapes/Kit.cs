@@ -32,6 +32,9 @@ public sealed class Kit
         return this;
     }
 
+    /// <summary>Draws one line; a fault in it is noted for the job, which fails once it has drawn the rest.</summary>
+    public void Try(Action line) => _job.Try(line);
+
     public Drawing Part(string name, ContentNode where) =>
         _parts.GetValueOrDefault(name) ?? throw where.Unknown("part", name, _parts.Keys);
 }

@@ -29,8 +29,9 @@ public sealed partial class Painter(Kit kit)
             Shape area = Shape.Box(Vector2.Zero, new Vector2(grid.Width, grid.Height), 0f).Transformed(frame);
             _strokes.Add(new Stroke(area, pen.Paint, canvas => canvas.Stamp(grid, frame, pen.Paint)));
         }
+        // A faulty line is noted and the drawing goes on, so that the next line's fault is found in the same run.
         foreach (Statement line in drawing.Lines)
-            Draw(line, pen);
+            kit.Try(() => Draw(line, pen));
     }
 
     public void Draw(Statement line, Pen pen)
@@ -96,8 +97,14 @@ public sealed partial class Painter(Kit kit)
     private void Use(Statement line, Pen pen)
     {
         string name = line.Words.FirstOrDefault() ?? throw line.Node.Error("'use' needs the name of a part");
+        ContentNode where = line.Node;
         if (name.StartsWith('$'))
-            name = pen.Choices.GetValueOrDefault(name[1..]) ?? throw line.Node.Unknown("choice", name[1..], pen.Choices.Keys);
+        {
+            // A build draws "$held" for every figure; a wrong part belongs to the figure whose pose chose it.
+            Choice choice = pen.Choices.GetValueOrDefault(name[1..])
+                ?? throw line.Node.Unknown("choice", name[1..], pen.Choices.Keys);
+            (name, where) = (choice.Part, choice.Where);
+        }
         if (pen.Nesting > DeepestNesting)
             throw line.Node.Error($"the part '{name}' uses itself");
         var arguments = new Variables(pen.Variables);
@@ -105,7 +112,7 @@ public sealed partial class Painter(Kit kit)
             arguments.Set(option, line.Numbers(option, pen.Variables)!);
         arguments["seed"] = pen.Variables["seed"] + (pen.Variables["i"] * 17f);
         if (name != "none")
-            Draw(kit.Part(name, line.Node), pen with { Variables = arguments, Nesting = pen.Nesting + 1 });
+            Draw(kit.Part(name, where), pen with { Variables = arguments, Nesting = pen.Nesting + 1 });
     }
 
     private Paint ReadPaint(Statement line, Pen pen)

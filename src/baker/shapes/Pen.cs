@@ -10,7 +10,7 @@ public sealed record Pen(Matrix3x2 Frame, Variables Variables)
     public IReadOnlyDictionary<string, Matrix3x2> Joints { get; init; } = new Dictionary<string, Matrix3x2>();
 
     /// <summary>The parts that "use $name" stands for.</summary>
-    public IReadOnlyDictionary<string, string> Choices { get; init; } = new Dictionary<string, string>();
+    public IReadOnlyDictionary<string, Choice> Choices { get; init; } = new Dictionary<string, Choice>();
 
     /// <summary>How many "use" lines deep the drawing is.</summary>
     public int Nesting { get; init; }

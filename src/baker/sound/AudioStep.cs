@@ -15,17 +15,26 @@ public abstract class AudioStep : IBakeStep
         entries.ForEach(entry => book.Offer(entry.Key, entry.Value));
 
         string list = $"{SoundLibrary.FolderName}/{job.Name}{Path.GetFileNameWithoutExtension(Suffix)}";
-        List<SoundItem> items = [];
+        List<(SoundItem Item, byte[][] Takes)> rendered = [];
         foreach ((ContentNode name, ContentNode node) in entries)
         {
-            string id = name.Text;
-            if (!id.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-' or '.'))
-                throw node.Error($"'{id}' is not a plain identifier");
+            job.Try(() =>
+            {
+                string id = name.Text;
+                if (!id.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-' or '.'))
+                    throw name.Error($"'{id}' is not a plain identifier");
+                (SoundItem item, AudioClip[] takes) = Render(id, node, book);
+                rendered.Add((item, [.. takes.Select(WavFile.Encode)]));
+            });
+        }
+        job.StopIfFaulty();
 
-            (SoundItem item, AudioClip[] takes) = Render(id, node, book);
-            item.Files = [.. takes.Select((_, take) => $"{id}.{take}.wav")];
+        List<SoundItem> items = [];
+        foreach ((SoundItem item, byte[][] takes) in rendered)
+        {
+            item.Files = [.. takes.Select((_, take) => $"{item.Id}.{take}.wav")];
             for (int take = 0; take < takes.Length; take++)
-                job.Write($"{list}/{item.Files[take]}", WavFile.Encode(takes[take]));
+                job.Write($"{list}/{item.Files[take]}", takes[take]);
             items.Add(item);
         }
 

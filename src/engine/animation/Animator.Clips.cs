@@ -26,6 +26,25 @@ public sealed partial class Animator : IChecksContent, IReadiesContent
     /// <summary>1 at the clip's end, and more after it.</summary>
     public float Progress => ClipLength > 0f ? ClipTime / ClipLength : 1f;
 
+    /// <summary>
+    /// Seconds of the clip until its next frame that opens something, such as a hitbox, or null if none is to come in it. What
+    /// a player reads from a wind-up, for tools that play as one.
+    /// </summary>
+    public float? SecondsUntilOpening
+    {
+        get
+        {
+            float seconds = _clip.Frames[_frame].Hold - _frameTime;
+            for (int next = _frame + 1; next < _clip.Frames.Length; next++)
+            {
+                if (_clip.Frames[next].SwitchesOn)
+                    return Math.Max(seconds, 0f);
+                seconds += _clip.Frames[next].Hold;
+            }
+            return null;
+        }
+    }
+
     void IChecksContent.Check(ContentNode node, ContentReader reader)
     {
         if (Graph is null)
@@ -35,6 +54,29 @@ public sealed partial class Animator : IChecksContent, IReadiesContent
             reader.Try(() => write.Value.As(Channel.Bind(Owner, Graph.Channels[write.Channel]).Type));
         foreach (ClipCall call in Graph.Calls)
             reader.Try(() => call.Bind(Owner));
+    }
+
+    /// <summary>Every clip of the graph, with the objects of this one that it switches on. Only for checks: it is slow.</summary>
+    /// <exception cref="ContentException">A clip names an object that is not there.</exception>
+    public IEnumerable<ClipOutline> OutlineClips()
+    {
+        foreach ((string name, AnimationClip clip) in Graph?.NamedClips ?? [])
+        {
+            var frames = new List<FrameOutline>();
+            float start = 0f;
+            foreach (ClipFrame frame in clip.Frames)
+            {
+                ContentNode[] calls = [.. frame.Calls.Select(call => Graph!.Calls[call].Node)];
+                (ContentNode, SceneObject)[] switched = [.. frame.Writes
+                    .Select(write => (Name: Graph!.Channels[write.Channel], write.Value))
+                    .Where(write => write.Name.Text.EndsWith($":{Channel.Active}", StringComparison.Ordinal)
+                        && write.Value.Node.IsScalar && write.Value.Node.Text == "true")
+                    .Select(write => (write.Name, Channel.FindOwner(Owner, write.Name, out _)))];
+                frames.Add(new FrameOutline(start, frame.Hold, calls, switched));
+                start += frame.Hold;
+            }
+            yield return new ClipOutline(name, frames);
+        }
     }
 
     // A call's argument or a write's value is read once bound, and may name an effect whose pictures have never been read.

@@ -9,6 +9,7 @@ public static class DataFolder
     private static readonly Lock _landing = new();
     private static Task _landed = Task.CompletedTask;
     private static string? _failedLanding;
+    private static string? _failedLandingPath;
 
     public static string Path => Application.Options.DataFolder;
 
@@ -37,6 +38,31 @@ public static class DataFolder
     }
 
     public static bool Exists(string name) => IsValidName(name) && File.Exists(PathOf(name));
+
+    /// <summary>Whether the folder takes a file now: it is there or can be made, it may be written to, and the disk has room.</summary>
+    public static bool CanWrite()
+    {
+        try
+        {
+            Directory.CreateDirectory(Path);
+            string probe = System.IO.Path.Combine(Path, $".probe-{Environment.ProcessId}.tmp");
+            using var stream = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            stream.WriteByte(0);
+
+            // A full disk refuses the byte as it is handed over; waiting for the disk itself would only cost time.
+            stream.Flush();
+            return true;
+        }
+        catch (Exception exception) when (IsFileFailure(exception))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The path of a file that was written soon and could not land since the last call, or null.</summary>
+    public static string? TakeFailedLanding() => Volatile.Read(ref _failedLandingPath) is null
+        ? null
+        : Interlocked.Exchange(ref _failedLandingPath, null);
 
     public static string ReadText(string name) => File.ReadAllText(PathOf(name), _utf8);
 
@@ -109,8 +135,7 @@ public static class DataFolder
         }
         catch (Exception exception) when (IsFileFailure(exception))
         {
-            stream?.Dispose();
-            Discard(temporary);
+            Abandon(stream, temporary);
             throw;
         }
     }
@@ -121,13 +146,13 @@ public static class DataFolder
         string temporary = TemporaryOf(path);
         try
         {
-            using (begun)
-                begun.Flush(flushToDisk: true);
+            begun.Flush(flushToDisk: true);
+            begun.Dispose();
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception exception) when (IsFileFailure(exception))
         {
-            Discard(temporary);
+            Abandon(begun, temporary);
             throw;
         }
     }
@@ -144,6 +169,7 @@ public static class DataFolder
         catch (Exception exception) when (IsFileFailure(exception))
         {
             _failedLanding = $"could not write {path}: {exception.Message}";
+            Volatile.Write(ref _failedLandingPath, path);
         }
     }
 
@@ -154,6 +180,20 @@ public static class DataFolder
     }
 
     private static string TemporaryOf(string path) => path + ".tmp";
+
+    // On a full disk the stream still holds the bytes that it could not write, and closing it tries them once more and
+    // throws again: that must not keep the temporary from going.
+    private static void Abandon(FileStream? stream, string temporary)
+    {
+        try
+        {
+            stream?.Dispose();
+        }
+        catch (Exception exception) when (IsFileFailure(exception))
+        {
+        }
+        Discard(temporary);
+    }
 
     private static void Discard(string temporary)
     {

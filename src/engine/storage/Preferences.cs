@@ -7,6 +7,7 @@ namespace Umbrawake.Engine;
 public static class Preferences
 {
     private const string FileName = "Preferences";
+    private const string DamagedFileName = FileName + ".damaged";
 
     private static Dictionary<string, string?>? _values;
     private static bool _isChanged;
@@ -48,19 +49,42 @@ public static class Preferences
         }
     }
 
+    // Of a damaged file, the values before the damage are kept, and a copy of it beside it: the next save writes only what it
+    // holds, and the rest would be lost for good.
     private static Dictionary<string, string?> Read()
     {
+        Dictionary<string, string?> values = [];
         if (!DataFolder.Exists(FileName))
-            return [];
+            return values;
 
         try
         {
-            return JsonConvert.DeserializeObject<Dictionary<string, string?>>(DataFolder.ReadText(FileName)) ?? [];
+            using var reader = new JsonTextReader(new StringReader(DataFolder.ReadText(FileName)));
+            if (!reader.Read() || reader.TokenType != JsonToken.StartObject)
+                throw new JsonReaderException("the text is not a list of values");
+            while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
+                values[(string)reader.Value!] = reader.ReadAsString();
+            if (reader.TokenType != JsonToken.EndObject)
+                throw new JsonReaderException("the text breaks off");
         }
         catch (Exception exception) when (exception is JsonException || DataFolder.IsFileFailure(exception))
         {
-            Log.Warning($"Preferences::Read() - using the defaults: {exception.Message}");
-            return [];
+            Log.Warning($"Preferences::Read() - {values.Count} values were read and the rest are the defaults: {exception.Message}; "
+                + KeepDamagedCopy());
+        }
+        return values;
+    }
+
+    private static string KeepDamagedCopy()
+    {
+        try
+        {
+            DataFolder.WriteBytes(DamagedFileName, File.ReadAllBytes(DataFolder.PathOf(FileName)));
+            return $"the file is kept as {DamagedFileName}";
+        }
+        catch (Exception exception) when (DataFolder.IsFileFailure(exception))
+        {
+            return $"no copy could be kept: {exception.Message}";
         }
     }
 

@@ -68,7 +68,7 @@ public sealed class ContentLoadingTests
     [InlineData("components:\n  Probe:\n    Freind: $", "t/bad.yaml:3:5: unknown Probe field 'Freind'; did you mean 'Friend'")]
     [InlineData("\nat: [1, far]", "t/bad.yaml:2:9: expected a number, but found 'far'")]
     [InlineData("components: { Probe: { Place: $Lamp } }\nchildren: { Ramp: {} }", "t/bad.yaml:1:.*no object 'Lamp'.*'Ramp'")]
-    [InlineData("components: { Probe: { Settings: t/gone } }", "t/bad.yaml:1:.*no template or asset 't/gone'")]
+    [InlineData("components: { Probe: { Settings: t/gone } }", "t/bad.yaml:1:.*no ProbeSettings 't/gone'")]
     [InlineData("components: { Probe: { Settings: t/bad } }", "t/bad.yaml:1:.*not a ProbeSettings")]
     [InlineData("base: t/bad", "t/bad.yaml:1:7: 'base' goes round in a circle")]
     [InlineData("children: [t/bad]", "t/bad.yaml:1:.*circle")]

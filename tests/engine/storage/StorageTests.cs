@@ -13,7 +13,7 @@ public sealed class StorageTests
         using var world = new TestWorld();
 
         Assert.Throws<IOException>(() => DataFolder.WriteText(name, "x"));
-        Assert.False(DataFolder.Exists(name));
+        Assert.False(DataFolder.Exists(name), "a failed write left a file behind");
     }
 
     [Fact]
@@ -23,7 +23,31 @@ public sealed class StorageTests
         DataFolder.WriteText("Slot", "old");
         Directory.CreateDirectory(DataFolder.PathOf("Slot.tmp"));
 
-        Assert.True(DataFolder.IsFileFailure(Record.Exception(() => DataFolder.WriteText("Slot", "new"))));
+        Assert.True(DataFolder.IsFileFailure(Record.Exception(() => DataFolder.WriteText("Slot", "new"))),
+            "a write blocked by a folder did not count as a file failure");
+        Assert.Equal("old", DataFolder.ReadText("Slot"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_write_to_a_full_disk_leaves_the_old_file_and_no_temporary(bool soon)
+    {
+        // The temporary is made to lead to the device that is always full, which Linux has.
+        using var world = new TestWorld();
+        DataFolder.WriteText("Slot", "old");
+        File.CreateSymbolicLink(DataFolder.PathOf("Slot.tmp"), "/dev/full");
+
+        Exception? failure = Record.Exception(() =>
+        {
+            if (soon)
+                DataFolder.WriteTextSoon("Slot", "new");
+            else
+                DataFolder.WriteText("Slot", "new");
+        });
+
+        Assert.True(failure is IOException, $"{failure}");
+        Assert.Empty(Directory.GetFiles(DataFolder.Path, "*.tmp"));
         Assert.Equal("old", DataFolder.ReadText("Slot"));
     }
 
@@ -41,7 +65,7 @@ public sealed class StorageTests
         DataFolder.WriteTextSoon("Stuck", "new");
         DataFolder.Settle();
         Assert.Contains("could not write", Assert.Single(world.TakeErrors()));
-        Assert.False(File.Exists(DataFolder.PathOf("Stuck.tmp")));
+        Assert.False(File.Exists(DataFolder.PathOf("Stuck.tmp")), "the temporary file of a failed write was left behind");
         Assert.Throws<IOException>(() => DataFolder.WriteTextSoon("a/b", "x"));
     }
 
@@ -60,6 +84,25 @@ public sealed class StorageTests
         }
         using TestWorld world = Boot();
         Assert.Equal(9, Preferences.GetInt("size", 9));
+        Assert.Single(world.Warnings);
+    }
+
+    [Theory]
+    [InlineData("{ \"size\": \"3\", \"shade\": [1] }", 3)]
+    [InlineData("{ \"size\": \"3\", \"sha", 3)]
+    [InlineData("{ \"size\": \"3\", \"shade\": \u0000\u0000", 3)]
+    [InlineData("{ \"size\": [", 9)]
+    public void Damaged_preferences_keep_what_comes_before_the_damage_and_a_copy(string text, int size)
+    {
+        using var world = new TestWorld();
+        DataFolder.WriteText("Preferences", text);
+
+        Assert.Equal(size, Preferences.GetInt("size", 9));
+        Preferences.SetInt("other", 1);
+        Preferences.Save();
+
+        Assert.Equal(text, DataFolder.ReadText("Preferences.damaged"));
+        Assert.Contains("\"other\": \"1\"", DataFolder.ReadText("Preferences"));
         Assert.Single(world.Warnings);
     }
 }

@@ -46,10 +46,10 @@ public sealed class SessionTests
         Key towards = side > 0f ? Key.D : Key.A;
         game.Hold(towards).Until(() => (grave.X - game.Hero.Position.X) * side < 0.1f).Release(towards).Wait(0.5f);
         game.Hold(Key.W).Until(() => PlayerInventory.GoldCurrent == 50, within: 1f).Release(Key.W).Frames(2);
-        Assert.True(PlayerInputFacade.Instance.GameInputEnabled);
+        Assert.True(PlayerInputFacade.Instance.GameInputEnabled, "taking the grave left the controls locked");
 
         game.Hold(Key.W).Wait(0.5f).Release(Key.W);
-        Assert.False(PlayerInputFacade.Instance.GameInputEnabled);
+        Assert.False(PlayerInputFacade.Instance.GameInputEnabled, "a second use beside the speaker did not begin the talk");
     }
 
     [Fact]
@@ -89,16 +89,137 @@ public sealed class SessionTests
         Assert.Equal((health, 200, 80), (game.Health.CurrentHP, PlayerInventory.Mana, PlayerInventory.ManaDebt));
     }
 
-    [Fact]
-    public void A_save_that_cannot_be_written_does_not_stop_the_hero_from_coming_back()
+    [Theory]
+    [InlineData("a folder at the temporary", "English", "Nothing was saved")]
+    [InlineData("a folder at the file", "Spanish", "No se guardó nada")]
+    [InlineData("a full disk", "English", "Nothing was saved")]
+    public void A_save_that_cannot_be_written_is_told_with_its_folder_and_the_hero_still_comes_back(
+        string damage, string language, string told)
     {
         using var game = TestGame.In("chapel", PastTheTutorial);
-        Directory.CreateDirectory(DataFolder.PathOf("Practice.json.tmp"));
+        Localization.Language = language;
+        string slotFile = DataFolder.PathOf("Practice.json");
+        switch (damage)
+        {
+            case "a full disk":
+                File.CreateSymbolicLink(slotFile + ".tmp", "/dev/full");
+                break;
+            case "a folder at the temporary":
+                Directory.CreateDirectory(slotFile + ".tmp");
+                break;
+            default:
+                File.Delete(slotFile);
+                Directory.CreateDirectory(slotFile);
+                break;
+        }
 
         Die(game).UntilInControl();
 
         Assert.Contains("could not write", Assert.Single(game.TakeErrors()));
+        string line = Assert.Single(SystemMessages(), message => message.Contains(told));
+        Assert.Contains(DataFolder.Path, line);
         game.Session.DEBUG_ToggleSaveOnQuitDisable();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lesson_that_a_death_teaches_is_in_the_file_as_soon_as_it_is_shown(bool knowsTheGraves)
+    {
+        using var game = TestGame.In("chapel", save =>
+        {
+            if (!knowsTheGraves)
+                return;
+            PastTheTutorial(save);
+            save.PlayerData.TutorialMoonhungerShowed = false;
+            save.BraveryData.BraveryLevel = AssetDatabaseSO.Instance.CloningSystemSettings.MoonhungerBraveryLevelRequired;
+        });
+
+        Die(game).Wait(2f);
+
+        PlayerData onDisk = SavesHandler.Load(PracticeStart.SlotName)!.PlayerData;
+        Assert.True(knowsTheGraves ? onDisk.TutorialMoonhungerShowed : onDisk.TutorialGravesShowed,
+            "the lesson that the death taught was not yet in the file");
+    }
+
+    [Fact]
+    public void The_weapon_taken_after_the_doppelganger_falls_is_saved_with_the_hero_where_he_stands()
+    {
+        using var game = TestGame.In("chapel", save =>
+        {
+            PastTheTutorial(save);
+            save.WorldData.DoppelgangerCreationCount = 2;
+        });
+        Vector2 hub = game.Session.HubCloneSpawnPoint.Position;
+        game.Save.PlayerData.GetControlledPlayerInstanceData().Position = hub;
+        game.Hold(Key.D).Wait(1f).Release(Key.D).Wait(2.5f);
+
+        game.Session.AbsorbClone();
+        game.Wait(3.5f).Give("items/weapons/spear-0");
+
+        Vector2 saved = SavesHandler.Load(PracticeStart.SlotName)!.PlayerData.GetControlledPlayerInstanceData().Position;
+        Assert.Equal(game.Session.Player.SaveGravePosition, saved);
+        Assert.True(Vector2.Distance(hub, saved) > 1f, $"saved at {saved}, the hub is at {hub}");
+    }
+
+    [Theory]
+    [InlineData(float.NaN, 0f, true)]
+    [InlineData(float.PositiveInfinity, 5f, false)]
+    [InlineData(1e30f, 1e30f, true)]
+    [InlineData(5000f, 100f, false)]
+    public void A_saved_place_that_lies_in_no_room_wakes_the_hero_at_his_mirror_or_the_start(float x, float y, bool hasMirror)
+    {
+        using var game = TestGame.In("chapel");
+        float start = game.Hero.Position.X;
+        SavePoint mirror = Scenes.FindComponent<SavePoint>()!;
+        AssetDatabaseSO.Instance.SavePointsDatabase.AddNew("chapel", "Chapel", default, mirror.Position.X, mirror.Position.Y);
+        PlayerInstanceData body = game.Save.PlayerData.GetControlledPlayerInstanceData();
+        (body.Position, body.SavePointGUID) = (new Vector2(x, y), hasMirror ? "chapel" : null);
+        game.Save.SaveToDisk();
+        game.Session.SaveRestrictionRetain();
+
+        game.QuitAndResume();
+
+        float expected = hasMirror ? mirror.Position.X + Constants.PlayerRelated.SavePointTeleportOffset.X : start;
+        Assert.Equal(expected, game.Hero.Position.X, 0.02f);
+        game.Hold(Key.A).Wait(0.5f).Release(Key.A).Wait(1f);
+        Assert.True(game.Hero.Position.X < expected - 0.5f, $"The hero did not move from {expected}");
+        game.QuitAndResume();
+        Vector2 saved = SavesHandler.Load(PracticeStart.SlotName)!.PlayerData.GetControlledPlayerInstanceData().Position;
+        Assert.Equal(game.Hero.Position.X, saved.X, 0.02f);
+        Assert.Contains(game.Warnings, warning => warning.Contains("lies in no room"));
+    }
+
+    [Fact]
+    public void The_way_back_leads_a_hero_who_has_rested_nowhere_to_the_start()
+    {
+        using var game = TestGame.In("chapel");
+        float start = game.Hero.Position.X;
+        game.Hold(Key.D).Wait(1f).Release(Key.D).Wait(0.5f);
+        Assert.Null(game.Save.PlayerData.GetControlledPlayerInstanceData().SavePointGUID);
+
+        game.Session.TeleportPlayerToLastSavePoint();
+        game.UntilInControl().Wait(1f);
+
+        Assert.Equal(start, game.Hero.Position.X, 0.02f);
+    }
+
+    [Theory]
+    [InlineData(1000, 999)]
+    [InlineData(-1, -1)]
+    public void A_slot_with_bravery_out_of_range_plays_on(int level, int bonus)
+    {
+        using var game = TestGame.In("chapel", PastTheTutorial);
+        (game.Save.BraveryData.BraveryLevel, game.Save.BraveryData.BraveryBonusesActive) = (level, [bonus, 0]);
+        game.Save.SaveToDisk();
+        game.Session.SaveRestrictionRetain();
+
+        game.QuitAndResume();
+        game.Save.BraveryData.AddPoints(100);
+        Die(game);
+
+        Assert.Equal(0, game.Save.BraveryData.BraveryLevel);
+        Assert.Contains(game.Warnings, warning => warning.Contains("is not in the catalogue"));
     }
 
     [Fact]
@@ -119,7 +240,7 @@ public sealed class SessionTests
         Die(game);
         Assert.Equal((1, blessed), (bravery.BraveryLevel, Assert.Single(bravery.BraveryBonusesActive)));
         Assert.Single(SceneController.PlayerModifiers!.ActiveModifiers);
-        Assert.True(game.Save.WorldData.MoonhungerActive);
+        Assert.True(game.Save.WorldData.MoonhungerActive, "moonhunger did not come with the death");
 
         Die(game);
         Assert.Equal(0, bravery.BraveryLevel);
@@ -158,7 +279,7 @@ public sealed class SessionTests
         PlayerPawn second = game.Hero;
         game.Session.RespawnAfterSacrifice();
         game.UntilInControl();
-        Assert.False(second.Exists());
+        Assert.False(second.Exists(), "the body left by the sacrifice was still there");
         Assert.Null(SavesHandler.Load(PracticeStart.SlotName)!.PlayerData.InventoryRepresentation.WeaponClone);
     }
 
@@ -192,7 +313,7 @@ public sealed class SessionTests
         game.Session.TeleportPlayerToLastSavePoint();
         game.UntilInControl().Wait(1f);
         Assert.Equal(place, game.Hero.Position.X, 0.02f);
-        Assert.False(mirror.Exists());
+        Assert.False(mirror.Exists(), "the room was not built afresh after the recovery: its old mirror still stands");
 
         Die(game);
         Assert.Equal(place, game.Hero.Position.X, 0.02f);
@@ -216,7 +337,7 @@ public sealed class SessionTests
         });
         game.Wait(0.5f).Hold(Key.W).Until(() => !PlayerInputFacade.Instance.GameInputEnabled).Release(Key.W);
         Vector2 destination = game.Save.PlayerData.PlayerOriginalData!.Position;
-        Assert.True(Vector2.Distance(destination, game.Hero.Position) > 5f);
+        Assert.True(Vector2.Distance(destination, game.Hero.Position) > 5f, "the hero resumed where he quit, not at the hub");
 
         game.Wait(secondsUnderWay).QuitAndResume();
 
@@ -230,6 +351,9 @@ public sealed class SessionTests
         save.PlayerData.TutorialGravesShowed = save.PlayerData.TutorialMoonhungerShowed = true;
         save.GlobalFlags.SetFlag("chokranDefeated", true);
     }
+
+    private static IEnumerable<string> SystemMessages() =>
+        Scenes.FindComponents<SystemMessageElement>().Select(line => line.Owner.GetAllInChildren<UiText>()[0].Text);
 
     private static TestGame Die(TestGame game)
     {

@@ -54,6 +54,38 @@ public sealed class GameplayInputTests
         Assert.Equal("/lock", rig.Heard());
     }
 
+    [Theory]
+    [InlineData("""{ "id": "no-such-binding", "path": "<Keyboard>/q" }""", true)]
+    [InlineData("""{ "id": "e4beacae-f771-5401-b8b9-0ffd9ef84185", "path": "<Keyboard>/nothing" }""", true)]
+    [InlineData("null", true)]
+    [InlineData("""{ "id": "e4beacae-f771""", false)]
+    public void A_damaged_bindings_file_keeps_its_good_entries_and_is_only_written_over_after_a_rebinding(
+        string damaged, bool keepsTheLast)
+    {
+        const string Jump = """{ "id": "fbee01b3-e251-5de5-86b6-c0c7c6b48864", "path": "<Keyboard>/z" }""";
+        const string Dash = """{ "id": "affabfb8-cf46-5aab-a87c-a844c834f6af", "path": "<Keyboard>/x" }""";
+        string text = $$"""{ "bindings": [{{Jump}}, {{damaged}}, {{Dash}}] }""";
+        using var rig = new InputRig(prepare: () => DataFolder.WriteText("CustomInputs.json", text));
+
+        Devices.Keyboard.Queue(Key.Z, true);
+        Devices.Keyboard.Queue(Key.X, true);
+        Assert.Equal(keepsTheLast ? "jump dash" : "jump", rig.Heard());
+        rig.Source.SaveToFile();
+        Assert.Equal(text, DataFolder.ReadText("CustomInputs.json"));
+        Assert.Equal(text, DataFolder.ReadText("CustomInputs.json.damaged"));
+
+        KeysUISO keys = Assets.Load<KeysUISO>("input/glyphs/table");
+        keys.GetInputActionReference(KeysUISO.EKey.atk1, EPlatform.PC)!.Bindings[0].OverridePath = "<Keyboard>/j";
+        rig.Source.SaveToFile();
+        rig.Root.SetActive(false);
+        rig.Root.SetActive(true);
+
+        Assert.Contains("<Keyboard>/z", DataFolder.ReadText("CustomInputs.json"));
+        Assert.Equal(text, DataFolder.ReadText("CustomInputs.json.damaged"));
+        Assert.False(DataFolder.Exists("CustomInputs.json.damaged-2"), "the damaged bindings were set aside twice");
+        Assert.Contains(rig.Warnings, warning => warning.Contains("kept as CustomInputs.json.damaged"));
+    }
+
     [Fact]
     public void A_rebound_key_and_its_glyph_outlast_the_scene_until_they_are_reset()
     {
@@ -143,7 +175,11 @@ public sealed class GameplayInputTests
     {
         using var world = new TestWorld(("polling.yaml", "components: { PlayerInputKeyboard: { _table: input/named-inputs } }"));
         var heard = new List<bool>();
-        Assets.Load<PlayerInputKeyboard>("polling").CreateCopy().OnUseSpell1 += heard.Add;
+        Assets.Load<PlayerInputKeyboard>("polling").CreateCopy().OnInput += (input, value) =>
+        {
+            if (input == EGameplayInput.UseSpell1)
+                heard.Add(value != 0f);
+        };
         Gamepad pad = Devices.Add(new Gamepad());
         foreach (float pull in (float[])[0.2f, 0.75f, 0.9f, 0.6f, 0f])
         {

@@ -45,7 +45,7 @@ public sealed class TouchPadTests
         var stored = new TouchLayout();
         stored.Load();
         Assert.Equal("", rig.Heard());
-        Assert.False(rig.Touch.IsEditing);
+        Assert.False(rig.Touch.IsEditing, "the layout editor stayed open after it was closed");
         Assert.InRange(Vector2.Distance(isKept ? moved : home, rig.MiddleOf("BtnJump")), 0f, 1f);
         Assert.Equal(isKept ? 1.25f : 1f, stored["BtnJump"].Scale, tolerance: 0.01f);
     }
@@ -54,7 +54,7 @@ public sealed class TouchPadTests
     public void With_nothing_selected_the_sliders_change_nothing()
     {
         using var rig = new InputRig();
-        Assert.False(rig.Control("EyeToggle").IsLive);
+        Assert.False(rig.Control("EyeToggle").IsLive, "the eye toggle showed outside the layout editor");
         rig.Touch.ResetLayoutToDefault();
         string defaults = Preferences.GetText(TouchLayout.PrefKey);
         rig.Touch.BeginEdit();
@@ -66,7 +66,10 @@ public sealed class TouchPadTests
     }
 
     [Theory]
-    [InlineData("RStick|9999|-9999|5|0|1,1", 1500f, -1500f, 2f)]
+    [InlineData("RStick|9999|-9999|5|0|1,1", 0f, -1080f, 2f)]
+    [InlineData("RStick|-1400|-300|1|1|1,1", -1400f, -300f, 1f)]
+    [InlineData("RStick|Infinity|-300|1|1|1,1", -420f, -400f, 1f)]
+    [InlineData("RStick|-300|-1e30|1|1|1,1", -300f, -1080f, 1f)]
     [InlineData("RStick|10,5|20,5|1|1|1,1;;rubbish|1", -420f, -400f, 1f)]
     [InlineData("RStick|NaN|0|1|1|1,1", -420f, -400f, 1f)]
     [InlineData("RStick|-321.5|-119|1.5|1|1,1", -420f, -400f, 1.5f)]

@@ -50,7 +50,7 @@ public sealed class InventoryTests : IDisposable
 
         Assert.Equal([null, "spell-lance-2", null], SpellsEquipped.Select(spell => spell?.ItemGUID));
         Assert.Equal([null, null, "amulet-plumb-stone"], AmuletsEquipped.Select(amulet => amulet?.ItemGUID));
-        Assert.False(IsItemOwned(Item("spells/lance/lance-1")));
+        Assert.False(IsItemOwned(Item("spells/lance/lance-1")), "the lower level of the lance stayed in the inventory beside the higher");
     }
 
     [Fact]
@@ -68,6 +68,30 @@ public sealed class InventoryTests : IDisposable
         _game.QuitAndResume();
 
         Assert.Equal(before, JsonFormat.Write(CreateReprensetation()));
+    }
+
+    [Theory]
+    [InlineData("an owned item")]
+    [InlineData("a spell slot")]
+    [InlineData("an amulet slot")]
+    [InlineData("the special weapon")]
+    [InlineData("the last weapon")]
+    public void An_id_that_the_game_does_not_know_is_written_back_as_it_was(string where)
+    {
+        _game.Give("spells/spark/spark-3");
+        SInventoryRepresentation record = CreateReprensetation();
+        Name(record, where, "renamed");
+        _game.Save.PlayerData.InventoryRepresentation = record;
+        SavesHandler.Save(_game.Save);
+        _game.Session.SaveRestrictionRetain();
+
+        _game.QuitAndResume();
+        _game.Save.SaveToDisk();
+
+        SInventoryRepresentation onDisk = SavesHandler.Load(PracticeStart.SlotName)!.PlayerData.InventoryRepresentation;
+        Assert.Equal(JsonFormat.Write(record), JsonFormat.Write(onDisk));
+        Assert.Equal(Item("spells/spark/spark-3"), SpellsEquipped[0]);
+        Assert.Contains(_game.Warnings, warning => warning.Contains("'renamed'"));
     }
 
     [Fact]
@@ -121,9 +145,9 @@ public sealed class InventoryTests : IDisposable
     {
         var clay = (PlayerItemConsumable)Item("items/goods/wet-clay");
         AddItemToInventory(clay, amount: 2);
-        Assert.False(clay.GetIsUsable());
+        Assert.False(clay.GetIsUsable(), "wet clay could be used at full health");
         _game.Health.TakeDamage(50, null, out _);
-        Assert.True(clay.GetIsUsable());
+        Assert.True(clay.GetIsUsable(), "wet clay could not be used on a wounded hero");
 
         UseConsumable(clay);
 
@@ -131,4 +155,26 @@ public sealed class InventoryTests : IDisposable
     }
 
     private static PlayerItemBaseSO Item(string path) => Assets.Load<PlayerItemBaseSO>(path);
+
+    private static void Name(SInventoryRepresentation record, string where, string guid)
+    {
+        switch (where)
+        {
+            case "an owned item":
+                record.ItemsOwningGUIDs[guid] = 2;
+                break;
+            case "a spell slot":
+                record.EquippedSpellsGUIDs![2] = guid;
+                break;
+            case "an amulet slot":
+                record.EquippedAmuletsGUIDs![1] = guid;
+                break;
+            case "the special weapon":
+                record.WeaponClone = guid;
+                break;
+            default:
+                record.LastWeapon = guid;
+                break;
+        }
+    }
 }

@@ -20,7 +20,7 @@ public sealed class ScreenUITests : IDisposable
         view.Show(instant: true);
         _game.Wait(0.5f);
 
-        Assert.True(view.Owner.IsLive);
+        Assert.True(view.Owner.IsLive, "the view that was shown again while fading out was switched off");
         Assert.Equal(1f, view.Require<UiGroup>().Alpha);
     }
 
@@ -32,12 +32,29 @@ public sealed class ScreenUITests : IDisposable
             Ui.ShowGenericPopupWindowYesNo("Second", "", () => answers.Add("yes"), () => answers.Add("no")));
         GenericPopupWindow popup = Scenes.FindComponent<GenericPopupWindow>()!;
 
-        _game.Wait(0.1f).Press(Key.Enter).Wait(0.5f).Press(Key.Escape);
+        _game.Wait(0.1f).Press(Key.Enter).Press(Key.Escape);
         Assert.Equal("First", popup.HeaderText);
-        Assert.False(PlayerInputFacade.Instance.GameInputEnabled);
+        Assert.False(PlayerInputFacade.Instance.GameInputEnabled, "the hero could move while the second popup was open");
 
-        _game.Press(Key.Enter).Wait(0.6f).Press(Key.Escape).Press(Key.Escape).UntilInControl();
+        _game.Wait(0.5f).Press(Key.Escape);
+        Assert.Equal("Second", popup.HeaderText);
+        _game.Wait(0.6f).Press(Key.Escape).Press(Key.Escape).UntilInControl();
         Assert.Equal(["no"], answers);
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Enter)]
+    public void A_notice_keeps_the_selection_that_the_screen_beneath_takes_and_closes_on_cancel_or_submit(Key key)
+    {
+        _game.Press(Key.Tab).Until(() => GenericPopupWindow.IsAnyActive).Wait(0.6f);
+        Scenes.FindComponents<UiToggle>().First(tab => tab.Owner.Name == "MapTab").Select();
+
+        _game.Frames(2).Press(key).Frames(2);
+        Assert.False(GenericPopupWindow.IsAnyActive);
+        Assert.NotNull(Scenes.FindComponent<InventoryController>());
+
+        _game.Press(Key.Escape).UntilInControl();
     }
 
     [Fact]
@@ -46,7 +63,7 @@ public sealed class ScreenUITests : IDisposable
         bool answered = false;
         Ui.TutorialUIController.ShowPopupIndexed(99, () => answered = true);
 
-        Assert.True(answered);
+        Assert.True(answered, "the popup with a bad index was never answered");
         Assert.Contains("99", Assert.Single(_game.TakeErrors()));
     }
 
@@ -85,11 +102,11 @@ public sealed class ScreenUITests : IDisposable
     {
         SceneObject hint = Ui.Owner.Find("HUD/Status/HealHint")!;
         _game.Health.TakeDamage(50, null, out _);
-        Assert.True(hint.IsActive);
+        Assert.True(hint.IsActive, "the first wound showed no heal hint");
 
         _game.Health.TakeHeal(50);
         _game.Health.TakeDamage(50, null, out _);
-        Assert.False(hint.IsActive);
+        Assert.False(hint.IsActive, "the heal hint showed again for a later wound");
     }
 
     [Fact]
@@ -104,6 +121,36 @@ public sealed class ScreenUITests : IDisposable
         (Rect whole, Rect gauge) = (frame.ScreenArea, debt.Rect.ScreenArea);
         Assert.Equal(whole.Width * 100f / PlayerInventory.ManaMaxAvailable, debt.Value * gauge.Width, 0.5f);
         Assert.Equal(whole.Max.X, gauge.Max.X, 0.5f);
+    }
+
+    [Fact]
+    public void Every_word_and_number_of_the_HUD_stands_on_a_backing_over_busy_rooms()
+    {
+        PlayerInventory.AddGlands(3);
+        _game.Health.TakeDamage(50, null, out _);
+        _game.Frames(2);
+
+        List<UiText> texts = Ui.HudController.Owner.GetAllInChildren<UiText>().FindAll(text => text.Text.Length > 0);
+        Assert.Contains(texts, text => text.Owner.Name == "Amount");
+        Assert.All(texts, text => Assert.True(IsBacked(text), $"{text.Owner.Path} '{text.Text}' has nothing behind it"));
+    }
+
+    // A graphic of one of its holders, or a holder's backing, that covers the text's middle.
+    private static bool IsBacked(UiText text)
+    {
+        Vector2 middle = text.Rect.ScreenArea.Center;
+        for (SceneObject? holder = text.Owner.Parent; holder is not null && holder != Ui.HudController.Owner; holder = holder.Parent)
+        {
+            if (holder.Get<UiImage>() is { Enabled: true } own && own.Rect.ScreenArea.Contains(middle))
+                return true;
+            foreach (SceneObject child in holder.Children)
+            {
+                if (child.IsActive && UiRect.Of(child).IgnoresLayout && child.Get<UiImage>() is { Enabled: true } backing
+                    && backing.Rect.ScreenArea.Contains(middle))
+                    return true;
+            }
+        }
+        return false;
     }
 
     [Fact]

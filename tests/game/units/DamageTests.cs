@@ -24,6 +24,15 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
+    public void A_heal_rises_as_a_number_in_the_moss_green_of_the_palette()
+    {
+        _game.Health.TakeDamage(40, null, out _);
+        _game.Health.TakeHeal(25);
+        WorldText number = Scenes.FindComponents<WorldText>().Single(text => text.Text == "25");
+        Assert.Equal(Color.FromBytes(0x7f, 0xae, 0x6c), number.Color.WithAlpha(1f));
+    }
+
+    [Fact]
     public void Factors_of_zero_are_undone_when_their_modifiers_end()
     {
         (UnitController victim, UnitController attacker) = (_game.Dummy(2f), _game.Dummy(4f));
@@ -48,7 +57,7 @@ public sealed class DamageTests : IDisposable
 
         Assert.Equal(0, _game.Strike(husk, critical));
         Assert.Equal(9, _game.Strike(husk, new() { Damage = 9, IsSpellDamageType = true }));
-        Assert.False(husk.HealthEntity.IsGilded);
+        Assert.False(husk.HealthEntity.IsGilded, "a spell's damage left the husk gilded");
         Assert.Equal(12, _game.Strike(husk, critical));
     }
 
@@ -90,8 +99,8 @@ public sealed class DamageTests : IDisposable
         BallisticProjectile thrown = _game.Spawn<BallisticProjectile>("thrown", 0f, 1f);
         Vector2 target = thrown.Position + new Vector2(-2f, -0.5f);
 
-        Assert.False(thrown.SetTargetLandPos(thrown.Position + Vector2.UnitY, 1f));
-        Assert.True(thrown.SetTargetLandPos(target, 1f));
+        Assert.False(thrown.SetTargetLandPos(thrown.Position + Vector2.UnitY, 1f), "a throw was aimed straight up");
+        Assert.True(thrown.SetTargetLandPos(target, 1f), "a throw could not be aimed at a reachable place");
         _game.Until(() => thrown.Position.X <= target.X);
 
         Assert.Equal(target.Y, thrown.Position.Y, 0.25f);

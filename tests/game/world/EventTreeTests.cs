@@ -37,7 +37,7 @@ public sealed class EventTreeTests
 
         Assert.Equal(expected, string.Join(' ', trace));
         Assert.Equal([true], endings);
-        Assert.False(game.Session.SaveRestricted);
+        Assert.False(game.Session.SaveRestricted, "saving stayed restricted after the scene had ended");
     }
 
     [Theory]
@@ -49,7 +49,7 @@ public sealed class EventTreeTests
     {
         using TestGame game = Stage($"script: [{step}]", out EventTreeSO tree);
 
-        Assert.True(EventTreeFacade.Instance.RunEventTree(tree)!.IsOver);
+        Assert.True(EventTreeFacade.Instance.RunEventTree(tree)!.IsOver, "the scene hung on a step that cannot be done");
         Assert.Single(game.TakeErrors());
     }
 
@@ -71,6 +71,26 @@ public sealed class EventTreeTests
         Assert.Equal(runs, EventTreeFacade.Instance.RunEventTree(tree) is not null);
     }
 
+    [Theory]
+    [InlineData(0f, false, -1f)]
+    [InlineData(0f, true, 1f)]
+    [InlineData(0.2f, false, 1f)]
+    [InlineData(-0.7f, false, -1f)]
+    public void The_hero_talks_from_beside_a_speaker_and_not_from_inside_her(float standsAt, bool facesLeft, float side)
+    {
+        using TestGame game = TestGame.In("story-hall");
+        UnitController yadwiga = Scenes.FindComponents<UnitController>().First(unit => unit.NpcName.ToString() == "Yadwiga");
+        game.Hero.Teleport(yadwiga.Position + new Vector2(standsAt, 0f));
+        game.Press(facesLeft ? Key.A : Key.D).Frames(3);
+        game.Hero.Teleport(yadwiga.Position + new Vector2(standsAt, 0f));
+
+        game.Frames(3).Hold(Key.W).Until(() => Scenes.FindComponent<DialogueView>() is not null).Release(Key.W).Wait(1.2f);
+        float offset = game.Hero.Position.X - yadwiga.Position.X;
+        Assert.InRange(MathF.Abs(offset), 0.45f, 0.8f);
+        Assert.Equal(side, MathF.Sign(offset));
+        Assert.Equal(offset > 0f, game.Hero.IsFlipX);
+    }
+
     [Fact]
     public void Dying_in_a_tree_gives_back_every_lock_and_runs_none_of_the_rest()
     {
@@ -88,10 +108,14 @@ public sealed class EventTreeTests
         game.Save.PlayerData.TutorialGravesShowed = true;
         game.Until(() => game.Hero != first).Wait(0.5f);
 
-        Assert.True(PlayerInputFacade.Instance.GameInputEnabled);
-        Assert.False(ScreenUIController.Instance.IsOpenMenuDisabled);
-        Assert.True(CameraController.Instance.CameraFrustum.Contains(game.Hero.Position));
-        Assert.False(game.Save.GlobalFlags.GetFlagValueBool("after"));
+        Assert.True(PlayerInputFacade.Instance.GameInputEnabled,
+            "the controls stayed locked after the scene gave way to the death");
+        Assert.False(ScreenUIController.Instance.IsOpenMenuDisabled,
+            "the menus stayed shut after the scene gave way to the death");
+        Assert.True(CameraController.Instance.CameraFrustum.Contains(game.Hero.Position),
+            "the camera did not come back to the new body");
+        Assert.False(game.Save.GlobalFlags.GetFlagValueBool("after"),
+            "the scene that the death broke off went on to set its last flag");
     }
 
     [Fact]
@@ -111,10 +135,10 @@ public sealed class EventTreeTests
         EventTreeSO running = EventTreeFacade.Instance.RunEventTree(Assets.Load<EventTreeSO>("t/tree"))!;
         game.Until(() => UnitsHandler.Instance.ActiveUnits.Length == 1);
         Assert.Equal(goal.X, game.Hero.Position.X, 0.2f);
-        Assert.False(running.IsOver);
+        Assert.False(running.IsOver, "the scene ended before its foe was dead");
 
         UnitsHandler.Instance.FindUnit("foe")!.HealthEntity.Die(0);
-        Assert.True(running.IsOver);
+        Assert.True(running.IsOver, "the scene went on after its foe had died");
     }
 
     [Fact]
@@ -163,6 +187,6 @@ public sealed class EventTreeTests
         bar.Hide(instant: true);
         tutorial.QueueBraveryTutorial(game.Session.Player);
         game.Wait(2f);
-        Assert.False(bar.IsViewActive);
+        Assert.False(bar.IsViewActive, "the bravery lesson came again after it had ended");
     }
 }

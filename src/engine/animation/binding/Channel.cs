@@ -62,6 +62,8 @@ internal readonly struct Channel(object target, MemberAccess? member)
 /// <summary>A value as it is written in a file, read once the type that it must have is known.</summary>
 internal sealed class LateValue(ContentNode node)
 {
+    public ContentNode Node => node;
+
     // The builder may read it while the game uses it: the type and the value are replaced together.
     private Reading? _read;
 

@@ -20,6 +20,9 @@ internal sealed class ClipCall
         _argument = parts is [_, { Length: > 0 } argument] ? new LateValue(node.WithText(argument)) : null;
     }
 
+    /// <summary>Where it is written.</summary>
+    public ContentNode Node => _node;
+
     /// <exception cref="ContentException">No component there has such a method, or the argument does not suit it.</exception>
     public Bound Bind(SceneObject root)
     {

@@ -18,3 +18,12 @@ internal sealed record AnimationClip(bool Loops, ClipFrame[] Frames)
 
     public float Length { get; } = Frames.Sum(frame => frame.Hold);
 }
+
+/// <summary>A clip as a check sees it, for a game that knows what its calls and the objects that it switches on mean.</summary>
+public sealed record ClipOutline(string Name, IReadOnlyList<FrameOutline> Frames);
+
+/// <param name="Start">Seconds into the clip.</param>
+/// <param name="Calls">As written, such as <c>SpawnAnticipationFX(Blue)</c>.</param>
+/// <param name="SwitchedOn">The objects that it switches on, each with the place that names it.</param>
+public sealed record FrameOutline(
+    float Start, float Hold, IReadOnlyList<ContentNode> Calls, IReadOnlyList<(ContentNode Name, SceneObject Target)> SwitchedOn);

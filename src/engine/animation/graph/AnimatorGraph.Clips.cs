@@ -17,7 +17,26 @@ public sealed partial class AnimatorGraph
 
     private int _isReadied;
 
+    internal IEnumerable<(string Name, AnimationClip Clip)> NamedClips =>
+        _clips.Where(pair => pair.Key != NoClip).Select(pair => (pair.Key, pair.Value));
+
     internal IEnumerable<ClipWrite> AllWrites => _clips.Values.SelectMany(clip => clip.Frames).SelectMany(frame => frame.Writes);
+
+    /// <summary>When a state's clip first opens something, such as a hitbox, and for how long, in seconds of the clip.</summary>
+    public (float From, float Seconds)? FirstOpening(string stateName)
+    {
+        if (!States.TryGetValue(stateName, out AnimatorState? state))
+            return null;
+
+        float from = 0f;
+        foreach (ClipFrame frame in state.Clips[0].Clip.Frames)
+        {
+            if (frame.SwitchesOn)
+                return (from, frame.Hold);
+            from += frame.Hold;
+        }
+        return null;
+    }
 
     /// <summary>True for the first caller only: the values of calls and writes are read for all that share the graph.</summary>
     internal bool BeginReadying() => Interlocked.Exchange(ref _isReadied, 1) == 0;
@@ -34,20 +53,36 @@ public sealed partial class AnimatorGraph
 
     private AnimationClip ReadClip(ContentNode node, ContentReader reader)
     {
-        node.AllowOnly("loop", "frames", "pose", "hold", "on", "off", "set", "call", "sound");
+        // A wrong key is told and passed over, so that the faults further on in the clip are found too.
+        reader.Try(() => node.AllowOnly("loop", "frames", "pose", "hold", "on", "off", "set", "call", "sound"));
         bool loops = node["loop"]?.AsBool() ?? false;
 
         // Frames take the place of the single one that an inherited clip may have had.
         ClipFrame[] frames = node["frames"] is { } list
-            ? [.. list.AsList(1, int.MaxValue).Select(frame => ReadFrame(frame, ReadWrites(node), reader))]
-            : [ReadFrame(node.Without("loop"), [], reader)];
+            ? [.. list.AsList(1, int.MaxValue).Select(frame => ReadFrameOrStandIn(frame, ReadWrites(node), reader))]
+            : [ReadFrameOrStandIn(node.Without("loop"), [], reader)];
         var clip = new AnimationClip(loops, frames);
         return loops && clip.Length <= 0f ? throw node.Error("a clip that loops must take some time") : clip;
     }
 
+    /// <summary>A frame that cannot be read is told, and its place is kept by a still one of its length, so that the clip keeps its timing.</summary>
+    private ClipFrame ReadFrameOrStandIn(ContentNode node, List<ClipWrite> wholeClip, ContentReader reader)
+    {
+        try
+        {
+            return ReadFrame(node, wholeClip, reader);
+        }
+        catch (ContentException fault)
+        {
+            reader.Report(fault);
+            float hold = node.IsMap && node["hold"] is { IsScalar: true } length && length.TryFloat(out float seconds) ? seconds : DefaultHold;
+            return new ClipFrame(hold, [], [], [], [], false);
+        }
+    }
+
     private ClipFrame ReadFrame(ContentNode node, List<ClipWrite> wholeClip, ContentReader reader)
     {
-        node.AllowOnly("pose", "hold", "on", "off", "set", "call", "sound");
+        reader.Try(() => node.AllowOnly("pose", "hold", "on", "off", "set", "call", "sound"));
         List<ClipWrite> own = ReadWrites(node);
         IReadOnlyList<ContentNode> sounds = node["sound"]?.OneOrMany ?? [];
         foreach (ContentNode sound in reader.IsChecking ? sounds : [])

@@ -17,6 +17,15 @@ public static class ContentCheck
         {
             foreach (string path in ContentLibrary.AllPaths.Where(path => path != Layers.ContentPath && (only?.Invoke(path) ?? true)))
                 reader.Try(() => library.Load(path, null));
+
+            // Graphs and the like are read through what uses them. One that nothing has read, since the path to it is wrong, is read
+            // on its own, so that the wrong path hides none of its faults; a part that is only ever a base is no whole graph.
+            HashSet<string> bases = ContentLibrary.BasesOfAssets();
+            foreach (string path in ContentLibrary.NamedAssetPaths.Where(path => !library.IsLoaded(path) && !bases.Contains(path)))
+            {
+                if (only?.Invoke(path) ?? true)
+                    reader.Try(() => library.Load(path, null));
+            }
             foreach ((string name, (string file, _)) in library.SceneSources)
             {
                 if (only?.Invoke(file) ?? true)

@@ -21,7 +21,7 @@ public sealed partial class ContentReader
         bool hasOwnForm = type.IsAssignableTo(typeof(IReadsContent)) && !type.IsAbstract;
         if (node.IsScalar && (!hasOwnForm || node.Text.Contains('/') || ContentFiles.Exists(node.Text + ".yaml")))
         {
-            EngineObject loaded = _library.Load(node.AsPath(), node);
+            EngineObject loaded = _library.Load(node.AsPath(), node, type);
             return type.IsInstanceOfType(loaded) ? (DataAsset)loaded : throw node.Error($"'{node.Text}' is not a {type.Name}");
         }
 
@@ -47,7 +47,7 @@ public sealed partial class ContentReader
     private SceneObject ReadTemplate(ContentNode node)
     {
         if (!node.IsMap)
-            return _library.Load(node.AsPath(), node) as SceneObject ?? throw node.Error($"'{node.Text}' is not a template");
+            return _library.Load(node.AsPath(), node, typeof(SceneObject)) as SceneObject ?? throw node.Error($"'{node.Text}' is not a template");
 
         var builder = new ObjectBuilder(_library, node["base"] is { } parent ? ContentFiles.Stem(parent.Text) : "Template");
         builder.Describe(node);

@@ -7,5 +7,8 @@ public sealed class FlagDictionarySO : DataAsset
 
     public List<string> Flags = [];
 
+    /// <summary>Flags that the game's code sets as the story unfolds, which no content file sets.</summary>
+    public List<string> SetByStory = [];
+
     public bool FlagExisting(string flag) => Flags.Contains(flag);
 }

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using static Umbrawake.Foundation.Constants.Localization;
 
 namespace Umbrawake.Foundation;
@@ -7,11 +9,15 @@ public sealed class OptionsController
 {
     private const string k_fileName = "GameOptions";
     private const int k_file_version = 1;
+    private const int MostVsyncCount = 4;
 
     private static OptionsController? _instance;
 
     private readonly FileOperatorBase _fileOperator = FileOperatorBase.Instance;
     private GameOptions _options;
+
+    // The options that a damaged file gave. While the player has changed none of them since, that file is not written over.
+    private GameOptions? _optionsOfDamagedFile;
 
     public static OptionsController Instance
     {
@@ -47,18 +53,30 @@ public sealed class OptionsController
 
     public void SetPcNativePsInput(bool value) => _options.PC_NativePsInput = value;
 
-    /// <summary>Reads and applies the file, or the defaults when it is missing or of no use.</summary>
+    /// <summary>
+    /// Reads and applies the file, or the defaults when it is missing or of an old version. Of a damaged file, every value
+    /// that can be read is kept and a copy of it is left beside it; a value out of its range is brought into it.
+    /// </summary>
     public void Load()
     {
-        _options = ReadFile() is { FileVersion: > 0 } stored ? stored : GenerateDefaultOptions();
+        _optionsOfDamagedFile = null;
+        _options = ReadFile(out bool isWhole) is { FileVersion: > 0 } stored ? Clamped(stored) : GenerateDefaultOptions();
+        if (!isWhole)
+            KeepDamagedFile();
         SetLoadedValues();
     }
 
     public void Save()
     {
+        if (_optionsOfDamagedFile is { } asRead && asRead.Equals(_options))
+        {
+            Log.Info($"OptionsController::Save() - nothing was changed, so the damaged {k_fileName} stays as it is");
+            return;
+        }
         try
         {
             _fileOperator.Save(k_fileName, JsonFormat.Write(_options));
+            _optionsOfDamagedFile = null;
         }
         catch (Exception failure)
         {
@@ -88,19 +106,110 @@ public sealed class OptionsController
         CameraController.Current?.CameraShakeStrengthFromOptions = _options.CameraShakeStrength;
     }
 
-    private GameOptions? ReadFile()
+    private GameOptions? ReadFile(out bool isWhole)
     {
+        isWhole = true;
+        string text;
         try
         {
-            return _fileOperator.CheckFileExists(k_fileName)
-                ? JsonFormat.Read<GameOptions>(_fileOperator.Load(k_fileName) ?? "")
-                : null;
+            if (!_fileOperator.CheckFileExists(k_fileName))
+                return null;
+            text = _fileOperator.Load(k_fileName) ?? "";
         }
         catch (Exception failure)
         {
             Log.Warning($"OptionsController::Load() - using defaults: {failure.Message}");
+            isWhole = false;
             return null;
         }
+
+        JObject members = ReadMembers(text, ref isWhole);
+        if (members.Count == 0 && !isWhole)
+            return null;
+
+        // A file that breaks off has lost its version, the last member, but not the values before it.
+        object options = new GameOptions { FileVersion = isWhole ? 0 : k_file_version };
+        foreach ((string name, JToken? value) in members)
+        {
+            if (typeof(GameOptions).GetField(name) is not { } field || value is null || value.Type == JTokenType.Null)
+                continue;
+            try
+            {
+                field.SetValue(options, value.ToObject(field.FieldType));
+            }
+            catch (Exception failure) when (failure is JsonException or ArgumentException or FormatException or OverflowException)
+            {
+                Log.Warning($"OptionsController::Load() - {name} cannot be {value.ToString(Formatting.None)}: its default stays");
+                isWhole = false;
+            }
+        }
+        return (GameOptions)options;
+    }
+
+    // The members as far as the text is whole: a file that breaks off keeps what comes before the break.
+    private static JObject ReadMembers(string text, ref bool isWhole)
+    {
+        var members = new JObject();
+        using var reader = new JsonTextReader(new StringReader(text)) { FloatParseHandling = FloatParseHandling.Double };
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonToken.StartObject)
+                throw new JsonReaderException("the text is not a record of options");
+            while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
+            {
+                string name = (string)reader.Value!;
+                reader.Read();
+                members[name] = JToken.ReadFrom(reader);
+            }
+            if (reader.TokenType != JsonToken.EndObject)
+                throw new JsonReaderException("the text breaks off");
+        }
+        catch (JsonException failure)
+        {
+            Log.Warning($"OptionsController::Load() - using defaults: {failure.Message}");
+            isWhole = false;
+        }
+        return members;
+    }
+
+    private void KeepDamagedFile()
+    {
+        _optionsOfDamagedFile = _options;
+        try
+        {
+            Log.Warning($"OptionsController::Load() - {k_fileName} is damaged; it is kept as {_fileOperator.KeepDamagedCopy(k_fileName)}");
+        }
+        catch (Exception failure) when (DataFolder.IsFileFailure(failure))
+        {
+            Log.Warning($"OptionsController::Load() - {k_fileName} is damaged and cannot be copied: {failure.Message}");
+        }
+    }
+
+    /// <summary>The options with each value in its range: a file may have been edited by hand, or damaged.</summary>
+    private static GameOptions Clamped(GameOptions options) => options with
+    {
+        VolumeMaster = Fraction(nameof(GameOptions.VolumeMaster), options.VolumeMaster),
+        VolumeSFX = Fraction(nameof(GameOptions.VolumeSFX), options.VolumeSFX),
+        VolumeMusic = Fraction(nameof(GameOptions.VolumeMusic), options.VolumeMusic),
+        VibrationStrength = Fraction(nameof(GameOptions.VibrationStrength), options.VibrationStrength),
+        CameraShakeStrength = Fraction(nameof(GameOptions.CameraShakeStrength), options.CameraShakeStrength),
+        VsyncCount = InRange(nameof(GameOptions.VsyncCount), options.VsyncCount, 0, MostVsyncCount),
+    };
+
+    private static float Fraction(string name, float value)
+    {
+        float mended = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
+        if (!mended.Equals(value))
+            Log.Warning($"OptionsController::Load() - {name} {value} is out of range and is read as {mended}");
+        return mended;
+    }
+
+    private static int InRange(string name, int value, int least, int most)
+    {
+        int mended = Math.Clamp(value, least, most);
+        if (mended != value)
+            Log.Warning($"OptionsController::Load() - {name} {value} is out of range and is read as {mended}");
+        return mended;
     }
 
     private static GameOptions GenerateDefaultOptions() => new()

@@ -5,8 +5,14 @@ public sealed class FileOperatorWin : FileOperatorBase
 {
     public static string GetFilePath(string fileName) => DataFolder.PathOf(WithExtension(fileName));
 
-    // Saves happen in play, and the disk takes its time to confirm one.
-    public override void Save(string fileName, string json) => DataFolder.WriteTextSoon(WithExtension(fileName), json);
+    // Saves happen in play, and the disk takes its time to confirm one. A folder in the file's place would only refuse it
+    // then, on another thread, when the caller has long been told that all went well.
+    public override void Save(string fileName, string json)
+    {
+        if (Directory.Exists(GetFilePath(fileName)))
+            throw new IOException($"a folder stands where {WithExtension(fileName)} should be");
+        DataFolder.WriteTextSoon(WithExtension(fileName), json);
+    }
 
     public override string? Load(string fileName)
     {
@@ -26,6 +32,26 @@ public sealed class FileOperatorWin : FileOperatorBase
         for (int copy = 2; CheckFileExists(keptName); copy++)
             keptName = $"{fileName}.unreadable-{copy}";
         File.Move(GetFilePath(fileName), GetFilePath(keptName));
+        return keptName;
+    }
+
+    public override bool CanWrite(string fileName) => !Directory.Exists(GetFilePath(fileName)) && DataFolder.CanWrite();
+
+    public override bool TakeFailedLanding(string fileName) =>
+        DataFolder.TakeFailedLanding() is { } path && path == GetFilePath(fileName);
+
+    public override string KeepDamagedCopy(string fileName)
+    {
+        string original = WithExtension(fileName);
+        byte[] damaged = File.ReadAllBytes(GetFilePath(fileName));
+        string keptName = $"{original}.damaged";
+        for (int copy = 2; DataFolder.Exists(keptName); copy++)
+        {
+            if (File.ReadAllBytes(DataFolder.PathOf(keptName)).AsSpan().SequenceEqual(damaged))
+                return keptName;
+            keptName = $"{original}.damaged-{copy}";
+        }
+        DataFolder.WriteBytes(keptName, damaged);
         return keptName;
     }
 

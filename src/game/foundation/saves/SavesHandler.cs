@@ -20,6 +20,9 @@ public static class SavesHandler
     private static SaveData? _activeSave;
     private static string _saveName = DefaultSaveName;
 
+    // A write of the current slot has failed, and the player has not been told yet.
+    private static bool _isFailureUntold;
+
     /// <summary>The save of the current slot, loaded on first use; a new game when the slot holds none.</summary>
     public static SaveData ActiveSave => _activeSave ??= LoadOrStartAnew();
 
@@ -27,10 +30,26 @@ public static class SavesHandler
     public static string SaveName
     {
         get => _saveName;
-        set => (_saveName, _activeSave) = (value, null);
+        set => (_saveName, _activeSave, _isFailureUntold) = (value, null, false);
     }
 
     public static bool CheckSaveExists(string fileName) => _fileOperator.CheckFileExists(fileName);
+
+    /// <summary>Whether a save could be written to the slot now.</summary>
+    public static bool CanWrite(string slot) => _fileOperator.CanWrite(slot);
+
+    /// <summary>
+    /// Whether a write of the current slot has failed since the last call, at once or on its way to the disk: the session
+    /// asks every frame, so that the player learns of it while there is still time to make room.
+    /// </summary>
+    public static bool TakeUntoldFailure()
+    {
+        if (_fileOperator.TakeFailedLanding(_saveName))
+            _isFailureUntold = true;
+        bool isUntold = _isFailureUntold;
+        _isFailureUntold = false;
+        return isUntold;
+    }
 
     public static void Delete(string playerName) => _fileOperator.Delete(playerName);
 
@@ -67,6 +86,7 @@ public static class SavesHandler
         catch (Exception failure) when (DataFolder.IsFileFailure(failure))
         {
             Log.Error($"SavesHandler::Save() - could not write {data.PlayerName}: {failure.Message}");
+            _isFailureUntold |= data.PlayerName == _saveName;
             return false;
         }
     }
@@ -83,7 +103,10 @@ public static class SavesHandler
         return true;
     }
 
-    /// <summary>Starts a new game in a slot, writes it and makes it the active save.</summary>
+    /// <summary>
+    /// Starts a new game in a slot, writes it and makes it the active save. Whether the write failed, the next
+    /// <see cref="TakeUntoldFailure"/> tells.
+    /// </summary>
     public static SaveData CreateNewSaveData(string playerName)
     {
         var save = new SaveData
@@ -101,8 +124,9 @@ public static class SavesHandler
             },
             WorldData = { UnlockedSavePoints = [.. SavePointsKnownFromTheStart] },
         };
+        if (playerName != _saveName)
+            SaveName = playerName;
         save.SaveToDisk(isNewSave: true);
-        _saveName = playerName;
         return _activeSave = save;
     }
 
@@ -131,6 +155,7 @@ public static class SavesHandler
             Log.Warning("SaveSystem::Load() - loaded data is incomplete");
             return null;
         }
+        save.Mend();
         return save;
     }
 
@@ -159,5 +184,6 @@ public static class SavesHandler
     {
         SaveName = DefaultSaveName;
         _unreadableSlots.Clear();
+        DataFolder.TakeFailedLanding();
     }
 }

@@ -47,14 +47,19 @@ public sealed partial class SceneController
             StartRoutine(COfferSpecialOnWaking());
     }
 
-    private static void OnSpecialGenerated(PlayerItemWeapon? weapon)
+    // The weapon is picked where the doppelganger fell, far from the hub where the body's record was parked: the save
+    // keeps the hero where he stands, or a crash before the next rest would wake him at the hub.
+    private void OnSpecialGenerated(PlayerItemWeapon? weapon)
     {
         if (weapon is not null)
         {
             WorldFlags.Set(SpecialOwedFlag, false);
             Hud.Announce(EAnnouncementType.SpecialAcquired, weapon.NameLocalized);
         }
-        Save.SaveToDisk();
+        if (Player.Exists() && !Health.IsDead)
+            SaveOnSafeGround();
+        else
+            Save.SaveToDisk();
     }
 
     private IEnumerator<Wait> CCloneOriginal(PlayerController playerOriginal)

@@ -30,6 +30,20 @@ public sealed partial class SceneController
     /// <summary>The way out for a player who is stuck: back to the last save point, with the world as after a death.</summary>
     public void TeleportPlayerToLastSavePoint() => StartRoutine(CRecover());
 
+    // A hero who has rested at no mirror yet goes back to where the game began: the way out must work from anywhere.
+    private void ReturnToLastMirror()
+    {
+        if (AssetDatabaseSO.Instance.SavePointsDatabase.GetSavePointInfo(ControlledBody.SavePointGUID) is { } mirror)
+        {
+            TeleportPlayerToSavePoint(mirror);
+            return;
+        }
+        _isOnJourney = false;
+        Player.TeleportToSafeGround(_playerDefaultSpawnPos.Position);
+        CameraController.Instance.RecenterOnPlayer(Player);
+        StartRoutine(CShadeOnArrival(_spawnShading));
+    }
+
     private static Wait FadeToBlack(float seconds)
     {
         ScreenUIController.Current?.BlackScreenController.FadeIn(seconds, Color.Black);
@@ -91,8 +105,7 @@ public sealed partial class SceneController
 
         Pawn.DetachFromActiveLadder_Urgent();
         List<AdditiveSceneController> emptiedChunks = EmptyTheWorld();
-        if (ControlledBody.SavePointGUID is { Length: > 0 } savePoint)
-            TeleportPlayerToSavePoint(savePoint);
+        ReturnToLastMirror();
         yield return Wait.Seconds(Constants.UI.GenericFadeWaitDuration);
 
         FadeFromBlack();

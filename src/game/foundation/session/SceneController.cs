@@ -88,13 +88,13 @@ public sealed partial class SceneController : Singleton<SceneController>
         Player.IfExists()?.Owner.Destroy();
 
         PlayerInstanceData body = ControlledBody;
-        bool isNewGame = body.Position.IsZero();
-        CreateBody(isNewGame ? _playerDefaultSpawnPos.Position : SpawnPlaceOf(body, isDeath), PlayingAsOriginal);
+        (Vector2 place, ShadingSettingsSO.EShadingChoice shading) = SpawnPlaceOf(body, isDeath);
+        CreateBody(place, PlayingAsOriginal);
         PlayerInventory.ModifyMana(body.CurrentManaMissing, affectDebt: false);
         PlayerInventory.AddManaDebt(body.CurrentManaDebt);
 
         CameraController.Instance.RecenterOnPlayer(Player);
-        ApplyShading(isNewGame ? _spawnShading : body.ShadingType);
+        ApplyShading(shading);
         PlayerInventory.LoadReinforcementBonuses(body.SavePointGUID);
         IntroduceBody();
     }
@@ -161,6 +161,14 @@ public sealed partial class SceneController : Singleton<SceneController>
         OfferOwedSpecial();
     }
 
+    // A save that failed is told as soon as the hero can act, so that the line is not lost under a cutscene, a fade or a
+    // menu; one that failed on its way to the disk is known a frame or two after the write.
+    protected override void OnUpdate()
+    {
+        if (ScreenUIController.Current is not null && PlayerInputFacade.Instance.GameInputEnabled && SavesHandler.TakeUntoldFailure())
+            Hud.Message(SystemMessagesSO.EMessageTemplate.SaveFailed, null, DataFolder.Path);
+    }
+
     protected override void OnQuit()
     {
         if (Player is not null && !Health.IsDead)
@@ -176,10 +184,39 @@ public sealed partial class SceneController : Singleton<SceneController>
         SetOneWayGroundSolid(true);
     }
 
-    private static Vector2 SpawnPlaceOf(PlayerInstanceData body, bool isDeath) =>
-        isDeath && AssetDatabaseSO.Instance.SavePointsDatabase.GetSavePointInfo(body.SavePointGUID) is { } savePoint
-            ? savePoint.PositionTeleport
-            : body.Position;
+    /// <summary>
+    /// Where a body wakes: at the start of the game when its record has no place, at its mirror after a death, and else where
+    /// it was. A place that is not a number or lies in no room is taken for none: the hero could not move there, and each
+    /// quit would write it back.
+    /// </summary>
+    private (Vector2 Place, ShadingSettingsSO.EShadingChoice Shading) SpawnPlaceOf(PlayerInstanceData body, bool isDeath)
+    {
+        if (body.Position.IsZero())
+            return (_playerDefaultSpawnPos.Position, _spawnShading);
+        SavePointInfo? mirror = AssetDatabaseSO.Instance.SavePointsDatabase.GetSavePointInfo(body.SavePointGUID);
+        if (isDeath && mirror is { } deathMirror)
+            return (deathMirror.PositionTeleport, body.ShadingType);
+        if (IsInSomeRoom(body.Position))
+            return (body.Position, body.ShadingType);
+
+        Log.Warning(
+            $"SceneController::RespawnPlayer() - the saved {body.Position} lies in no room: the hero wakes at his mirror or the start");
+        return mirror is { } lastMirror
+            ? (lastMirror.PositionTeleport, lastMirror.Shading)
+            : (_playerDefaultSpawnPos.Position, _spawnShading);
+    }
+
+    private static bool IsInSomeRoom(Vector2 place)
+    {
+        if (!float.IsFinite(place.X) || !float.IsFinite(place.Y))
+            return false;
+        foreach (SceneDatabaseSO.SceneInfo room in AssetDatabaseSO.Instance.SceneDatabase.SceneList)
+        {
+            if (room.SceneBounds.BoundingBox.Contains(place))
+                return true;
+        }
+        return false;
+    }
 
     private void CreateBody(Vector2 place, bool isOriginal)
     {

@@ -15,6 +15,9 @@ public sealed class PlayerInputNewUniversal : PlayerInputBase
 
     private PlayerActionsAsset? _actions;
 
+    // The overrides that a damaged file gave. While the player has rebound nothing since, that file is not written over.
+    private string? _overridesOfDamagedFile;
+
     public event Action<EPlatform>? OnPlatformChanged;
 
     public static PlayerInputNewUniversal? Instance { get; private set; }
@@ -27,14 +30,37 @@ public sealed class PlayerInputNewUniversal : PlayerInputBase
     public void SaveToFile()
     {
         string json = _actions!.SaveOverrides();
+        if (json == _overridesOfDamagedFile)
+        {
+            Log.Info($"PlayerInputNewUniversal::SaveToFile() - nothing was rebound, so the damaged {OverridesFile} stays as it is");
+            return;
+        }
         Log.Info($"attempting save controls, json: {json}");
-        UseFile(files => files.Save(OverridesFile, json));
+        UseFile(files =>
+        {
+            files.Save(OverridesFile, json);
+            _overridesOfDamagedFile = null;
+        });
     }
 
+    /// <summary>Applies the saved bindings. Of a damaged file, every good entry is applied, and a copy of it is kept.</summary>
     public void LoadFromFile() => UseFile(files =>
     {
-        if (files.CheckFileExists(OverridesFile))
-            _actions!.LoadOverrides(files.Load(OverridesFile) ?? "");
+        _overridesOfDamagedFile = null;
+        if (!files.CheckFileExists(OverridesFile))
+            return;
+
+        // A file that cannot even be read counts as damaged.
+        _actions!.RemoveOverrides();
+        _overridesOfDamagedFile = _actions.SaveOverrides();
+        if (_actions.LoadOverrides(files.Load(OverridesFile) ?? ""))
+        {
+            _overridesOfDamagedFile = null;
+            return;
+        }
+        _overridesOfDamagedFile = _actions.SaveOverrides();
+        Log.Warning($"PlayerInputNewUniversal::LoadFromFile() - {OverridesFile} is damaged; the good bindings are in force, "
+            + $"and the file is kept as {files.KeepDamagedCopy(OverridesFile)}");
     });
 
     /// <summary>Goes back to the default bindings.</summary>
@@ -46,6 +72,7 @@ public sealed class PlayerInputNewUniversal : PlayerInputBase
                 files.Delete(OverridesFile);
         });
         _actions!.RemoveOverrides();
+        _overridesOfDamagedFile = null;
     }
 
     protected override void OnCreate() => Instance = this;

@@ -13,6 +13,8 @@ public sealed class TouchLayout
     private const float UsualAlpha = 0.55f;
     private const float LegacyTolerance = 2f;
 
+    private static readonly Vector2 Canvas = new(1920f, 1080f);
+
     private static readonly Vector2[] kLegacyStickSpots = [new(-320f, -120f), new(-330f, -150f)];
 
     // The first three are containers: they are saved, but place nothing.
@@ -87,14 +89,23 @@ public sealed class TouchLayout
         float[] numbers = [.. fields[1..5].Append(anchorX).Append(anchorY).Select(Parse)];
         if (numbers.Any(float.IsNaN))
             return;
+        if (!numbers.All(float.IsFinite))
+        {
+            Log.Warning($"[TouchControls] {fields[0]} is stored with an endless number: it keeps its default");
+            return;
+        }
 
-        this[fields[0]] = new Item(
-            Anchor: Vector2.Clamp(new Vector2(numbers[4], numbers[5]), Vector2.Zero, Vector2.One),
-            Position: Vector2.Clamp(
-                new Vector2(numbers[0], numbers[1]), new Vector2(-FarthestOffset), new Vector2(FarthestOffset)),
-            Scale: numbers[2],
-            Alpha: numbers[3]);
+        Vector2 anchor = Vector2.Clamp(new Vector2(numbers[4], numbers[5]), Vector2.Zero, Vector2.One);
+        Vector2 stored = new(numbers[0], numbers[1]);
+        Vector2 position = OnTheCanvas(anchor, Vector2.Clamp(stored, new Vector2(-FarthestOffset), new Vector2(FarthestOffset)));
+        if (position != stored)
+            Log.Warning($"[TouchControls] {fields[0]} is stored at {stored}, off the screen: it is brought back to {position}");
+        this[fields[0]] = new Item(anchor, position, Scale: numbers[2], Alpha: numbers[3]);
     }
+
+    // A control whose centre is off the screen could never be touched again, nor dragged back.
+    private static Vector2 OnTheCanvas(Vector2 anchor, Vector2 position) =>
+        Vector2.Clamp(position, -anchor * Canvas, (Vector2.One - anchor) * Canvas);
 
     private void MigrateLegacyStick()
     {

@@ -6,10 +6,11 @@ public static partial class PlayerInventory
 
     public static void LoadFromSave() => LoadFromRepresentation(SavesHandler.ActiveSave.PlayerData.InventoryRepresentation);
 
-    /// <summary>Takes over a record, passing over the ids of items that no longer exist.</summary>
+    /// <summary>Takes over a record. Ids of items that the game does not know are kept aside, to be written back.</summary>
     public static void LoadFromRepresentation(SInventoryRepresentation target)
     {
         _isLoaded = true;
+        KeepUnknownIds(target, AssetDatabaseSO.Instance.ItemList);
         _currencyGoldOriginal = target.CurrencyGoldOriginal;
         _currencyGoldClone = target.CurrencyGoldClone;
         GlandsCurrent = target.CurrencyGlands;
@@ -48,6 +49,7 @@ public static partial class PlayerInventory
         };
         foreach ((PlayerItemBaseSO item, int count) in _itemsOwning)
             record.ItemsOwningGUIDs[item.ItemGUID] = count;
+        WriteUnknownIds(record);
         return record;
     }
 

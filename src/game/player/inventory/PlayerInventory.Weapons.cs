@@ -17,12 +17,14 @@ public static partial class PlayerInventory
     public static void AssignWeaponClone(PlayerItemWeapon weapon)
     {
         CloneWeapon = LastWeapon = weapon;
+        _unknownCloneWeapon = _unknownLastWeapon = null;
         OnWeaponCloneAssigned?.Invoke(weapon);
     }
 
     public static void AssignNullCloneWeapon()
     {
         CloneWeapon = null;
+        _unknownCloneWeapon = null;
         Log.Info("PlayerInventory::AssignNullCloneWeapon() - Assigning null weapon for clone");
         OnWeaponCloneAssigned?.Invoke(null);
     }

@@ -3,7 +3,7 @@ namespace Umbrawake.Player;
 /// <summary>An item that moves the story on when it is sold.</summary>
 public sealed class PlayerItemContactCard : PlayerItemBaseSO
 {
-    [Authored, GlobalFlag] private string _flagSetOnSold = "";
+    [Authored, GlobalFlag(Sets = true)] private string _flagSetOnSold = "";
     [Authored] private bool _shouldCloseShopOnSold;
 
     public string FlagSetOnSold => _flagSetOnSold;

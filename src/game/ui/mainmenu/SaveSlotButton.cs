@@ -8,6 +8,8 @@ public sealed class SaveSlotButton : Component
     [Authored] private SceneObject _emptySaveParent = null!;
     [Authored] private SceneObject _existingSaveParent = null!;
     [Authored] private SceneObject _corruptedSaveParent = null!;
+    [Authored] private SceneObject _unwritableSaveParent = null!;
+    [Authored] private UiText _textFolder = null!;
     [Authored] private UiText _textLastSavePointName = null!;
     [Authored] private UiText _textGoldOwned = null!;
 
@@ -23,16 +25,22 @@ public sealed class SaveSlotButton : Component
     /// <summary>The file is there but cannot be loaded.</summary>
     public bool IsCorrupted { get; private set; }
 
+    /// <summary>Nothing could be saved in the slot: the disk is full, the folder refuses writing, or a folder is in the way.</summary>
+    public bool IsUnwritable { get; private set; }
+
     public void Select() => _button.Select();
 
     public void Init()
     {
         IsExisting = SavesHandler.CheckSaveExists(_saveName);
-        SaveData? save = IsExisting ? SavesHandler.Load(_saveName) : null;
+        SaveData? save = IsExisting ? ReadPreview() : null;
         IsCorrupted = IsExisting && save is null;
-        _emptySaveParent.SetActive(!IsExisting);
-        _existingSaveParent.SetActive(save is not null);
-        _corruptedSaveParent.SetActive(IsCorrupted);
+        IsUnwritable = !SavesHandler.CanWrite(_saveName);
+        _emptySaveParent.SetActive(!IsExisting && !IsUnwritable);
+        _existingSaveParent.SetActive(save is not null && !IsUnwritable);
+        _corruptedSaveParent.SetActive(IsCorrupted && !IsUnwritable);
+        _unwritableSaveParent.SetActive(IsUnwritable);
+        _textFolder.Write(IsUnwritable ? DataFolder.Path : "");
 
         if (save is not null)
         {
@@ -43,12 +51,28 @@ public sealed class SaveSlotButton : Component
         {
             Log.Warning($"CORRPUTED SAVE: {_saveName}");
         }
+        if (IsUnwritable)
+            Log.Warning($"SaveSlotButton::Init() - nothing can be saved in {_saveName} in {DataFolder.Path}");
     }
 
     protected override void OnCreate()
     {
         _button.Clicked += () => OnSlotClicked?.Invoke(this);
         _button.OnSelected += () => OnSlotSelected?.Invoke(this);
+    }
+
+    // A file that the system refuses to read is shown as damaged, and the slots after it are still shown.
+    private SaveData? ReadPreview()
+    {
+        try
+        {
+            return SavesHandler.Load(_saveName);
+        }
+        catch (Exception failure) when (DataFolder.IsFileFailure(failure))
+        {
+            Log.Warning($"SaveSlotButton::Init() - {_saveName} cannot be read: {failure.Message}");
+            return null;
+        }
     }
 
     private static string LastSavePointName(SaveData save) =>

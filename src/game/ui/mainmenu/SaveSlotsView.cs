@@ -47,7 +47,7 @@ public sealed class SaveSlotsView : MenuScreen
 
     private void OnSaveSlotClicked(SaveSlotButton slot)
     {
-        if (!TakesInput || slot.IsCorrupted)
+        if (!TakesInput || slot.IsCorrupted || slot.IsUnwritable)
             return;
 
         if (slot.IsExisting)
@@ -70,6 +70,13 @@ public sealed class SaveSlotsView : MenuScreen
     private void StartNewGame(SaveSlotButton slot)
     {
         SavesHandler.CreateNewSaveData(slot.SaveName);
+        if (SavesHandler.TakeUntoldFailure())
+        {
+            // A game that cannot be saved is not begun: the slot now says why, and where.
+            InitButtons();
+            SelectSlotAgain();
+            return;
+        }
         Play(slot);
     }
 

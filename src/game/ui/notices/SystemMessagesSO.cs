@@ -23,6 +23,7 @@ public sealed class SystemMessagesSO : DataAsset
         ItemRemoved = 15,
         MapAreaDiscovered = 16,
         SpellFindDarkMirror = 17,
+        SaveFailed = 18,
     }
 
     public Sprite? IconBP => _iconBP;

@@ -4,7 +4,7 @@ namespace UmbrawakeUI;
 public sealed class ShopSetupSO : DataAsset
 {
     public string ShopID = "";
-    public Constants.Localization.EShopNames VendorName;
+    [NameTerm(typeof(Constants.Localization.EShopNames))] public Constants.Localization.EShopNames VendorName;
     public ShopEntry[] ShopEntries = [];
 
     public void OpenShop(Action? onShopClosed = null) => ScreenUIController.Instance.ShowShop(ShopID, onShopClosed);

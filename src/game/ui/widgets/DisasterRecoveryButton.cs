@@ -10,12 +10,11 @@ public sealed class DisasterRecoveryButton : Component
     private PlayerInputNewUI? _uiInputInstance;
     private bool _keyHeldDown;
 
+    /// <summary>Whether the way back can be taken now. A hero who has rested nowhere yet goes back to the start of the game.</summary>
     public bool ValidateIsPossible()
     {
         SceneController session = SceneController.Instance;
-        if (session.SaveRestricted || !session.Player.Exists() || session.Player.IsDead)
-            return false;
-        return !string.IsNullOrEmpty(SavesHandler.ActiveSave.PlayerData.GetControlledPlayerInstanceData().SavePointGUID);
+        return !session.SaveRestricted && session.Player.Exists() && !session.Player.IsDead;
     }
 
     public void Reset()

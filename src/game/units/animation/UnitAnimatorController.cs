@@ -1,7 +1,7 @@
 namespace Umbrawake.Units;
 
 /// <summary>A unit's one way to its animator: sets parameters, lets triggers lapse and knows which phases are on.</summary>
-public class UnitAnimatorController : Component
+public partial class UnitAnimatorController : Component
 {
     private const int ActionTriggerFrames = 2;
 

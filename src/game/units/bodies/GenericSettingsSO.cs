@@ -12,6 +12,12 @@ public sealed class GenericSettingsSO : DataAsset
     public Curve GildedArmorBreakSlowmoCurve = Curve.One;
     public float GildedArmorBreakSlowmoDuration;
     public MinistunSettings MinistunSettings = new();
+
+    /// <summary>
+    /// The least and the most seconds from a blow's glint to the first frame in which its hitbox is on: the one rhythm that a
+    /// player learns to parry by, and that the pilot guards on. The content check holds every clip to it.
+    /// </summary>
+    public Vector2 GlintToBlow = new(0.3f, 0.45f);
 }
 
 /// <summary>Hits add stagger stacks; enough of them in a short time stun.</summary>

@@ -8,7 +8,7 @@ public sealed class UnitPawnSpawnerSettings
     public bool StartFlippedX;
     public bool OverrideDisableAutorunBehaviour;
     public bool OverrideDisablePatrol;
-    [GlobalFlag] public string OnDeathSetFlagKey = "";
+    [GlobalFlag(Sets = true)] public string OnDeathSetFlagKey = "";
     public string OnDeathSetFlagValue = "";
     public string OnDeathTrigger = "";
 }

@@ -45,7 +45,10 @@ public sealed partial class SavePoint : Component, IChecksContent
 
     public void SaveActiveSave() => Save.SaveToDisk();
 
-    /// <summary>Travel and respawning go by the table, so a mirror of the world must be in it where it really stands.</summary>
+    /// <summary>
+    /// Travel and respawning go by the table, so a mirror of the world must be in it where it really stands, and the travel picker
+    /// lists a mirror only under a group: one that is in none could never be travelled to.
+    /// </summary>
     public void Check(ContentNode node, ContentReader reader)
     {
         ChunkLayout? chunk =
@@ -53,10 +56,18 @@ public sealed partial class SavePoint : Component, IChecksContent
         if (chunk is null || _savePointGUID == "")
             return;
 
+        // The id is given where the room places the mirror.
+        ContentNode where = node[nameof(_savePointGUID)] is { File: var file } id && file == chunk.File.File ? id : chunk.File;
         if (Database.GetSavePointInfo(_savePointGUID) is not { } row || Vector2.Distance(row.Position, Position) > TableTolerance)
         {
-            reader.Report(chunk.File, FormattableString.Invariant(
-                $"the table of mirrors needs {{ GUID: {_savePointGUID}, Position: [{Position.X:0.##}, {Position.Y:0.##}] }}"));
+            string needed = FormattableString.Invariant(
+                $"{{ GUID: {_savePointGUID}, Position: [{Position.X:0.##}, {Position.Y:0.##}] }}");
+            reader.Report(where, $"the table of mirrors needs {needed}; the rule: every mirror in a room has its row in world/mirrors/table.yaml");
+        }
+        if (_savePointGUID != Database.HubID && !Database.AllSavePointGroups.Any(group => group.SavePointGUIDs.Contains(_savePointGUID)))
+        {
+            reader.Report(where, $"no travel group of world/mirrors/table.yaml lists {_savePointGUID}; the rule: every mirror in a "
+                + "room but the hub's is in a group, or travel never offers it");
         }
     }
 

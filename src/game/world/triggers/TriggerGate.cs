@@ -19,7 +19,7 @@ public sealed class TriggerGate : Component
     [Authored] private int _addBP;
     [Authored] private int _addGlands;
     [Authored] private PlayerItemBaseSO[] _addItems = [];
-    [Authored] private string _setFlagKey = "";
+    [Authored, GlobalFlag(Sets = true)] private string _setFlagKey = "";
     [Authored] private string _setFlagValue = "";
     [Authored] private QuerySetList? _querySetList;
 

@@ -4,13 +4,15 @@ namespace Umbrawake.Enemies;
 public sealed class HealthEntityBossChokran : HealthEntityRetaining;
 
 /// <summary>Chokran's mind: three stages by health, specials unlocked by counting attacks, and a thirst for whoever is nearest.</summary>
-public sealed partial class UnitControllerBoss2 : UnitController
+public sealed partial class UnitControllerBoss2 : UnitController, INamedBoss
 {
     [Authored] private EventTreeSO? _deathEvent;
     [Authored] private float _enemyUnitSearchInterval = 0.5f;
     [Authored] private float _maxUnitSearchDistance = 5f;
     [Authored] private PlayerItemBaseSO[] _giveItemsOnDeath = [];
     [Authored] private ActionSettings<EAction>[] _actionSettings = [];
+
+    public Constants.EBossNames BossName => Constants.EBossNames.Chokran;
 
     private AttackPool<EAction>? _actionsAvailable;
     private HealthEntityBossChokran _healthEntityChokran = null!;
@@ -42,8 +44,7 @@ public sealed partial class UnitControllerBoss2 : UnitController
     {
         base.OnStart();
         RestartAttackCount();
-        string name = Constants.Localization.BossNamesTerms[Constants.EBossNames.Chokran].ToLocalized();
-        ScreenUIController.Instance.ShowUnitHealthbar(this, name);
+        ScreenUIController.Instance.ShowUnitHealthbar(this, ((INamedBoss)this).ShownName);
         _musicController = Owner.Parent?.GetInChildren<MusicPlayHorizontal>();
         _musicController?.StartMusic();
         if (BehaviourInstance is { } behaviour)

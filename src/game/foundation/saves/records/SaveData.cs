@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 namespace SaveSystem;
 
 /// <summary>Everything in one save slot. The fields of the records, in their order, are the file format.</summary>
-public sealed class SaveData
+public sealed partial class SaveData
 {
     public int Version;
 

@@ -30,6 +30,9 @@ public sealed class ShopDatas
         return raw;
     }
 
+    /// <summary>Every shop that has a state, by its id.</summary>
+    internal IEnumerable<KeyValuePair<string, ShopDataRaw>> All => _shopDatasRaw;
+
     public void SetShopDataRaw(string shopID, ShopDataRaw raw) => _shopDatasRaw[shopID] = raw;
 
     public sealed class ShopDataRawDictionary : OrderedDictionary<string, ShopDataRaw>;

@@ -3,7 +3,7 @@ namespace Umbrawake.World;
 /// <summary>A lesson written in the world. It shows in its area until the player has done what it teaches.</summary>
 public sealed class WorldspaceHint : Component
 {
-    [Authored, GlobalFlag] private string _useFlag = "";
+    [Authored, GlobalFlag(Sets = true)] private string _useFlag = "";
     [Authored] private EventTreeSO? _eventTree;
     [Authored] private UIView _canvas = null!;
     [Authored] private PlayerTrigger _playerTrigger = null!;

@@ -12,7 +12,7 @@ public sealed class TutorialController : Singleton<TutorialController>
     private const float DeathExplanationDelaySeconds = 4f;
 
     [Authored] private PlayerItemSpell _burstSpell = null!;
-    [Authored, GlobalFlag] private string _postHubPlatformID = "";
+    [Authored, GlobalFlag(Sets = true)] private string _postHubPlatformID = "";
 
     private Routine? _waitingBraveryOpportunity;
 
@@ -107,6 +107,7 @@ public sealed class TutorialController : Singleton<TutorialController>
             StartRoutine(CAfter(delay, () =>
             {
                 player.TutorialGravesShowed = true;
+                SaveTheLesson();
                 Popups.ShowPopupGraves(null);
             }));
         }
@@ -115,10 +116,15 @@ public sealed class TutorialController : Singleton<TutorialController>
             StartRoutine(CAfter(delay, () =>
             {
                 player.TutorialMoonhungerShowed = true;
+                SaveTheLesson();
                 Popups.ShowPopupMoonhunger(null);
             }));
         }
     }
+
+    // The death's own save was written before the lesson, which waits for the hero to wake: without another, a quit or a
+    // crash now would forget it, and with it that the next death may wake the moon.
+    private static void SaveTheLesson() => SavesHandler.ActiveSave.SaveToDisk();
 
     private static bool WouldWakeTheMoon() => World.CloneMachineUsedCount >= 1 && SceneController.Instance.IsMoonThreatening;
 

@@ -3,7 +3,7 @@ namespace ScriptedEvents;
 /// <summary>Asks or tells the player something, and keeps the answer in a flag for later transitions.</summary>
 public sealed class Event_General_Popup : EventBase
 {
-    [Authored] private string _setFlag = "_popupResult";
+    [Authored, GlobalFlag(Sets = true)] private string _setFlag = "_popupResult";
     [Authored, Term] private string _headerText = "Header";
     [Authored, Term] private string _bodyText = "Body text";
     [Authored] private bool _oneButtonOk;

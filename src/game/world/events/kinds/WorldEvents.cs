@@ -3,7 +3,7 @@ namespace ScriptedEvents;
 /// <summary>Writes a global flag; the truth value wins when both kinds are given.</summary>
 public sealed class Event_General_SetFlag : InstantEvent
 {
-    [Authored, GlobalFlag] private string _key = "";
+    [Authored, GlobalFlag(Sets = true)] private string _key = "";
     [Authored] private bool _useFloat;
     [Authored] private float _valueFloat;
     [Authored] private bool _useBool;
@@ -12,7 +12,7 @@ public sealed class Event_General_SetFlag : InstantEvent
     public override string WindowLabel => $"Set Flag: {_key}";
 
     /// <summary>A bare name sets that flag to true.</summary>
-    [Authored, ShortForm, GlobalFlag]
+    [Authored, ShortForm, GlobalFlag(Sets = true)]
     private string Raise
     {
         get => _useBool && _valueBool ? _key : "";
