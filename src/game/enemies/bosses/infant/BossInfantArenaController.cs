@@ -9,7 +9,7 @@ public sealed class BossInfantArenaController : Component
     [Authored] private PlayerTrigger _spawnTrigger = null!;
     [Authored] private SceneObject _bossSpawnPos = null!;
     [Authored] private UnitControllerBossInfant _bossTemplate = null!;
-    [Authored] private string _saveDataFlag = "";
+    [Authored, GlobalFlag(Sets = true)] private string _saveDataFlag = "";
     [Authored] private EventTreeSO? _onDeathEvent;
     [Authored] private SceneObject[] _sideDamagers = [];
     [Authored] private BossInfantCameraController _cameraController = null!;

@@ -3,7 +3,7 @@ namespace Umbrawake.Enemies;
 /// <summary>The stone that the Infant leaves, shown only once it has fallen; the room keeps one for every later visit.</summary>
 public sealed class BossInfantStatue : Component
 {
-    [Authored] private string _shownWithFlag = "";
+    [Authored, GlobalFlag] private string _shownWithFlag = "";
     [Authored] private SceneObject _looks = null!;
 
     protected override void OnEnable() =>
