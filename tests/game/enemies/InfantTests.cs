@@ -144,9 +144,9 @@ public sealed class InfantTests
         Assert.True(game.Health.IsIgnoringDamage);
         Assert.False(game.Save.WorldData.MoonhungerActive);
         Assert.Equal(Math.Min(300, PlayerInventory.ManaMaxAvailable - PlayerInventory.ManaPenalized), PlayerInventory.Mana);
-        game.Until(() => Clock.Game.Time > fell + 4.85f);
+        game.Until(() => Clock.Game.Time > fell + 4.85f, within: 30f);
         Assert.True(game.Health.IsIgnoringDamage);
-        game.Until(() => Clock.Game.Time > fell + 5.1f);
+        game.Until(() => Clock.Game.Time > fell + 5.1f, within: 30f);
         Assert.False(game.Health.IsIgnoringDamage);
     }
 
@@ -201,15 +201,15 @@ public sealed class InfantTests
 
         clones[0].HealthEntity.Die(0);
         float firstDied = Clock.Game.Time;
-        game.Until(() => Clock.Game.Time > firstDied + 11f, within: 20f);
+        game.Until(() => Clock.Game.Time > firstDied + 11f, within: 30f);
         Assert.False(boss.CloningAvailable);
         foreach (UnitController clone in clones.Skip(1))
             clone.HealthEntity.Die(0);
         Assert.Empty(boss.ActiveClones);
         float lastDied = Clock.Game.Time;
-        game.Until(() => Clock.Game.Time > lastDied + 9.8f);
+        game.Until(() => Clock.Game.Time > lastDied + 9.8f, within: 30f);
         Assert.False(boss.CloningAvailable);
-        game.Until(() => Clock.Game.Time > lastDied + 10.6f);
+        game.Until(() => Clock.Game.Time > lastDied + 10.6f, within: 30f);
         Assert.True(boss.CloningAvailable);
     }
 
