@@ -268,6 +268,29 @@ public sealed class InfantTests
         Assert.Empty(pawn.SmallProjectilesWaiting);
     }
 
+    [Fact]
+    public void The_cords_raise_thorns_on_the_arena_floor_a_spacing_apart_on_their_way_out()
+    {
+        using var game = TestGame.In(Hall);
+        UnitControllerBossInfant boss = Wake(game);
+        boss.SetBehaviourActive(false);
+        boss.HealthEntity.TakeDamage(boss.HealthEntity.MaxHP * 0.6f, null, out _);
+        boss.OnAnimationCallbackSetStage1();
+        game.Until(() => boss.UnitPawn.VelocityRigidbody.Y == 0f && boss.Position.Y < -80.5f);
+
+        ((UnitPawnBossInfant)boss.UnitPawn).OnAnimationCallbackSpawnS1WideTentacles();
+        game.Wait(0.7f);
+
+        List<SceneObject> thorns = [.. Scenes.Active.Roots.Where(root => root.Name == "spike")];
+        Assert.True(thorns.Count >= 4, $"{thorns.Count} thorns");
+        Assert.All(thorns, thorn => Assert.Equal(BossInfantWideTentacle.k_spikeSpawnPosY, thorn.Position.Y, 3));
+        foreach (IGrouping<bool, SceneObject> side in thorns.GroupBy(thorn => thorn.Position.X < boss.Position.X))
+        {
+            float[] xs = [.. side.Select(thorn => thorn.Position.X).Order()];
+            Assert.All(xs.Zip(xs.Skip(1)), pair => Assert.True(pair.Second - pair.First > 0.9f, $"{pair.First} and {pair.Second}"));
+        }
+    }
+
     private static SceneObject Named(string name) => Scenes.Find(Hall + "_Functional")!.Roots[0].Find(name)!;
 
     /// <summary>Walks the hero into the hall, and waits for the boss to wake.</summary>
