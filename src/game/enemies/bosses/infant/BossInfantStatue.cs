@@ -1,0 +1,11 @@
+namespace Umbrawake.Enemies;
+
+/// <summary>The stone that the Infant leaves, shown only once it has fallen; the room keeps one for every later visit.</summary>
+public sealed class BossInfantStatue : Component
+{
+    [Authored, GlobalFlag] private string _shownWithFlag = "";
+    [Authored] private SceneObject _looks = null!;
+
+    protected override void OnEnable() =>
+        _looks.SetActive(_shownWithFlag == "" || SavesHandler.ActiveSave.GlobalFlags.GetFlagValueBool(_shownWithFlag));
+}
