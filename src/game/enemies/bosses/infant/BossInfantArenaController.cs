@@ -6,17 +6,29 @@ namespace Umbrawake.Enemies;
 /// </summary>
 public sealed class BossInfantArenaController : Component
 {
+    /// <summary>The zone whose first entry wakes the boss.</summary>
     [Authored] private PlayerTrigger _spawnTrigger = null!;
+    /// <summary>Where the boss appears.</summary>
     [Authored] private SceneObject _bossSpawnPos = null!;
+    /// <summary>The boss that the fight creates.</summary>
     [Authored] private UnitControllerBossInfant _bossTemplate = null!;
+    /// <summary>Global flag set on the boss's fall; once set the arena, its falling platforms and its thorny walls are gone.</summary>
     [Authored, GlobalFlag(Sets = true)] private string _saveDataFlag = "";
+    /// <summary>Story run on the boss's fall, if any.</summary>
     [Authored] private EventTreeSO? _onDeathEvent;
+    /// <summary>The thorny walls that hurt during the fight and are switched off after it.</summary>
     [Authored] private SceneObject[] _sideDamagers = [];
+    /// <summary>The fight's framing.</summary>
     [Authored] private BossInfantCameraController _cameraController = null!;
+    /// <summary>The platforms that fall once the boss lands, in the order they fall.</summary>
     [Authored] private TriggerReceiver[] _platforms = [];
+    /// <summary>The same platforms' movers, put back after the hero dies.</summary>
     [Authored] private MovingPlatform[] _platformsScript = [];
+    /// <summary>Seconds between one platform's fall and the next, the first counted from the landing.</summary>
     [Authored] private float _platformFallInterval = 0.6f;
+    /// <summary>Doors opened on the boss's fall.</summary>
     [Authored] private TriggerReceiver[] _doors = [];
+    /// <summary>The fight's staged music.</summary>
     [Authored] private MusicPlayHorizontal? _musicController;
 
     private UnitControllerBossInfant? _bossInstance;

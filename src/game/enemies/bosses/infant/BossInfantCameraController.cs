@@ -3,11 +3,17 @@ namespace Umbrawake.Presentation;
 /// <summary>Frames the Infant's fight, and when it lands slides the framing's corners to where the landed fight is best seen.</summary>
 public sealed class BossInfantCameraController : Component
 {
+    /// <summary>The arena's camera zone.</summary>
     [Authored] private CameraZoneArena _cameraZone = null!;
+    /// <summary>Lower left corner that bounds the camera.</summary>
     [Authored] private SceneObject _camBoundsLB = null!;
+    /// <summary>Upper right corner that bounds the camera.</summary>
     [Authored] private SceneObject _camBoundsRT = null!;
+    /// <summary>Where the lower left corner slides to once the boss lands.</summary>
     [Authored] private SceneObject _camBoundsLB_Stage1 = null!;
+    /// <summary>Where the upper right corner slides to once the boss lands.</summary>
     [Authored] private SceneObject _camBoundsRT_Stage1 = null!;
+    /// <summary>Seconds the corners take to slide.</summary>
     [Authored] private float _camBoundsMoveDuration = 3f;
 
     private Routine? _boundsMove;

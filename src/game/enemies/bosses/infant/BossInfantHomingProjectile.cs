@@ -6,18 +6,27 @@ public sealed class BossInfantHomingProjectile : ProjectileBase
     private const float FollowPull = 5f;
     private const float LingerSeconds = 0.5f;
 
+    /// <summary>Speed in units a second once thrown.</summary>
     [Authored] private float _speed = 1f;
 
     /// <summary>Degrees a second.</summary>
     [Authored] private float _maxTurnRate = 10f;
 
+    /// <summary>Whether it stops homing for good once it has flown past its target.</summary>
     [Authored] private bool _ableToLoseLock = true;
+    /// <summary>Seconds before it is gone, thrown or not.</summary>
     [Authored] private float _lifeTime = 15f;
+    /// <summary>Its body.</summary>
     [Authored] private Rigidbody _rb = null!;
+    /// <summary>Its solid shape, on only once thrown.</summary>
     [Authored] private Collider _physicsCollider = null!;
+    /// <summary>What hurts the hero, on only once thrown.</summary>
     [Authored] private SceneObject _damager = null!;
+    /// <summary>What lets the hero strike it down, on only once thrown.</summary>
     [Authored] private ProjectileDamageReceiver _projectileDamageReceiver = null!;
+    /// <summary>What is left where it bursts, if anything.</summary>
     [Authored] private SceneObject? _spawnOnDestroy;
+    /// <summary>The picture hidden while it bursts.</summary>
     [Authored] private SpriteRenderer? _rendererDisableOnDestroy;
 
     private float _spawnTime;

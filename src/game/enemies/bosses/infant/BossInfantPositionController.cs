@@ -6,14 +6,19 @@ namespace Umbrawake.Enemies;
 /// </summary>
 public sealed class BossInfantPositionController : Component
 {
+    /// <summary>The places in the air that the boss and its clones fly between; more than there are fliers.</summary>
     [Authored] private SceneObject[] _positions = [];
 
     /// <summary>A new place lies further than x from the old one, and no further than y.</summary>
     [Authored] private Vector2 _stage0pickRange;
 
+    /// <summary>Left end of the line along which the stage-one shadow follows the hero.</summary>
     [Authored] private SceneObject _playerLimitLeft = null!;
+    /// <summary>Right end of the line along which the stage-one shadow follows the hero.</summary>
     [Authored] private SceneObject _playerLimitRight = null!;
+    /// <summary>Leftmost place of the stage-one shadow.</summary>
     [Authored] private SceneObject _cloneLimitLeft = null!;
+    /// <summary>Rightmost place of the stage-one shadow.</summary>
     [Authored] private SceneObject _cloneLimitRight = null!;
 
     private readonly List<SceneObject> _usedPositions = [];

@@ -7,11 +7,17 @@ public sealed class BossInfantSmallProjectile : ProjectileBase
     private const float LingerSeconds = 0.5f;
     private const float ShortestAim = 0.00001f;
 
+    /// <summary>Speed in units a second once thrown.</summary>
     [Authored] private float _speed = 1f;
+    /// <summary>Seconds before it is gone once thrown.</summary>
     [Authored] private float _lifeTime = 3f;
+    /// <summary>Its body.</summary>
     [Authored] private Rigidbody _rb = null!;
+    /// <summary>Its solid shape, on only once thrown.</summary>
     [Authored] private Collider _physicsCollider = null!;
+    /// <summary>What hurts the hero, on only once thrown.</summary>
     [Authored] private SceneObject _damager = null!;
+    /// <summary>What lets the hero strike it down.</summary>
     [Authored] private ProjectileDamageReceiver _projectileDamageReceiver = null!;
 
     private float _spawnTime;

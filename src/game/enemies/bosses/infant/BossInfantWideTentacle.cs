@@ -13,20 +13,31 @@ public sealed class BossInfantWideTentacle : Component
 
     private const float SpikeGroundReach = 1f;
 
+    /// <summary>The boss, from whose place the tentacle reaches out.</summary>
     [Authored] private SceneObject _bossTransform = null!;
+    /// <summary>The tentacle's picture, stretched as it reaches.</summary>
     [Authored] private SpriteRenderer _renderer = null!;
+    /// <summary>Units a second at which it reaches for the wall.</summary>
     [Authored] private float _expandSpeed = 6f;
+    /// <summary>Seconds it stays at the wall before it is drawn back.</summary>
     [Authored] private float _stuckWaitTime = 0.6f;
+    /// <summary>Units a second at which it is drawn back.</summary>
     [Authored] private float _retractSpeed = 4f;
+    /// <summary>Whether it reaches to the left.</summary>
     [Authored] private bool _toLeft;
+    /// <summary>What hurts while it reaches out.</summary>
     [Authored] private SceneObject _damagerExpand = null!;
+    /// <summary>What hurts while it is drawn back.</summary>
     [Authored] private SceneObject _damagerRetract = null!;
+    /// <summary>Spikes raised behind it, one picked at random each time.</summary>
     [Authored] private SceneObject[] _spikeTemplates = [];
 
     /// <summary>A distance along the floor.</summary>
     [Authored] private float _spikeSpawnInterval = 0.6f;
 
+    /// <summary>Sound as it reaches out.</summary>
     [Authored, SoundId] private string _soundOutID = "";
+    /// <summary>Sound as it is drawn back.</summary>
     [Authored, SoundId] private string _soundInID = "";
 
     private float _lastSpikePos;

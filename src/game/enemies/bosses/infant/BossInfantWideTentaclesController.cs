@@ -6,7 +6,9 @@ public sealed class BossInfantWideTentaclesController : Component
     /// <summary>The arena must have a wall this near on each side.</summary>
     private const float WallSearchLength = 30f;
 
+    /// <summary>The tentacle that reaches to the right.</summary>
     [Authored] private BossInfantWideTentacle _s1lateralTentacleRight = null!;
+    /// <summary>The tentacle that reaches to the left.</summary>
     [Authored] private BossInfantWideTentacle _s1lateralTentacleLeft = null!;
 
     private bool _leftDone;

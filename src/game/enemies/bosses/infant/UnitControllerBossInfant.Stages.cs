@@ -3,18 +3,27 @@ namespace Umbrawake.Enemies;
 // The stages by health, the scream that answers a flurry of blows, and the clones.
 public partial class UnitControllerBossInfant
 {
+    /// <summary>Share of health below which the boss lands and the second stage begins.</summary>
     [Authored] private float _healthStage1 = 0.45f;
+    /// <summary>Share of health below which the third stage begins.</summary>
     [Authored] private float _healthStage2 = 0.1f;
+    /// <summary>In the first stage, the range from which the damage that makes it scream is drawn, taken within the window below.</summary>
     [Authored] private Vector2 _screamDmgLimitStage0;
+    /// <summary>Seconds over which damage is counted towards a scream in the first stage.</summary>
     [Authored] private float _screamRetentionTimeStage0;
+    /// <summary>From the second stage on, the range from which the damage that makes it scream is drawn.</summary>
     [Authored] private Vector2 _screamDmgLimitStage1;
+    /// <summary>Seconds over which damage is counted towards a scream from the second stage on.</summary>
     [Authored] private float _screamRetentionTimeStage1;
+    /// <summary>The clone that splits off in the first stage.</summary>
     [Authored] private UnitController? _cloneStage0Template;
+    /// <summary>Seconds after the last clone dies before it can split again.</summary>
     [Authored] private float _cloneStage0Cooldown = 10f;
 
     /// <summary>The chance that a split makes two clones instead of one.</summary>
     [Authored] private float _cloneStage1ChanceDouble = 0.3f;
 
+    /// <summary>The shadow that follows the hero in the second stage.</summary>
     [Authored] private UnitController? _cloneStage1Template;
 
     private readonly List<UnitController> _activeClones = [];

@@ -9,9 +9,13 @@ public partial class UnitControllerBossInfant : UnitController
     private const float _checkInterval = 0.5f;
     private const float StatueDepth = -0.8f;
 
+    /// <summary>Whether this is one of the boss's clones rather than the boss.</summary>
     [Authored] protected bool _isClone;
+    /// <summary>The statue left where the boss dies.</summary>
     [Authored] private SceneObject? _deathStatueTemplate;
+    /// <summary>Least seconds between its moves to another place in the first stage.</summary>
     [Authored] private float _stage0PosChangeInterval = 8f;
+    /// <summary>Units: a hero who comes closer than this makes it fly to another place in the first stage.</summary>
     [Authored] private float _stage0PosChangeDistance = 3f;
 
     protected UnitPawnBossInfant _unitPawnInfant = null!;

@@ -3,25 +3,41 @@ namespace Umbrawake.Enemies;
 // The three patterns of shots, of which one runs at a time, and the tentacles of the landed stages. The clips call these.
 public sealed partial class UnitPawnBossInfant
 {
+    /// <summary>The tear that it throws.</summary>
     [Authored] private BossInfantSmallProjectile? _smallProjectileTemplate;
+    /// <summary>Tears in a handful.</summary>
     [Authored] private int _fewProjectilesCount = 3;
+    /// <summary>Seconds between the tears of a handful as they gather.</summary>
     [Authored] private float _fewProjectilesSpawnInterval = 0.5f;
+    /// <summary>Seconds between the last tear of a handful and its first throw.</summary>
     [Authored] private float _fewProjectilesPostSpawnDelay = 1f;
+    /// <summary>Seconds between the throws of a handful.</summary>
     [Authored] private float _fewProjectilesShootInterval = 0.5f;
+    /// <summary>Where the tears of a handful circle before they are thrown.</summary>
     [Authored] private SceneObject[] _fewProjectilesOrbits = [];
+    /// <summary>Tears in a flood.</summary>
     [Authored] private int _manyProjectilesCount = 9;
+    /// <summary>Tears thrown at once in each salvo of a flood.</summary>
     [Authored] private int _manyProjectilesSalvoCount = 3;
 
     /// <summary>Degrees between the shots of a salvo.</summary>
     [Authored] private float _manyProjectilesSalvoAngle = 15f;
 
+    /// <summary>Seconds between the tears of a flood as they gather.</summary>
     [Authored] private float _manyProjectilesSpawnInterval = 0.2f;
+    /// <summary>Seconds between the last tear of a flood and its first salvo.</summary>
     [Authored] private float _manyProjectilesPostSpawnDelay = 1f;
+    /// <summary>Seconds between the salvos of a flood.</summary>
     [Authored] private float _manyProjectilesShootInterval = 0.5f;
+    /// <summary>Where the tears of a flood circle before they are thrown.</summary>
     [Authored] private SceneObject[] _manyProjectilesOrbits = [];
+    /// <summary>The great tear that follows the hero.</summary>
     [Authored] private BossInfantHomingProjectile? _homingProjectileTemplate;
+    /// <summary>Seconds between the great tear's making and its throw.</summary>
     [Authored] private float _homingProjectileSpawnDelay = 1f;
+    /// <summary>Where the great tear waits before it is thrown.</summary>
     [Authored] private SceneObject? _homingProjectileHoldPosition;
+    /// <summary>The tentacles that it sends along the floor once landed.</summary>
     [Authored] private BossInfantWideTentaclesController? _s1lateralTentacles;
 
     /// <summary>Shots not yet fired, oldest first.</summary>

@@ -7,11 +7,13 @@ public sealed partial class UnitPawnBossInfant : UnitPawnAirborne
     private const float LandedGravity = 1.5f;
     private const float LandedMass = 25f;
 
+    /// <summary>Ichor paid to the hero when the boss dies.</summary>
     [Authored] private int _manaOnDeathMandatory;
 
     /// <summary>A second hurtbox, on only while it hovers at its place, so that the arena's spikes catch it there.</summary>
     [Authored] private SceneObject? _damageReceiverSpikes;
 
+    /// <summary>Seconds that a blow pushes it back once it has landed.</summary>
     [Authored] private float _pushbackDurationOverrideS1 = 0.2f;
 
     private UnitAnimatorControllerBossInfant _animatorControllerInfant = null!;
