@@ -18,7 +18,7 @@ public sealed class BossWandaArenaController : Component
     [Authored] private SceneObject _wanda2JumpLimitLeft = null!;
     [Authored] private SceneObject _wanda2JumpLimitRight = null!;
     [Authored] private MusicPlayHorizontal _musicController = null!;
-    [Authored] private string _onWandaDeadSetFlag = "";
+    [Authored, GlobalFlag(Sets = true)] private string _onWandaDeadSetFlag = "";
 
     private UnitControllerBossWanda1? _wanda1Instance;
     private UnitControllerBossWanda2? _wanda2Instance;

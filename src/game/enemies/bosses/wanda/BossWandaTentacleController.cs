@@ -30,8 +30,12 @@ public sealed class BossWandaTentacleController : Component
     {
         foreach (Animator tentacle in _blockingTentacles)
         {
-            if (tentacle.Exists())
-                tentacle.Owner.SetActive(true);
+            if (!tentacle.Exists())
+                continue;
+
+            // An animator begins with its bools down, and these stand until they are told to sink.
+            tentacle.Owner.SetActive(true);
+            tentacle.SetBool(k_blockingTentaclesDeployed, true);
         }
     }
 
