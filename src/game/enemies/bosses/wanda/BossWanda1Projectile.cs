@@ -7,15 +7,25 @@ public sealed class BossWanda1Projectile : ProjectileBase
 {
     private const float ExplosionSeconds = 1f;
 
+    /// <summary>Bursts the shot when the hero comes this near.</summary>
     [Authored] private PlayerTrigger _triggerExplode = null!;
+    /// <summary>Units a second, held against gravity and friction; the x is turned for a leftward shot.</summary>
     [Authored] private Vector2 _velocity;
+    /// <summary>Seconds before an unspent shot is gone.</summary>
     [Authored] private float _lifeTime = 10f;
+    /// <summary>Also bursts it when its hitbox hurts something.</summary>
     [Authored] private bool _destroyOnDamage;
+    /// <summary>Its body.</summary>
     [Authored] private Rigidbody _rigidBody = null!;
+    /// <summary>Its look, turned with the shot.</summary>
     [Authored] private SpriteRenderer _spriteRenderer = null!;
+    /// <summary>The burst's hitbox, switched on by the burst only.</summary>
     [Authored] private DamagingTrigger _damagingTrigger = null!;
+    /// <summary>Its look in flight.</summary>
     [Authored] private SpritesheetController _animatorLoop = null!;
+    /// <summary>Its look as it bursts.</summary>
     [Authored] private SpritesheetController _animatorExplode = null!;
+    /// <summary>The height at which it bursts: the floor of her arena.</summary>
     [Authored] private float _onExplodePosY = -105.163f;
 
     private bool _isSubscribedToHit;

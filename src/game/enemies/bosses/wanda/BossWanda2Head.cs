@@ -11,15 +11,25 @@ public sealed class BossWanda2Head : Component
     private const float AboutToExplodeDamping = 0.95f;
     private const float RemainsSeconds = 1f;
 
+    /// <summary>Its body.</summary>
     [Authored] private Rigidbody _rb = null!;
+    /// <summary>One blow that empties it defuses the head.</summary>
     [Authored] private HealthEntity _healthEntity = null!;
+    /// <summary>Its look, turned with its flight and hidden once it bursts.</summary>
     [Authored] private SpriteRenderer _spriteRenderer = null!;
+    /// <summary>Its trail, stopped when it is about to burst.</summary>
     [Authored] private ParticleEmitter? _particleSystem;
+    /// <summary>The hero inside this sends the head at him.</summary>
     [Authored] private PlayerTrigger _triggerEngage = null!;
+    /// <summary>The hero inside this bursts the head after `_explodeDelay`.</summary>
     [Authored] private PlayerTrigger _triggerExplode = null!;
+    /// <summary>Units a second of its flight at the hero.</summary>
     [Authored] private float _speed = 1f;
+    /// <summary>Degrees a second that its flight may turn.</summary>
     [Authored] private float _maxTurnRate = 10f;
+    /// <summary>The burst's hitbox, switched on by the burst only.</summary>
     [Authored] private SceneObject _damager = null!;
+    /// <summary>Seconds between the hero coming near and the burst.</summary>
     [Authored] private float _explodeDelay = 0.5f;
 
     private Vector2 _followPos;

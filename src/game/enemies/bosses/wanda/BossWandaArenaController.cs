@@ -8,16 +8,27 @@ public sealed class BossWandaArenaController : Component
 {
     private const float SpawnDepth = -1f;
 
+    /// <summary>Places Wanda as she is met; both forms rise where it stands.</summary>
     [Authored] private UnitSpawner _spawnerNPC = null!;
+    /// <summary>The scene run when she kneels; its end, or its refusal, starts the transformation.</summary>
     [Authored] private EventTreeSO? _eventPreTransformBoss;
+    /// <summary>The scene run after her fall, if any.</summary>
     [Authored] private EventTreeSO? _onDeathEvent;
+    /// <summary>Her first form.</summary>
     [Authored] private UnitControllerBossWanda1 _templateWanda1 = null!;
+    /// <summary>Her second form.</summary>
     [Authored] private UnitControllerBossWanda2 _templateWanda2 = null!;
+    /// <summary>The tentacles of the arena.</summary>
     [Authored] private BossWandaTentacleController _tentacleController = null!;
+    /// <summary>The framing of the fight.</summary>
     [Authored] private CameraZoneArena _customCamera = null!;
+    /// <summary>Her second form's leaps land no further left than this.</summary>
     [Authored] private SceneObject _wanda2JumpLimitLeft = null!;
+    /// <summary>Her second form's leaps land no further right than this.</summary>
     [Authored] private SceneObject _wanda2JumpLimitRight = null!;
+    /// <summary>The fight's music: started by the first form, moved on by the second, ended at her fall.</summary>
     [Authored] private MusicPlayHorizontal _musicController = null!;
+    /// <summary>The global flag set at her fall; while it holds, nobody waits in the arena.</summary>
     [Authored, GlobalFlag(Sets = true)] private string _onWandaDeadSetFlag = "";
 
     private UnitControllerBossWanda1? _wanda1Instance;

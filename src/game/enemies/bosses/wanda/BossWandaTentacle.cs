@@ -7,12 +7,19 @@ public sealed class BossWandaTentacle : Component
     private const float EnemyDepth = -1f;
     private const float EnemyShadingSeconds = 0.1f;
 
+    /// <summary>Plays the warning and the burst; its bool `deployed` starts the burst.</summary>
     [Authored] private Animator _animator = null!;
+    /// <summary>Seconds of warning before it bursts.</summary>
     [Authored] private float _anticipationDuration = 0.8f;
+    /// <summary>The foe that a tentacle chosen for it leaves behind.</summary>
     [Authored] private UnitController? _enemySpawnTemplate;
+    /// <summary>Where that foe appears.</summary>
     [Authored] private SceneObject _enemySpawnPosition = null!;
+    /// <summary>Its look, mirrored at random.</summary>
     [Authored] private SpriteRenderer _renderer = null!;
+    /// <summary>Heard as a tentacle of her garden bursts.</summary>
     [Authored, SoundId] private string _deploySimpleSoundID = "";
+    /// <summary>Heard as any other bursts.</summary>
     [Authored, SoundId] private string _deployHardSoundID = "";
 
     private float _deployTime;

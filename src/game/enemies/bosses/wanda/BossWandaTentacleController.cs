@@ -6,15 +6,25 @@ public sealed class BossWandaTentacleController : Component
     private const string k_blockingTentaclesDeployed = "deployed";
     private const float BlockingRetractSeconds = 5f;
 
+    /// <summary>One tentacle.</summary>
     [Authored] private BossWandaTentacle _tentacleTemplate = null!;
+    /// <summary>Least and most seconds between the bursts around the hero in the first form.</summary>
     [Authored] private Vector2 _stage1CooldownRange = new(2f, 3.5f);
+    /// <summary>The chance that a burst is three tentacles side by side, none of them bringing a foe.</summary>
     [Authored] private float _stage1ChanceTripleSpawn = 0.5f;
+    /// <summary>Units between the three of a triple burst.</summary>
     [Authored] private float _spawnOffset = 0.64f;
+    /// <summary>The chance that a single tentacle brings a foe.</summary>
     [Authored] private float _stage1SingleEnemySpawnChance = 0.5f;
+    /// <summary>Seconds between the tentacles of her garden.</summary>
     [Authored] private float _stage2GardenTimeInterval = 0.5f;
+    /// <summary>Least (included) and most (excluded) tentacles in her garden.</summary>
     [Authored] private Int2 _stage2GardenTentacleAmountRandom = new(3, 6);
+    /// <summary>Its height is the ceiling that tentacles hang from.</summary>
     [Authored] private SceneObject _boundLT = null!;
+    /// <summary>Its height is the floor that tentacles rise from.</summary>
     [Authored] private SceneObject _boundRB = null!;
+    /// <summary>The walls of tentacles that shut the arena from her kneeling to her fall.</summary>
     [Authored] private Animator[] _blockingTentacles = [];
 
     private bool _isPassiveSpawningActive;

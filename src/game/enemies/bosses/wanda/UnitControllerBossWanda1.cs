@@ -19,8 +19,11 @@ public sealed class UnitControllerBossWanda1 : UnitController, INamedBoss
 /// <summary>The first form's body, whose glowing overlay turns with it.</summary>
 public sealed class UnitPawnWanda1 : UnitPawn
 {
+    /// <summary>Her shot along the floor.</summary>
     [Authored] private BossWanda1Projectile _projectileTemplate = null!;
+    /// <summary>Where the shot leaves her.</summary>
     [Authored] private SceneObject _projectileShootPosition = null!;
+    /// <summary>A look drawn over the body, turned with it.</summary>
     [Authored] private SpriteRenderer? _rendererOut;
 
     public void OnAnimationCallbackSpawnProjectile() =>

@@ -13,10 +13,15 @@ public sealed class UnitControllerBossWanda2 : UnitController, INamedBoss
     private const string k_flagGardenAvailable = "_gardenAvailable";
     private const string k_gardenAnimatorStopTrigger = "stopGarden";
 
+    /// <summary>The behaviour flags of her close attacks, in the order of their numbers.</summary>
     [Authored] private AttackInfo[] _meleeAttacks = [];
+    /// <summary>The behaviour flags of her far attacks, in the order of their numbers.</summary>
     [Authored] private AttackInfo[] _rangedAttacks = [];
+    /// <summary>Least (included) and most (excluded) hits that bring the offer of her garden.</summary>
     [Authored] private Int2 _gardenDamageCounterRandom = new(6, 10);
+    /// <summary>Where the hits that bring her garden are counted.</summary>
     [Authored] private DamageReceiver _damageReceiver = null!;
+    /// <summary>Her body.</summary>
     [Authored] private UnitPawnWanda2 _unitPawnWanda2 = null!;
 
     private readonly List<AttackFlags> _meleeFlags = [];
@@ -134,7 +139,9 @@ public sealed class UnitControllerBossWanda2 : UnitController, INamedBoss
     /// <summary>The behaviour flags that hold one attack's cooldown and the time of its last use.</summary>
     public sealed class AttackInfo
     {
+        /// <summary>The behaviour flag that holds its cooldown in seconds.</summary>
         public string CooldownKey = "";
+        /// <summary>The behaviour flag that holds the game time of its last use.</summary>
         public string TimestampKey = "";
     }
 

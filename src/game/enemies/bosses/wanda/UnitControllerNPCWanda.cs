@@ -9,7 +9,9 @@ public sealed class UnitControllerNPCWanda : UnitController
     public const string k_npcDialogueStageKey = "DP/WandaBossStage";
     private const float KneelShadingSeconds = 0.5f;
 
+    /// <summary>Switched on by her stage flag, and off again by the first blow.</summary>
     [Authored] private DamageReceiver _damageReceiver = null!;
+    /// <summary>Talking to her; gone once she kneels.</summary>
     [Authored] private UnitInteractController? _interactController;
 
     private bool _damageReceived;

@@ -7,15 +7,25 @@ public sealed class UnitPawnWanda2 : UnitPawn
     private const string AlmostLandedTrigger = "onAlmostLanded";
     private const float JumpSeconds = 0.75f;
 
+    /// <summary>One of her heads.</summary>
     [Authored] private BossWanda2Head _headTemplate = null!;
+    /// <summary>One head for each, which hovers there.</summary>
     [Authored] private SceneObject[] _headSpawnPositions = [];
+    /// <summary>Where her heads appear.</summary>
     [Authored] private SceneObject _headSpawnInitialPosition = null!;
+    /// <summary>Switched on as she leaps.</summary>
     [Authored] private SceneObject? _jumpParticles;
+    /// <summary>Carries her leap.</summary>
     [Authored] private RigidbodyBallisticLerp _jumper = null!;
+    /// <summary>Units beyond the hero that her leap lands.</summary>
     [Authored] private float _jumpOffset = 1.5f;
+    /// <summary>The shortest leap, in units.</summary>
     [Authored] private float _jumpMinimumDistance = 2f;
+    /// <summary>The share of a leap after which she readies her landing.</summary>
     [Authored] private float _prepareLandJumpDistance01 = 0.7f;
+    /// <summary>The skin that she leaves where she leaps from.</summary>
     [Authored] private UnitControllerBossWanda2Skin? _skinTemplate;
+    /// <summary>Heard while her garden grows.</summary>
     [Authored, SoundId] private string _gardenLoopSoundID = "";
 
     private readonly List<BossWanda2Head> _activeHeads = [];
