@@ -3,7 +3,7 @@ namespace Umbrawake.World;
 /// <summary>A lever, pulled by use or by a blow, that signals its receivers. With a flag it works only once.</summary>
 public sealed class LeverSimple : Component
 {
-    [Authored] private string _useFlag = "";
+    [Authored, GlobalFlag(Sets = true)] private string _useFlag = "";
     [Authored] private TriggerReceiver[] _triggerReceivers = [];
     [Authored] private EReceiverCheckType _checkReceiversAvailable;
     [Authored] private PlayerTrigger? _playerTrigger;
