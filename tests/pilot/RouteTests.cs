@@ -21,6 +21,8 @@ public sealed class RouteTests
     [InlineData("start --room wayfinding\ngo to here -9,0", "no way is known")]
     [InlineData("start --room nowhere", "the game logged an error")]
     [InlineData("start\nteach parry", "only allowed in a practice room")]
+    [InlineData("start --room yard; ignore enemies\nspawn enemies/husk/husk at here 0.6\nwait until hurt by Blow within 10\nexpect answered Blow within 1",
+        "answered Blow is 'False'")]
     public void A_route_that_goes_wrong_fails_and_says_why(string steps, string reason)
     {
         using var folder = new TempFolder(("bad.route", steps));

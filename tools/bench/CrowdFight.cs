@@ -12,7 +12,8 @@ internal sealed class CrowdFight(int floors)
     private const float CrowdWidth = 13f;
     private const float DropHeight = 0.3f;
 
-    private static readonly string[] Kinds = ["husk", "dasher", "husk", "shielder", "ghoul", "mosquito"];
+    private static readonly string[] Kinds =
+        ["husk", "dasher", "husk", "shielder", "ghoul", "mosquito", "spiker", "jumper", "hopper", "golem", "minelayer"];
 
     private readonly UnitController?[] _enemies = new UnitController?[floors * EnemiesPerFloor];
     private readonly List<FrameCost> _costs = new(MeasuredFrames);

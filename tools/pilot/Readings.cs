@@ -40,6 +40,9 @@ internal sealed class Readings(Memory memory)
     [Phrase("hurt by HITBOX", "whether a hitbox whose path ends so has hurt the hero, since the mark")]
     public bool HurtBy(string hitbox) => memory.HurtBy.Any(path => path.EndsWith(hitbox, StringComparison.OrdinalIgnoreCase));
 
+    [Phrase("answered HITBOX", "whether a hitbox whose path ends so came at the hero as he dashed, parried or leapt, and spared him")]
+    public bool Answered(string hitbox) => memory.Answered.Any(path => path.EndsWith(hitbox, StringComparison.OrdinalIgnoreCase));
+
     [Phrase("phase PHASE", "whether the hero is in an animation phase, such as wall-sliding")]
     public static bool Phase(EAnimationPhase phase) => Hero.Is(phase);
 

@@ -87,6 +87,16 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Fact]
+    public void Without_Steam_its_absence_is_told_once_and_not_at_every_save()
+    {
+        Environment.SetEnvironmentVariable(Steam.FolderVariable, null);
+        using var game = TestGame.In("arena");
+        for (int save = 0; save < 3; save++)
+            game.Save.SaveToDisk();
+        Assert.Single(game.Warnings, warning => warning.Contains("the Steam client is not initialised yet"));
+    }
+
+    [Fact]
     public void The_last_achievement_brings_the_one_for_all_and_a_reset_takes_them_away()
     {
         using var game = TestGame.In("arena");

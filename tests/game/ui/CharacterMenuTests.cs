@@ -32,6 +32,73 @@ public sealed class CharacterMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_credits_over_the_options_keep_the_selection_from_the_rows_and_close_on_cancel()
+    {
+        _game.Press(Key.Tab).Press(Key.Digit1).Wait(0.6f).Press(Key.S);
+        string? before = UiEvents.Selected?.Owner.Name;
+        _game.Press(Key.X).Wait(0.6f);
+        Scenes.FindComponents<OptionsElement>().First(row => row.Owner.Name == "NativePads").Select();
+
+        _game.Frames(2).Press(Key.S).Press(Key.Escape).Frames(2);
+        Assert.False(GenericPopupWindow.IsAnyActive);
+        Assert.Equal(before, UiEvents.Selected?.Owner.Name);
+
+        _game.Press(Key.Escape).UntilInControl();
+    }
+
+    [Theory]
+    [InlineData("P_Controls", Key.Escape)]
+    [InlineData("P_EditControls", Key.Escape)]
+    [InlineData("P_EditControls", Key.Enter)]
+    public void The_rows_that_open_a_page_are_left_by_keyboard_and_the_touch_pad_stays_hidden(string row, Key leave)
+    {
+        SceneObject pad = UmbrawakeTouchControls.EnsureExists().Owner.Find("UmbrawakeControlsCanvas/SafeArea/LeftCluster")!;
+        _game.Press(Key.Tab).Press(Key.Digit1).Wait(0.6f);
+        Scenes.FindComponents<OptionsElement>().First(element => element.Owner.Name == row).Select();
+
+        _game.Frames(2).Press(Key.Enter).Wait(0.6f);
+        Assert.True(GenericPopupWindow.IsAnyActive);
+        _game.Press(leave).Wait(0.2f);
+        Assert.False(GenericPopupWindow.IsAnyActive);
+        Assert.False(pad.IsActive);
+        Assert.Equal(row, UiEvents.Selected?.Owner.Name);
+
+        _game.Press(Key.Escape).UntilInControl();
+    }
+
+    [Fact]
+    public void A_new_key_and_the_restored_defaults_show_at_once_in_the_hints_beneath_the_menu()
+    {
+        _game.Health.TakeDamage(50, null, out _);
+        SceneObject key = ScreenUIController.Instance.Owner.Find("HUD/Status/HealHint/Hint/Key")!;
+        _game.Press(Key.Tab).Press(Key.Digit1).Wait(0.6f);
+        Scenes.FindComponents<OptionsElement>().First(row => row.Owner.Name == "P_Controls").Select();
+        _game.Frames(2).Press(Key.Enter).Wait(0.6f);
+        Scenes.FindComponents<OptionsElement>().First(row => row.Owner.Name == "Heal").Select();
+
+        _game.Frames(2).Press(Key.Enter).Wait(0.2f).Press(Key.G).Wait(0.2f);
+        Assert.True(key.IsLive);
+        Assert.Equal(Glyph("<Keyboard>/g"), key.Require<UiImage>().Sprite);
+
+        _game.Press(Key.X).Wait(0.2f);
+        Assert.Equal(Glyph("<Keyboard>/f"), key.Require<UiImage>().Sprite);
+    }
+
+    [Fact]
+    public void The_spell_page_opens_on_a_spell_within_reach_and_one_that_costs_nothing_says_so()
+    {
+        _game.Press(Key.Tab).Press(Key.Digit2).Wait(0.6f);
+        UiText cost = Shown<SkillTreeController>()!.Owner.Find("Detail/Cost/Amount")!.Require<UiText>();
+        Assert.Equal(("Burst1", "Asks no price"), (SelectedNode()?.Owner.Name, cost.Text));
+
+        Nodes().First(node => node.Owner.Name == "Lance1").Select();
+        Assert.Equal(ESpellState.Locked, SelectedNode()?.Availability);
+        Assert.Matches(@"^\d+/\d+$", cost.Text);
+        _game.Press(Key.Escape).UntilInControl().Press(Key.Tab).Wait(0.6f);
+        Assert.Equal("Burst1", SelectedNode()?.Owner.Name);
+    }
+
+    [Fact]
     public void A_pick_left_unfinished_is_forgotten_and_an_empty_inventory_keeps_a_selection()
     {
         _game.Press(Key.Tab).Press(Key.Enter);
@@ -204,6 +271,10 @@ public sealed class CharacterMenuTests : IDisposable
     }
 
     private static T? Shown<T>() where T : Component => Scenes.FindComponent<T>();
+
+    private static Sprite Glyph(string path) => AssetDatabaseSO.Instance.KeysUI.GetSpriteOverride(path)!;
+
+    private static SkillTreeNode? SelectedNode() => UiEvents.Selected?.Owner.GetInParents<SkillTreeNode>();
 
     private static List<SkillTreeNode> Nodes() => Shown<SkillTreeController>()!.Owner.GetAllInChildren<SkillTreeNode>();
 

@@ -81,6 +81,20 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal("MainMenu", Scenes.Active.Name);
     }
 
+    [Theory]
+    [InlineData("English", "Touch edition by the Umbrawake team")]
+    [InlineData("Spanish", "Edición táctil del equipo de Umbrawake")]
+    public void The_corner_line_says_whom_it_credits(string language, string line)
+    {
+        Localization.Language = language;
+        UmbrawakePortIntegration.Install();
+        Scenes.Load("MainMenu");
+        _world.StepSeconds(0.4f);
+        UiText credit = Named<UiText>(UmbrawakePortIntegration.CreditObjectName);
+        Assert.Equal(line, credit.Text);
+        Assert.False(credit.Overflows);
+    }
+
     [Fact]
     public void The_credits_roll_by_themselves_and_lead_back_to_their_button()
     {
@@ -141,6 +155,32 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal("Dash", Selected);
     }
 
+    [Theory]
+    [InlineData("Jump", Key.S, "s w space w", "")]
+    [InlineData("Jump", Key.W, "w space s space", "")]
+    [InlineData("Use", Key.S, "space w s w", "Taken by Down")]
+    [InlineData("Up", Key.Space, "space w s w", "Taken by Jump")]
+    public void A_key_that_another_action_holds_is_exchanged_for_the_old_one_or_refused_with_a_word(
+        string row, Key key, string jumpUpDownUse, string refusal)
+    {
+        OpenOption("P_Controls");
+        Press(Key.Enter);
+        Named<OptionsElement>(row).Select();
+        UiText question = Named<OptionsElement>(row).Owner.Find("Question")!.Require<UiText>();
+        Press(Key.Enter);
+        Assert.Equal("Press a key…", question.Text);
+        Press(key);
+
+        UiText advice = Scenes.FindComponent<OptionsControlsPanel>()!.Owner.Find("Advice")!.Require<UiText>();
+        Assert.Equal((refusal.Length > 0, refusal), (question.Owner.IsActive, advice.Text[..refusal.Length]));
+        if (refusal.Length > 0)
+            Press(Key.Escape);
+        Assert.Equal("These are the controls of the device you used last.", advice.Text);
+        Assert.Equal(jumpUpDownUse, string.Join(' ', Bound(KeysUISO.EKey.jump, ""), Bound(KeysUISO.EKey.moveVertical, "positive"),
+            Bound(KeysUISO.EKey.moveVertical, "negative"), Bound(KeysUISO.EKey.useUpDpad, "")));
+        Assert.Equal(row, Selected);
+    }
+
     [Fact]
     public void One_press_of_a_pad_rebinds_the_action_on_every_layout()
     {
@@ -165,6 +205,9 @@ public sealed class MainMenuTests : IDisposable
         .. AssetDatabaseSO.Instance.KeysUI.GetInputActionReference(KeysUISO.EKey.jump, platform)!.Bindings
             .Select(binding => binding.EffectivePath),
     ];
+
+    private static string Bound(KeysUISO.EKey key, string part) =>
+        AssetDatabaseSO.Instance.KeysUI.GetBoundPath(key, Constants.EPlatform.PC, part)!.Replace("<Keyboard>/", "");
 
     private void OpenOption(string row)
     {

@@ -32,12 +32,29 @@ public sealed class ScreenUITests : IDisposable
             Ui.ShowGenericPopupWindowYesNo("Second", "", () => answers.Add("yes"), () => answers.Add("no")));
         GenericPopupWindow popup = Scenes.FindComponent<GenericPopupWindow>()!;
 
-        _game.Wait(0.1f).Press(Key.Enter).Wait(0.5f).Press(Key.Escape);
+        _game.Wait(0.1f).Press(Key.Enter).Press(Key.Escape);
         Assert.Equal("First", popup.HeaderText);
         Assert.False(PlayerInputFacade.Instance.GameInputEnabled);
 
-        _game.Press(Key.Enter).Wait(0.6f).Press(Key.Escape).Press(Key.Escape).UntilInControl();
+        _game.Wait(0.5f).Press(Key.Escape);
+        Assert.Equal("Second", popup.HeaderText);
+        _game.Wait(0.6f).Press(Key.Escape).Press(Key.Escape).UntilInControl();
         Assert.Equal(["no"], answers);
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Enter)]
+    public void A_notice_keeps_the_selection_that_the_screen_beneath_takes_and_closes_on_cancel_or_submit(Key key)
+    {
+        _game.Press(Key.Tab).Until(() => GenericPopupWindow.IsAnyActive).Wait(0.6f);
+        Scenes.FindComponents<UiToggle>().First(tab => tab.Owner.Name == "MapTab").Select();
+
+        _game.Frames(2).Press(key).Frames(2);
+        Assert.False(GenericPopupWindow.IsAnyActive);
+        Assert.NotNull(Scenes.FindComponent<InventoryController>());
+
+        _game.Press(Key.Escape).UntilInControl();
     }
 
     [Fact]
@@ -104,6 +121,36 @@ public sealed class ScreenUITests : IDisposable
         (Rect whole, Rect gauge) = (frame.ScreenArea, debt.Rect.ScreenArea);
         Assert.Equal(whole.Width * 100f / PlayerInventory.ManaMaxAvailable, debt.Value * gauge.Width, 0.5f);
         Assert.Equal(whole.Max.X, gauge.Max.X, 0.5f);
+    }
+
+    [Fact]
+    public void Every_word_and_number_of_the_HUD_stands_on_a_backing_over_busy_rooms()
+    {
+        PlayerInventory.AddGlands(3);
+        _game.Health.TakeDamage(50, null, out _);
+        _game.Frames(2);
+
+        List<UiText> texts = Ui.HudController.Owner.GetAllInChildren<UiText>().FindAll(text => text.Text.Length > 0);
+        Assert.Contains(texts, text => text.Owner.Name == "Amount");
+        Assert.All(texts, text => Assert.True(IsBacked(text), $"{text.Owner.Path} '{text.Text}' has nothing behind it"));
+    }
+
+    // A graphic of one of its holders, or a holder's backing, that covers the text's middle.
+    private static bool IsBacked(UiText text)
+    {
+        Vector2 middle = text.Rect.ScreenArea.Center;
+        for (SceneObject? holder = text.Owner.Parent; holder is not null && holder != Ui.HudController.Owner; holder = holder.Parent)
+        {
+            if (holder.Get<UiImage>() is { Enabled: true } own && own.Rect.ScreenArea.Contains(middle))
+                return true;
+            foreach (SceneObject child in holder.Children)
+            {
+                if (child.IsActive && UiRect.Of(child).IgnoresLayout && child.Get<UiImage>() is { Enabled: true } backing
+                    && backing.Rect.ScreenArea.Contains(middle))
+                    return true;
+            }
+        }
+        return false;
     }
 
     [Fact]

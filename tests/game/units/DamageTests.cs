@@ -24,6 +24,15 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
+    public void A_heal_rises_as_a_number_in_the_moss_green_of_the_palette()
+    {
+        _game.Health.TakeDamage(40, null, out _);
+        _game.Health.TakeHeal(25);
+        WorldText number = Scenes.FindComponents<WorldText>().Single(text => text.Text == "25");
+        Assert.Equal(Color.FromBytes(0x7f, 0xae, 0x6c), number.Color.WithAlpha(1f));
+    }
+
+    [Fact]
     public void Factors_of_zero_are_undone_when_their_modifiers_end()
     {
         (UnitController victim, UnitController attacker) = (_game.Dummy(2f), _game.Dummy(4f));

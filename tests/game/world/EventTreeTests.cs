@@ -71,6 +71,26 @@ public sealed class EventTreeTests
         Assert.Equal(runs, EventTreeFacade.Instance.RunEventTree(tree) is not null);
     }
 
+    [Theory]
+    [InlineData(0f, false, -1f)]
+    [InlineData(0f, true, 1f)]
+    [InlineData(0.2f, false, 1f)]
+    [InlineData(-0.7f, false, -1f)]
+    public void The_hero_talks_from_beside_a_speaker_and_not_from_inside_her(float standsAt, bool facesLeft, float side)
+    {
+        using TestGame game = TestGame.In("story-hall");
+        UnitController yadwiga = Scenes.FindComponents<UnitController>().First(unit => unit.NpcName.ToString() == "Yadwiga");
+        game.Hero.Teleport(yadwiga.Position + new Vector2(standsAt, 0f));
+        game.Press(facesLeft ? Key.A : Key.D).Frames(3);
+        game.Hero.Teleport(yadwiga.Position + new Vector2(standsAt, 0f));
+
+        game.Frames(3).Hold(Key.W).Until(() => Scenes.FindComponent<DialogueView>() is not null).Release(Key.W).Wait(1.2f);
+        float offset = game.Hero.Position.X - yadwiga.Position.X;
+        Assert.InRange(MathF.Abs(offset), 0.45f, 0.8f);
+        Assert.Equal(side, MathF.Sign(offset));
+        Assert.Equal(offset > 0f, game.Hero.IsFlipX);
+    }
+
     [Fact]
     public void Dying_in_a_tree_gives_back_every_lock_and_runs_none_of_the_rest()
     {

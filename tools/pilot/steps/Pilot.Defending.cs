@@ -16,6 +16,7 @@ public sealed partial class Pilot
     private const float ChargingSpeed = 2f;
 
     private const float ArrivalSeconds = 0.13f;
+    private const float LeapShareAtDodge = 0.5f;
     private const float GlintSight = 4f;
     private const float ReachOfBlows = 0.9f;
     private const float StandingReach = 1.8f;
@@ -30,6 +31,9 @@ public sealed partial class Pilot
 
     /// <summary>The answer being given: where to steer, for how many frames before the button, and for how many with it.</summary>
     private (EButton Button, float Side, int Turning, int Pressing)? _answer;
+
+    /// <summary>Where the step itself was steering, given back when the answer is over.</summary>
+    private float _steeringBeforeAnswer;
 
     /// <summary>Seen at a time of the game's clock, which slows down at times.</summary>
     private sealed class Glint(UnitController attacker, bool isBlue, float seen)
@@ -53,6 +57,8 @@ public sealed partial class Pilot
             _answer = answer.Turning > 0 ? answer with { Turning = answer.Turning - 1 }
                 : answer.Pressing > 0 ? answer with { Pressing = answer.Pressing - 1 }
                 : null;
+            if (_answer is null)
+                _hands.Steer(_steeringBeforeAnswer);
             return;
         }
         if (_isPeaceful || !Hero.IsInControl)
@@ -151,7 +157,8 @@ public sealed partial class Pilot
             return true;
         }
 
-        if (age < DodgeLeadSeconds)
+        // A leap is dodged as it comes down, since it aims where he stands when it springs.
+        if (age < DodgeLeadSeconds || (IsCharge(glint.Attacker) && !IsComingDown(glint.Attacker)))
             return false;
         // Where a dash would carry him over an edge, he stands and takes it.
         if (HasRoomToDash(-side) || HasRoomToDash(side))
@@ -174,6 +181,10 @@ public sealed partial class Pilot
         return age >= GuardLeadSeconds && distance < StandingReach && !IsCharge(attacker);
     }
 
+    /// <summary>A leaper that is past the top of its arc; one that does not leap comes down at once.</summary>
+    private static bool IsComingDown(UnitController attacker) =>
+        attacker.Get<RigidbodyBallisticLerp>() is not { } leap || (leap.IsRunning && leap.DistanceCovered01 >= LeapShareAtDodge);
+
     /// <summary>The attacks that a player learns to wait for: they glint before their bearer sets off.</summary>
     private static bool IsCharge(UnitController attacker)
     {
@@ -182,13 +193,18 @@ public sealed partial class Pilot
         {
             "dasher" or "boy-dasher" or "mosquito" => true,
             "ghoul" => attack == 1,
+            "hopper" or "golem" => attack == 0,
             "chokran" => attack == 2,
             _ => false,
         };
     }
 
     /// <summary>Turns first when it must, and then presses.</summary>
-    private void Begin(EButton button, float side, int turningFrames) => _answer = (button, side, turningFrames, PressFrames);
+    private void Begin(EButton button, float side, int turningFrames)
+    {
+        _steeringBeforeAnswer = _hands.IsHolding(EButton.Right) ? 1f : _hands.IsHolding(EButton.Left) ? -1f : 0f;
+        _answer = (button, side, turningFrames, PressFrames);
+    }
 
     /// <summary>Heals while nobody is near, until whole or out of ichor.</summary>
     private void TendWounds()

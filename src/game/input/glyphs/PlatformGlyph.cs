@@ -11,16 +11,29 @@ public abstract class PlatformGlyph : Component
 
     protected static KeysUISO Keys => AssetDatabaseSO.Instance.KeysUI;
 
+    private static event Action? BindingsChanged;
+
+    /// <summary>After a rebinding or a reset of the bindings: every glyph that is shown may name another control now.</summary>
+    public static void RedrawAll() => BindingsChanged?.Invoke();
+
     protected abstract void Redraw();
 
     protected override void OnEnable()
     {
         _controller = InputPlatformSpecificController.Current;
         _controller?.OnInputPlatformChangedAction += OnPlatformChanged;
+        BindingsChanged += Redraw;
         Redraw();
     }
 
-    protected override void OnDisable() => _controller?.OnInputPlatformChangedAction -= OnPlatformChanged;
+    protected override void OnDisable()
+    {
+        _controller?.OnInputPlatformChangedAction -= OnPlatformChanged;
+        BindingsChanged -= Redraw;
+    }
+
+    [ResetOnBoot]
+    private static void ResetListeners() => BindingsChanged = null;
 
     private void OnPlatformChanged(EPlatform platform) => Redraw();
 }

@@ -10,13 +10,21 @@ public sealed class TouchEditBar : Component
     [Authored] private UiSlider _alphaSlider = null!;
     [Authored] private UiText _editInfo = null!;
 
+    private static int _openCount;
+
     private UiSelectable? _selectedBefore;
+    private UmbrawakeTouchControls? _owner;
+    private PlayerInputNewUI? _menuInput;
 
     /// <summary>Each is a term beneath "Touch/Info".</summary>
     public enum EInfo { Welcome, Selected, Moving, Dropped, Nothing }
 
+    /// <summary>While the editor is open it has the menu input to itself, as a popup would.</summary>
+    public static bool IsOpen => _openCount > 0;
+
     public void Bind(UmbrawakeTouchControls owner)
     {
+        _owner = owner;
         _btnSave.Clicked += () => owner.EndEdit(save: true);
         _btnCancel.Clicked += () => owner.EndEdit(save: false);
         _btnReset.Clicked += owner.ResetLayoutToDefault;
@@ -39,12 +47,28 @@ public sealed class TouchEditBar : Component
         _alphaSlider.SetValueWithoutNotify(item.Alpha);
     }
 
-    protected override void OnEnable() => _selectedBefore = UiEvents.Selected;
+    // Keys and pads leave through Cancel, which is where the selection starts, or through the cancel input.
+    protected override void OnEnable()
+    {
+        _openCount++;
+        _selectedBefore = UiEvents.Selected;
+        _btnCancel.Select();
+        _menuInput = PlayerInputNewUI.Current;
+        _menuInput?.OnCancelPressed += OnCancelInput;
+    }
 
     // The bar's own controls take the selection, and the menu beneath would be left without one.
     protected override void OnDisable()
     {
+        _openCount--;
+        _menuInput?.OnCancelPressed -= OnCancelInput;
+        _menuInput = null;
         if (_selectedBefore is { IsUsable: true })
             _selectedBefore.Select();
     }
+
+    [ResetOnBoot]
+    private static void ResetCount() => _openCount = 0;
+
+    private void OnCancelInput() => _owner?.EndEdit(save: false);
 }

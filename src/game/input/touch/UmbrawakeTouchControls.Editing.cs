@@ -5,12 +5,15 @@ public sealed partial class UmbrawakeTouchControls
     private readonly TouchLayout _layout = new();
 
     private UiRect? _dragged;
+    private bool _visibleBeforeEdit;
 
     /// <summary>While the editor is open, touches move the controls and press nothing.</summary>
     public bool IsEditing { get; private set; }
 
     public void BeginEdit()
     {
+        if (!IsEditing)
+            _visibleBeforeEdit = _visible;
         IsEditing = true;
         ReleaseAll();
         SetVisible(true);
@@ -19,9 +22,14 @@ public sealed partial class UmbrawakeTouchControls
         Log.Info("[TouchControls] edit mode ON - tap a control, drag it, use Size + Opacity, then Save.");
     }
 
+    /// <summary>Closes the editor, and shows or hides the pad as it was before it opened.</summary>
     public void EndEdit(bool save)
     {
+        if (!IsEditing)
+            return;
+
         IsEditing = false;
+        _visible = _visibleBeforeEdit;
         _editBar.Owner.SetActive(false);
         if (save)
         {

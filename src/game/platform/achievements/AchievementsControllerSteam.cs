@@ -6,6 +6,7 @@ public sealed class AchievementsControllerSteam : AchievementsControllerBase
     private readonly ISteamStats? _stats = Steam.Client.Stats;
 
     private bool _userStatsReceived;
+    private bool _absenceTold;
 
     public AchievementsControllerSteam()
     {
@@ -44,9 +45,12 @@ public sealed class AchievementsControllerSteam : AchievementsControllerBase
 
     public override void UploadStats()
     {
+        // Every kill uploads: without Steam, one line says it all.
         if (_stats is null)
         {
-            Log.Warning("AchievementsControllerSteam - the Steam client is not initialised yet");
+            if (!_absenceTold)
+                Log.Warning("AchievementsControllerSteam - the Steam client is not initialised yet");
+            _absenceTold = true;
             return;
         }
         _stats.StoreStats();

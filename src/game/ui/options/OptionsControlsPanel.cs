@@ -12,9 +12,21 @@ public sealed class OptionsControlsPanel : Component
     [Authored] private SceneObject _hintAssign = null!;
     [Authored] private SceneObject _hintReset = null!;
 
+    /// <summary>The line beneath the rows, which also says whose key a refused one is.</summary>
+    [Authored] private UiText? _advice;
+
     private PlayerInputNewUniversal _playerInputInstance = null!;
     private PlayerInputNewUI _uiInputInstance = null!;
     private bool _rebindingInProgress;
+
+    /// <summary>The name of the row that rebinds a binding, or null when no row does.</summary>
+    public string? TitleOf(ActionMap map, Binding binding) =>
+        BindingExchange.ActionOf(map, binding) is { } action
+            ? Array.Find(_allRebindables, row => row.Rebinds(action, binding))?.Title
+            : null;
+
+    public void ShowRefusal(string keeper) =>
+        _advice?.Write(string.Format(null, "UI/Controls/Taken".ToLocalized(), keeper));
 
     public OptionsElementRebindable? GetFirstVisibleElement() => Array.Find(_allRebindables, row => row.Owner.IsActive);
 
@@ -75,6 +87,8 @@ public sealed class OptionsControlsPanel : Component
     private void Rebindable_OnStopRebinding(OptionsElementRebindable row)
     {
         ShowHints(true);
+        if (_advice?.Get<LocalizedText>() is { } advice)
+            _advice.Write(advice.Term.ToLocalized());
         if (IsRunning)
             StartRoutine(CCooldown());
     }
@@ -103,7 +117,6 @@ public sealed class OptionsControlsPanel : Component
     {
         _playerInputInstance.DeleteFile();
         UISoundPlayer.PlayUISound(AudioUIDictionarySO.ESoundType.ButtonSuccess);
-        foreach (OptionsElementRebindable row in _allRebindables)
-            row.UpdateImage();
+        PlatformGlyph.RedrawAll();
     }
 }

@@ -4,6 +4,8 @@ namespace UmbrawakeUI;
 public sealed class OptionsElementRebindable : OptionsElementButton
 {
     private const string CancelPath = "<Keyboard>/escape";
+    private const string WaitingTerm = "UI/Controls/Waiting";
+    private const string WaitingKeyTerm = "UI/Controls/WaitingKey";
 
     private static readonly string[] KeyboardDevices = ["<Keyboard>", "<Mouse>"];
 
@@ -47,20 +49,31 @@ public sealed class OptionsElementRebindable : OptionsElementButton
             return;
         }
 
+        bool onKeyboard = platform == Constants.EPlatform.PC;
         foreach ((int index, Binding binding) in action.Bindings.Index())
         {
             if (!binding.IsComposite && (_compositeBindingName.Length == 0 || binding.Name == _compositeBindingName))
-                _waiting.Add((platform == Constants.EPlatform.PC ? ForKeyboard(action, index) : ForPad(action, index)).Start());
+                Await(action, index, onKeyboard);
         }
         if (_waiting.Count > 0)
         {
             Log.Info($"On rebind start: {Owner.Name}");
             _silencedActions = PlayerInputNewUniversal.PlayerActionsAssetInstance;
             _silencedActions?.Disable();
+            _hintQuestion.Text = (onKeyboard ? WaitingKeyTerm : WaitingTerm).ToLocalized();
             ShowWaiting(true);
             OnStartRebinding?.Invoke(this);
         }
     }
+
+    /// <summary>Whether this row rebinds that binding of that action on the device in use.</summary>
+    public bool Rebinds(BoundAction action, Binding binding) =>
+        AssetDatabaseSO.Instance.KeysUI.GetInputActionReference(_key, InputPlatformSpecificController.Instance.CurrentPlatform)
+            == action
+        && (_compositeBindingName.Length == 0 || binding.Name == _compositeBindingName);
+
+    /// <summary>The row's name, as the player reads it.</summary>
+    public string Title => Owner.Find("Label")?.Get<UiText>()?.Text ?? Owner.Name;
 
     public void UpdateImage()
     {
@@ -82,35 +95,42 @@ public sealed class OptionsElementRebindable : OptionsElementButton
     }
 
     /// <summary>The pressed control on the binding's own layout, so that it holds for every pad of that layout.</summary>
-    private static void ApplyKeepingLayout(Binding binding, string detected)
+    private static string? KeepingLayout(Binding binding, string detected)
     {
         int layoutEnd = binding.Path.IndexOf('>');
         if (layoutEnd < 0)
         {
             Log.Warning($"previous path not containing <: {binding.Path}");
-            return;
+            return null;
         }
 
-        binding.OverridePath = binding.Path[..layoutEnd] + detected[detected.IndexOf('>')..];
-        Log.Info($"<color=green>new modified</color> path: {binding.OverridePath}");
+        string path = binding.Path[..layoutEnd] + detected[detected.IndexOf('>')..];
+        Log.Info($"<color=green>new modified</color> path: {path}");
+        return path;
     }
 
-    private Rebinding ForKeyboard(BoundAction action, int index) => new(action, index)
+    // Escape gives up on a pad as well, or unplugging the pad would leave the page waiting for ever.
+    private void Await(BoundAction action, int index, bool onKeyboard) => _waiting.Add(new Rebinding(action, index)
     {
-        Include = KeyboardDevices,
-        Exclude = KeyboardExcluded,
+        Include = onKeyboard ? KeyboardDevices : [],
+        Exclude = onKeyboard ? KeyboardExcluded : PadExcluded,
         CancelPath = CancelPath,
+        Apply = detected => Bind(action, index, onKeyboard, onKeyboard ? detected : KeepingLayout(action.Bindings[index], detected)),
         Ended = OnRebindComplete,
-    };
+    }.Start());
 
-    // Escape gives up here too, or unplugging the pad would leave the page waiting for ever.
-    private Rebinding ForPad(BoundAction action, int index) => new(action, index)
+    // A refused control leaves the row waiting for another, and the page says whose it is.
+    private void Bind(BoundAction action, int index, bool onKeyboard, string? path)
     {
-        Exclude = PadExcluded,
-        CancelPath = CancelPath,
-        Apply = detected => ApplyKeepingLayout(action.Bindings[index], detected),
-        Ended = OnRebindComplete,
-    };
+        if (path is null || BindingExchange.Take(action.Map, action.Bindings[index], path) is not { } keeper)
+            return;
+
+        OptionsControlsPanel? page = Owner.GetInParents<OptionsControlsPanel>();
+        string owner = page?.TitleOf(action.Map, keeper) ?? BindingExchange.ActionOf(action.Map, keeper)?.Name ?? "";
+        Log.Info($"Rebinding refused: {path} stays with {owner}");
+        page?.ShowRefusal(owner);
+        Await(action, index, onKeyboard);
+    }
 
     private void OnRebindComplete(Rebinding operation)
     {
@@ -122,7 +142,7 @@ public sealed class OptionsElementRebindable : OptionsElementButton
         _silencedActions?.Enable();
         ShowWaiting(false);
         OnStopRebinding?.Invoke(this);
-        UpdateImage();
+        PlatformGlyph.RedrawAll();
     }
 
     private void ShowWaiting(bool waiting)

@@ -214,5 +214,10 @@ public sealed partial class OptionsPanelController : Component
             row.SetInteractable(value);
     }
 
-    private void OnElementSelected(OptionsElement row) => _lastSelected = row;
+    // A row that something chose beneath a popup is no place the player would come back to.
+    private void OnElementSelected(OptionsElement row)
+    {
+        if (!GenericPopupWindow.IsAnyActive)
+            _lastSelected = row;
+    }
 }

@@ -2,11 +2,16 @@ using ESound = Umbrawake.Presentation.AudioUIDictionarySO.ESoundType;
 
 namespace UmbrawakeUI;
 
-/// <summary>The modal popup: a header, a body, and OK or a yes/no choice. It locks the controls while it is open.</summary>
+/// <summary>
+/// The modal popup: a header, a body, and OK or a yes/no choice. It locks the controls while it is open, and the one in
+/// front keeps the selection until it closes: cancel answers no, or closes a popup that has only OK.
+/// </summary>
 public class GenericPopupWindow : UIView
 {
     // Keeps the press that opened the popup from answering it.
     private const float InputGuardSeconds = 0.5f;
+
+    private static readonly List<GenericPopupWindow> _open = [];
 
     private static int _activeCount;
 
@@ -26,7 +31,10 @@ public class GenericPopupWindow : UIView
     private PlayerInputNewUI? _cancelSource;
     private PlayerInputFacade? _lockedControls;
     private UiSelectable? _selectedBefore;
+    private UiSelectable? _selectedWithin;
     private int _questionsAsked;
+    private bool _doubleChoice;
+    private float _askedAt = float.NegativeInfinity;
 
     public enum EPlayerTriggerListenType
     {
@@ -34,18 +42,32 @@ public class GenericPopupWindow : UIView
         OnAction,
     }
 
-    /// <summary>Other screens ignore their input while this is true.</summary>
-    public static bool IsAnyActive => _activeCount > 0;
+    /// <summary>Other screens ignore their input while this is true. The touch layout editor counts as a popup.</summary>
+    public static bool IsAnyActive => _activeCount > 0 || TouchEditBar.IsOpen;
 
     public string HeaderText => _headerText.Text;
 
     public string BodyText => _bodyText.Text;
 
+    // The popup opened last that is not on its way out.
+    private static GenericPopupWindow? Front
+    {
+        get
+        {
+            for (int i = _open.Count - 1; i >= 0; i--)
+            {
+                if (_open[i].IsViewActive)
+                    return _open[i];
+            }
+            return null;
+        }
+    }
+
     /// <summary>Header and body are terms; without them the popup shows its own.</summary>
     public void ShowSimple(string? header, string? content, Action? onOkCallback) =>
         Ask(header, content, onOkCallback, null, doubleChoice: false);
 
-    /// <summary>As <see cref="ShowSimple"/>, and the cancel input answers no.</summary>
+    /// <summary>As <see cref="ShowSimple"/>, with the cancel input answering no.</summary>
     public void ShowYesNo(string? header, string? content, Action? onOkCallback, Action? onNoCallback) =>
         Ask(header, content, onOkCallback, onNoCallback, doubleChoice: true);
 
@@ -75,10 +97,34 @@ public class GenericPopupWindow : UIView
         _selectedBefore = UiEvents.Selected;
         base.OnEnable();
         _activeCount++;
+        _open.Add(this);
+        _selectedWithin = null;
         _lockedControls = PlayerInputFacade.Current;
         _lockedControls?.RetainLockControls();
+        ListenForCancel(true);
         if (_okButton is not null)
             StartRoutine(CDelayedSelect(_okButton));
+    }
+
+    // After the routines, so that a screen beneath that selects its own first control a frame late cannot take it away.
+    protected override void OnLateUpdate()
+    {
+        if (Front != this)
+            return;
+
+        UiSelectable? selected = UiEvents.Selected;
+        if (selected is null)
+            return;
+
+        if (selected.Owner.IsWithin(Owner))
+        {
+            _selectedWithin = selected;
+            return;
+        }
+
+        UiSelectable? own = _selectedWithin is { IsUsable: true } ? _selectedWithin : _okButton;
+        if (own is { IsUsable: true })
+            own.Select();
     }
 
     protected override void OnDisable()
@@ -86,6 +132,7 @@ public class GenericPopupWindow : UIView
         base.OnDisable();
         Clean();
         ListenForCancel(false);
+        _open.Remove(this);
         if (_lockedControls.Exists())
             _lockedControls.ReleaseLockControlsDelayed();
         _activeCount--;
@@ -96,7 +143,11 @@ public class GenericPopupWindow : UIView
     }
 
     [ResetOnBoot]
-    private static void ResetCount() => _activeCount = 0;
+    private static void ResetCount()
+    {
+        _activeCount = 0;
+        _open.Clear();
+    }
 
     // A label that localises itself has been checked against the terms, so that is how popups state their own texts.
     private static string AuthoredTerm(UiText label) => label.Get<LocalizedText>()?.Term ?? label.Text;
@@ -106,8 +157,10 @@ public class GenericPopupWindow : UIView
         _questionsAsked++;
         _onOkCallback = onOk;
         _onNoCallback = onNo;
+        _doubleChoice = doubleChoice;
+        _askedAt = Clock.Real.Time;
         Show(instant: false);
-        ListenForCancel(doubleChoice && Owner.IsLive);
+        _backHint?.SetActive(doubleChoice && Owner.IsLive);
         WriteTerm(_headerText, string.IsNullOrEmpty(header) ? _defaultHeaderText : header);
         WriteTerm(_bodyText, string.IsNullOrEmpty(content) ? _defaultBodyText : content);
 
@@ -121,10 +174,24 @@ public class GenericPopupWindow : UIView
 
     private void ListenForCancel(bool listen)
     {
-        _backHint?.SetActive(listen);
-        _cancelSource?.OnCancelPressed -= OnNoButton;
-        _cancelSource = listen ? PlayerInputNewUI.Instance : null;
-        _cancelSource?.OnCancelPressed += OnNoButton;
+        if (!listen)
+            _backHint?.SetActive(false);
+        _cancelSource?.OnCancelPressed -= OnCancelInput;
+        _cancelSource = listen ? PlayerInputNewUI.Current : null;
+        _cancelSource?.OnCancelPressed += OnCancelInput;
+    }
+
+    // A notice with only OK would otherwise hold a keyboard or pad player whose selection a click has moved away. It is
+    // not closed by a press meant for the screen that it has just covered.
+    private void OnCancelInput()
+    {
+        if (Front != this)
+            return;
+
+        if (_doubleChoice)
+            OnNoButton();
+        else if (Clock.Real.Time - _askedAt >= InputGuardSeconds)
+            OnOkButton();
     }
 
     private void Answer(Action? callback, ESound sound)

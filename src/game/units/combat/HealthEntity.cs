@@ -6,7 +6,8 @@ namespace Umbrawake.Units;
 [CallbackOrder(-2)]
 public class HealthEntity : Component
 {
-    private static readonly Color HealTextColor = new(0f, 1f, 0f);
+    // The light of the moss ramp: a green of the game's own palette.
+    private static readonly Color HealTextColor = Color.FromBytes(0x7f, 0xae, 0x6c);
 
     [Authored] protected int _maxHP;
     [Authored] protected bool _invincible;

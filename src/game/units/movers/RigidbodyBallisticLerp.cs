@@ -12,11 +12,23 @@ public class RigidbodyBallisticLerp : RigidbodyCurveLerp
     /// <summary>Takes the place of the path's end, unless it is zero.</summary>
     public Vector2 OverridEndPosition { get; set; }
 
+    /// <summary>Lowers the arc of the next moves, for a leaper under a low ceiling: 1 is the arc as authored.</summary>
+    public float ArcScale { get; set; } = 1f;
+
+    /// <summary>The highest the arc rises over its path, at full scale.</summary>
+    public float PeakHeight(Vector2 start, Vector2 end)
+    {
+        float peak = 0f;
+        foreach (Vector2 key in _verticalAdd.Keys)
+            peak = MathF.Max(peak, key.Y);
+        return peak * (_useDistanceInVerticalAdd ? Vector2.Distance(start, end) * _distanceAddMultiplier : 1f);
+    }
+
     public override Vector2 CalculatePos(Vector2 start, Vector2 end, float t)
     {
         if (!OverridEndPosition.IsZero())
             end = OverridEndPosition;
-        float height = _useDistanceInVerticalAdd ? Vector2.Distance(start, end) * _distanceAddMultiplier : 1f;
+        float height = ArcScale * (_useDistanceInVerticalAdd ? Vector2.Distance(start, end) * _distanceAddMultiplier : 1f);
         return base.CalculatePos(start, end, t) + new Vector2(0f, _verticalAdd.Evaluate(t) * height);
     }
 }

@@ -9,6 +9,10 @@ public class RigidbodySimpleLerp : Component
 
     private Routine? _move;
     private bool _wasKinematicBefore;
+    private Vector2 _fixedStart;
+    private Vector2 _fixedEnd;
+    private Func<Vector2>? _readFixedStart;
+    private Func<Vector2>? _readFixedEnd;
 
     public event Action<RigidbodySimpleLerp>? OnMoverStart;
     public event Action<RigidbodySimpleLerp>? OnMoverCompleted;
@@ -20,8 +24,14 @@ public class RigidbodySimpleLerp : Component
     public float DistanceCovered01 { get; private set; }
 
     /// <summary>Silently takes the place of a move that is under way.</summary>
-    public virtual void StartMove(Vector2 startPos, Vector2 endPos, float duration, Action? onCompleted = null) =>
-        Begin(CMove(() => startPos, () => endPos, Clock.Physics, duration, onCompleted));
+    public virtual void StartMove(Vector2 startPos, Vector2 endPos, float duration, Action? onCompleted = null)
+    {
+        // Leapers move this way every few seconds, so the ends are read from fields rather than captured anew.
+        (_fixedStart, _fixedEnd) = (startPos, endPos);
+        _readFixedStart ??= () => _fixedStart;
+        _readFixedEnd ??= () => _fixedEnd;
+        Begin(CMove(_readFixedStart, _readFixedEnd, Clock.Physics, duration, onCompleted));
+    }
 
     /// <summary>Follows its ends as they move. Without a start it sets out from where the body is.</summary>
     public virtual void StartMove(

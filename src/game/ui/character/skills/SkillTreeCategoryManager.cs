@@ -33,7 +33,7 @@ public sealed class SkillTreeCategoryManager : UIView
 
     private static bool IsLearning => ScreenUIController.Instance.CharacterScreenIsInSpellLearningMode;
 
-    public void SelectDefault() => _nodeList[0].Select();
+    public void SelectDefault() => FirstWithinReach().Select();
 
     public void ReInit()
     {
@@ -43,7 +43,7 @@ public sealed class SkillTreeCategoryManager : UIView
 
         // Selecting afresh is what arms the hold of a node that has just become affordable.
         UiEvents.Select(null);
-        (_lastSelection ?? _nodeList[0]).Select();
+        (_lastSelection is { Availability: not ESpellState.Locked } last ? last : FirstWithinReach()).Select();
     }
 
     protected override void OnCreate()
@@ -72,6 +72,10 @@ public sealed class SkillTreeCategoryManager : UIView
 
     private static float Ease(float current, float target) =>
         MathUtil.MoveTowards(current, target, Clock.Real.Delta * MathF.Min(ScrollEasing * MathF.Abs(target - current), 1f));
+
+    // A page that opens on a spell out of reach tells a newcomer nothing, and in the first lesson it hides the one to learn.
+    private SkillTreeNode FirstWithinReach() =>
+        _nodeList.Find(node => node.Availability != ESpellState.Locked) ?? _nodeList[0];
 
     private static Vector2 PlaceOf(SkillTreeNode node) => UiRect.Of(node.Owner).Position;
 

@@ -9,6 +9,7 @@ public sealed class SkillTreeController : UIView
     [Authored] private UiImage _itemIcon = null!;
     [Authored] private UiText _itemName = null!;
     [Authored] private UiText _itemCost = null!;
+    [Authored] private SceneObject _itemCostIcon = null!;
     [Authored] private UiText _itemDetails = null!;
     [Authored] private LocalizedText _itemState = null!;
 
@@ -28,7 +29,9 @@ public sealed class SkillTreeController : UIView
         _itemIcon.Sprite = node.Spell.Icon;
         _itemState.Term = $"UI/CharacterScreen/Skills/{StateOf(node)}";
         _itemName.Write(node.Spell.NameLocalized);
-        _itemCost.Write($"{node.Price.Funds}/{node.Price.Amount}");
+        bool isFree = node.Price.Amount == 0;
+        _itemCost.Write(isFree ? "UI/CharacterScreen/Skills/Free".ToLocalized() : $"{node.Price.Funds}/{node.Price.Amount}");
+        _itemCostIcon.SetActive(!isFree);
         _itemDetails.Write(node.Spell.DescriptionLocalized);
         _learnHint.SetActive(node.CanBeLearned);
     }

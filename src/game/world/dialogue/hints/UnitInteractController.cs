@@ -3,6 +3,12 @@ namespace Umbrawake.World;
 /// <summary>Lets the player talk to a unit: one tree runs on walking up to it, another on holding use beside it.</summary>
 public sealed class UnitInteractController : Component
 {
+    // Nearer than this the hero would stand in the speaker's body for the whole talk, so he steps back; a walk stops a
+    // little short of where it was sent.
+    private const float TalkingGap = 0.5f;
+    private const float StepBackTo = 0.6f;
+    private const float LongestStepSeconds = 1f;
+
     [Authored] private UnitPawn _unitPawn = null!;
     [Authored] private PlayerTrigger _playerTrigger = null!;
     [Authored] private HintInteractable _hintInteractable = null!;
@@ -56,8 +62,32 @@ public sealed class UnitInteractController : Component
     // A grave beside a speaker would otherwise never be reached, since talking takes the shorter hold.
     private void OnPlayerAction(PlayerTrigger trigger, PlayerController player)
     {
-        if (!IsBusy && PlayerGravesController.Current is not { IsPlayerAtGrave: true })
-            Run(_eventOnAction);
+        if (IsBusy || PlayerGravesController.Current is { IsPlayerAtGrave: true } || !_eventOnAction.Exists() || _unitPawn.IsDead)
+            return;
+
+        Run(_eventOnAction);
+        if (_runningEvent is not null)
+            StartRoutine(CStepToTalkingGap(player));
+    }
+
+    private IEnumerator<Wait> CStepToTalkingGap(PlayerController player)
+    {
+        Vector2 speaker = _unitPawn.Position;
+        float offset = player.Position.X - speaker.X;
+        if (MathF.Abs(offset) < TalkingGap)
+        {
+            // Right on the speaker, he goes back the way he came.
+            float side = offset != 0f ? MathF.Sign(offset) : player.IsFlipX ? 1f : -1f;
+            var step = new UnitCommandMoveTo(player, new Vector2(speaker.X + (side * StepBackTo), player.Position.Y),
+                UnitPawn.EMovementAvailabilityCheckType.WallOnly);
+            player.SetCommand(step);
+            float giveUpTime = Clock.Game.Time + LongestStepSeconds;
+            yield return Wait.Until(() => !player.Exists() || player.ActiveCommand != step || Clock.Game.Time > giveUpTime);
+            if (player.Exists() && player.ActiveCommand == step)
+                player.SetMoveTarget(Vector2.Zero, UnitPawn.EMovementAvailabilityCheckType.WallOnly, false);
+        }
+        if (player.Exists())
+            player.FaceTarget(speaker, ignoreCheck: true);
     }
 
     private void Run(EventTreeSO? tree)

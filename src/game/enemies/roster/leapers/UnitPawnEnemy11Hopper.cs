@@ -1,0 +1,27 @@
+namespace Umbrawake.Enemies;
+
+/// <summary>A leaper that wheezes as it runs.</summary>
+public sealed class UnitPawnEnemy11Hopper : UnitPawnLeaper
+{
+    [Authored, SoundId] private string _chaseSoundID = "";
+
+    private SoundLoop _chaseSound;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _unitAnimatorController.OnPhaseStateChangedAction += OnPhaseChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        _unitAnimatorController.OnPhaseStateChangedAction -= OnPhaseChanged;
+        base.OnDestroy();
+    }
+
+    private void OnPhaseChanged(EAnimationPhase phase, bool isOn)
+    {
+        if (phase == EAnimationPhase.Running)
+            _chaseSound.Set(isOn, _chaseSoundID, Owner);
+    }
+}
