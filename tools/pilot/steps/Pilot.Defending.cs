@@ -72,6 +72,8 @@ public sealed partial class Pilot
             _answer = answer.Turning > 0 ? answer with { Turning = answer.Turning - 1 }
                 : answer.Pressing > 0 ? answer with { Pressing = answer.Pressing - 1 }
                 : null;
+
+            // The step goes on as it was: a dodge must not leave the hero running the way it went.
             if (_answer is null)
                 _hands.Steer(_steeringBeforeAnswer);
             return;
