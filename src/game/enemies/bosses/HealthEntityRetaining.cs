@@ -25,8 +25,11 @@ public abstract class HealthEntityRetaining : HealthEntity
     {
         base.TakeDamage(damage, sender, out wasKillingBlow, deathAnimationIndex, isCrit);
         if (!ShouldIgnoreDamageRetaining)
-            Retain((int)damage);
+            Retain(RetainedAmount(damage));
     }
+
+    /// <summary>What one hit adds to the count: its whole part.</summary>
+    protected virtual int RetainedAmount(float damage) => (int)damage;
 
     protected override void OnUpdate()
     {
