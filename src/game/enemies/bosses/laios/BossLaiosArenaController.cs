@@ -4,7 +4,7 @@ namespace Umbrawake.Enemies;
 /// Stages a meeting with Laios: it starts on the hero's first entry, frames the camera, runs the staged music, and at his fall
 /// sets its flag, turns the moon and tells the world. With its flag already set it does nothing at all.
 /// </summary>
-public sealed class BossLaiosArenaController : Component
+public sealed class BossLaiosArenaController : Component, IChecksContent
 {
     private const float CameraReleaseSeconds = 2f;
 
@@ -29,6 +29,13 @@ public sealed class BossLaiosArenaController : Component
     public bool SpawnStarted => _spawnStarted;
 
     public bool IsInert => !_subscribedEntry && _player is null;
+
+    /// <summary>The music's intro is played out of the spawn delay, so a shorter delay would start him before his music.</summary>
+    public void Check(ContentNode node, ContentReader reader)
+    {
+        if (_spawnDelay < _musicIntroDuration)
+            reader.Report(node, $"the spawn delay of {_spawnDelay} s is shorter than the music's intro of {_musicIntroDuration} s");
+    }
 
     public void OnPlayerTriggerArenaEnter(PlayerTrigger trigger, PlayerController player)
     {

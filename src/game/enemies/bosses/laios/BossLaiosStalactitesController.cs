@@ -1,7 +1,7 @@
 namespace Umbrawake.Enemies;
 
 /// <summary>Decides which of the arena's stalactites fall, and when, and shakes the camera while they do.</summary>
-public sealed class BossLaiosStalactitesController : Component
+public sealed class BossLaiosStalactitesController : Component, IChecksContent
 {
     [Authored] private CameraShakeProperties _cameraShakeSingle = new();
     [Authored] private Int2 _torsoAttacksCount = new(2, 4);
@@ -25,6 +25,24 @@ public sealed class BossLaiosStalactitesController : Component
     public bool IsBusy { get; private set; }
 
     public int TorsoAttacksTarget => _torsoAttacksTarget;
+
+    /// <summary>
+    /// A stone that does not regrow is gone after its fall and would be picked again from nothing; a palm's side of one stone
+    /// would skip every other drop.
+    /// </summary>
+    public void Check(ContentNode node, ContentReader reader)
+    {
+        if (_stalactitesLeft.Length < 2 || _stalactitesRight.Length < 2)
+            reader.Report(node, "each palm's side needs at least two stalactites");
+        foreach (Stalactite[] stones in (ReadOnlySpan<Stalactite[]>)[_stalactites, _stalactitesLeft, _stalactitesRight])
+        {
+            foreach (Stalactite stone in stones)
+            {
+                if (!stone.Regrows)
+                    reader.Report(node, $"the stalactite {stone.Owner.Name} must regrow (regrows: true), or later falls pick a broken one");
+            }
+        }
+    }
 
     public void IncrementTorsoAttackCountStage1()
     {
