@@ -152,3 +152,21 @@ public sealed partial class LaiosTests
         Assert.Equal(reached, times);
     }
 }
+
+public sealed class LaiosHandTests
+{
+    [Theory]
+    [InlineData(7, false, 4)]
+    [InlineData(5, false, 2)]
+    [InlineData(7, true, 7)]
+    public void A_lower_hand_takes_blades_at_its_factor_rounded_half_to_even_and_spells_in_full(int damage, bool spell, int taken)
+    {
+        using var world = new TestWorld(
+            ("t/blow.yaml", $"base: combat/hitbox\ndamage: {damage}\ncomponents: {{ DamagingTrigger: {{ _properties: {{ IsSpellDamageType: {spell.ToString().ToLowerInvariant()} }} }} }}"),
+            ("t/hand.yaml", "components: { DamageReceiverLaiosHandBottom: { MaskDamageType: Boss, _nonSpellsInputModifier: 0.5 } }"));
+        DamagingTrigger blow = Assets.Load<DamagingTrigger>("t/blow").CreateCopy();
+        DamageReceiverLaiosHandBottom hand = Assets.Load<DamageReceiverLaiosHandBottom>("t/hand").CreateCopy();
+
+        Assert.Equal(taken, hand.GetModifiedProperties(blow).Damage);
+    }
+}

@@ -27,6 +27,10 @@ public sealed class UnitControllerLaiosPalm : UnitController
         _triggerZone = trigger;
         trigger.OnPlayerEnter += OnPlayerEnterZone;
         trigger.OnPlayerExit += OnPlayerExitZone;
+
+        // The zone told of a hero who was already on this side before the palm listened; without this it would never sign.
+        if (trigger.TrackingUnitsCount > 0)
+            _playerInZoneFlag?.Value = 1f;
         _damageReceiver.AddHealthEntity(bossHealth);
     }
 
