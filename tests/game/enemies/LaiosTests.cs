@@ -25,7 +25,7 @@ public sealed partial class LaiosTests
         int transitions = 0;
         laios.OnTransitioning += () => transitions++;
         HealthEntity health = laios.BossHealth;
-        Assert.Equal((440f, 440), (health.CurrentHP, health.MaxHP));
+        Assert.Equal((380f, 380), (health.CurrentHP, health.MaxHP));
 
         health.TakeDamage(900f, null, out bool killed);
         health.TakeDamage(50f, null, out _);
