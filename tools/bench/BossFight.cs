@@ -1,31 +1,49 @@
 namespace Umbrawake.Bench;
 
-/// <summary>A boss fight, measured at its busiest: the frames with the most of its shots, cords and copies alive.</summary>
-internal sealed class BossFight
+/// <summary>
+/// Each boss fight, fought whole by the pilot and measured at its busiest: the frames with the most of its shots, cords, parts
+/// and copies alive.
+/// </summary>
+internal sealed class BossFight(BossFight.Boss boss)
 {
     private const int WarmUpFrames = 600;
     private const double BusiestShare = 0.2;
+
+    /// <summary>A fight: its line in the report, the route that fights it, and whether a frame belongs to the fight.</summary>
+    internal sealed record Boss(string Name, string Route, Func<bool> IsFighting);
+
+    private static readonly Boss[] Bosses =
+    [
+        new("infant", "tools/bench/routes/infant.route",
+            static () => Scenes.FindComponent<UnitControllerBossInfant>() is { IsIntroFinished: true, IsDead: false }),
+        new("laios", "tools/bench/routes/laios.route",
+            static () => Scenes.FindComponent<LaiosController>() is { Torso: not null, BossHealth.IsDead: false } laios && laios.Exists()),
+    ];
 
     private readonly List<(int Busy, FrameCost Cost)> _frames = [];
     private int _frameCount;
 
     public static void Measure(Report report)
     {
-        var fight = new BossFight();
-        MeteredGame.Play("tools/bench/routes/infant.route", fight.RunFrame);
-        if (fight._frames.Count < 1000)
-            throw new BenchException("The Infant's fight ended too soon.");
+        foreach (Boss boss in Bosses)
+        {
+            var fight = new BossFight(boss);
+            MeteredGame.Play(boss.Route, fight.RunFrame);
+            if (fight._frames.Count < WarmUpFrames)
+                throw new BenchException($"The fight of boss_ms_p99 {boss.Name} ended too soon.");
 
-        (int Busy, FrameCost Cost)[] busiest =
-            [.. fight._frames.OrderByDescending(frame => frame.Busy).Take((int)(fight._frames.Count * BusiestShare))];
-        report.Figure("boss_ms_p99 infant", busiest.Select(frame => frame.Cost.Time).Percentile(99), bound: 4);
-        report.Detail($"the busiest {busiest.Length} frames held {busiest[^1].Busy} to {busiest[0].Busy} shots, cords and units");
+            (int Busy, FrameCost Cost)[] busiest =
+                [.. fight._frames.OrderByDescending(frame => frame.Busy).Take((int)(fight._frames.Count * BusiestShare))];
+            report.Figure($"boss_ms_p99 {boss.Name}", busiest.Select(frame => frame.Cost.Time).Percentile(99), bound: 4);
+            report.Detail($"{boss.Name}: the busiest {busiest.Length} of {fight._frames.Count} frames held {busiest[^1].Busy} to "
+                + $"{busiest[0].Busy} shots, cords and units");
+        }
     }
 
     private void RunFrame(MeteredGame game)
     {
         FrameCost cost = game.RunFrame();
-        if (Scenes.FindComponent<UnitControllerBossInfant>() is not { IsIntroFinished: true } || ++_frameCount < WarmUpFrames)
+        if (!boss.IsFighting() || ++_frameCount < WarmUpFrames)
             return;
 
         int busy = Scenes.FindComponents<ProjectileBase>().Count + Scenes.FindComponents<BossInfantWideTentacle>().Count

@@ -97,6 +97,17 @@ public sealed class ContentCheckTests
         new("regions/cisterns/Cisterns_Sluice.chunk.yaml", "targets: [$ShortCut], flag: cisternsSluiceTurned }", "targets: [$ShortCut] }",
             "the flag 'cisternsSluiceTurned' is read here, and nothing in content sets it", "regions/cisterns/open-nursery.yaml",
             "Check Bool Flag: cisternsSluiceTurned,"),
+
+        // Laios: his name over the bar, his music's intro within the spawn delay, and stones enough, all of them regrowing.
+        new("enemies/laios/laios.terms.yaml", "UI/BossHealthbars/Laios:", "UI/BossHealthbars/Laio:",
+            "the game shows this as the term 'UI/BossHealthbars/Laios'", "enemies/laios/arena.yaml", "_torso1Template: ./torso"),
+        new("enemies/laios/arena.yaml", "_spawnDelay: 4.6", "_spawnDelay: 3", "shorter than the music's intro of 3.7 s",
+            AtText: "_playerTriggerArena: $Wake"),
+        new("enemies/laios/arena.yaml", "_stalactitesLeft: [$Stone0, $Stone1, $Stone2, $Stone3, $Stone4]", "_stalactitesLeft: [$Stone0]",
+            "each palm's side needs at least two stalactites", AtText: "_cameraShakeSingle:"),
+        new("enemies/laios/arena.yaml", "Stone9: { base: world/hazards/stalactite, at: [5.4, 4.8], regrows: true",
+            "Stone9: { base: world/hazards/stalactite, at: [5.4, 4.8], regrows: false", "the stalactite Stone9 must regrow",
+            AtText: "_cameraShakeSingle:"),
     ];
 
     [Fact]

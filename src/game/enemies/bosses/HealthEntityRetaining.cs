@@ -28,13 +28,16 @@ public abstract class HealthEntityRetaining : HealthEntity
         base.TakeDamage(damage, sender, out wasKillingBlow, deathAnimationIndex, isCrit);
         OnDamageTaken(sender);
         if (!ShouldIgnoreDamageRetaining)
-            Retain((int)damage);
+            Retain(RetainedAmount(damage));
     }
 
     /// <summary>After the hit has landed, before it is counted.</summary>
     protected virtual void OnDamageTaken(DamagingTrigger? sender)
     {
     }
+
+    /// <summary>What one hit adds to the count: its whole part.</summary>
+    protected virtual int RetainedAmount(float damage) => (int)damage;
 
     protected override void OnUpdate()
     {

@@ -5,6 +5,7 @@ public sealed class SavePointMoonhungerPanel : Component
 {
     private const string k_situationOffer = "UI/SavePointPanel/Moonrite/InfoOffer";
     private const string k_situationNormal = "UI/SavePointPanel/Moonrite/InfoNormal";
+    private const string k_situationBlood = "UI/SavePointPanel/Moonrite/InfoBlood";
     private const string k_itemQuantity = "UI/SavePointPanel/Moonrite/Cost";
 
     private static readonly Price Offering = Price.Glands(1);
@@ -36,7 +37,10 @@ public sealed class SavePointMoonhungerPanel : Component
     {
         _toggleMhOn.SetActive(World.MoonhungerActive);
         _toggleMhOff.SetActive(!World.MoonhungerActive);
-        _textSituation.Write((World.MoonhungerActive ? k_situationOffer : k_situationNormal).ToLocalized());
+        // Under the blood moon no offering helps, and the panel says why rather than only greying the rite out.
+        string situation = World.MoonStatus == WorldData.EMoonStatus.BloodMoon ? k_situationBlood
+            : World.MoonhungerActive ? k_situationOffer : k_situationNormal;
+        _textSituation.Write(situation.ToLocalized());
         _textItems.Write(k_itemQuantity.ToLocalizedFormat(Offering.Funds));
         _button.Interactable = CanEnd;
         _defaultSelectable.Select();

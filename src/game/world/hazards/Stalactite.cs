@@ -29,6 +29,9 @@ public sealed class Stalactite : Component
 
     public bool IsBusy => _activated;
 
+    /// <summary>Hangs again after its fall, rather than shattering.</summary>
+    public bool Regrows => _resetOnFall;
+
     public void Fall()
     {
         if (_activated)

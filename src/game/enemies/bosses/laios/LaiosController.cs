@@ -1,0 +1,149 @@
+namespace Umbrawake.Enemies;
+
+/// <summary>
+/// Laios's mind. It makes his parts from templates and couples them all to one health, keeps his hands from striking together,
+/// opens the heart while the head recovers, and turns the fight to its second stage, or ends a first meeting early.
+/// </summary>
+public sealed partial class LaiosController : Component, INamedBoss
+{
+    private const float StageThreshold = 0.05f;
+
+    [Authored] private LaiosTorso _torso1Template = null!;
+    [Authored] private LaiosHandBottom _handBottomTemplate = null!;
+    [Authored] private LaiosHandTop _handsTopTemplate = null!;
+    [Authored] private UnitControllerLaiosHead _headTemplate = null!;
+    [Authored] private UnitControllerLaiosPalm _palmTemplate = null!;
+    [Authored] private SceneObject _headSpawnPos = null!;
+    [Authored] private PlayerTrigger _palmLeftZone = null!;
+    [Authored] private PlayerTrigger _palmRightZone = null!;
+    [Authored] private SceneObject _palmLeftIdlePos = null!;
+    [Authored] private SceneObject _palmLeftSignPos = null!;
+    [Authored] private SceneObject _palmRightIdlePos = null!;
+    [Authored] private SceneObject _palmRightSignPos = null!;
+    [Authored] private BossLaiosHeadPositionController _positionController = null!;
+    [Authored] private BossLaiosStalactitesController _stalactiteController = null!;
+    [Authored] private HealthEntity _bossHealth = null!;
+    [Authored] private bool _lockSimultaneousAttacks = true;
+    [Authored] private float _stage1recoveryDuration = 8f;
+    [Authored] private int _stage2MaxHP = 400;
+    [Authored] private bool _firstStageOnly;
+
+    private LaiosTorso? _torso;
+    private LaiosHandBottom? _handLeft;
+    private LaiosHandBottom? _handRight;
+    private LaiosHandTop? _handsTop;
+    private UnitControllerLaiosHead? _head;
+    private UnitControllerLaiosPalm? _palmLeft;
+    private UnitControllerLaiosPalm? _palmRight;
+    private bool _isRecovering;
+    private int _stage;
+    private bool _isWaitingStageChange;
+    private PlayerController? _player;
+
+    public event Action? OnDeath;
+    public event Action? OnTransitioning;
+
+    public Constants.EBossNames BossName => Constants.EBossNames.Laios;
+
+    /// <summary>0 in the first stage, 1 in the second.</summary>
+    public int Stage => _stage;
+
+    public bool IsRecovering => _isRecovering;
+    public bool IsWaitingStageChange => _isWaitingStageChange;
+    public bool FirstStageOnly => _firstStageOnly;
+    public HealthEntity BossHealth => _bossHealth;
+    public LaiosTorso? Torso => _torso;
+    public LaiosHandBottom? HandLeft => _handLeft;
+    public LaiosHandBottom? HandRight => _handRight;
+    public LaiosHandTop? HandsTop => _handsTop;
+    public UnitControllerLaiosHead? Head => _head;
+    public UnitControllerLaiosPalm? PalmLeft => _palmLeft;
+    public UnitControllerLaiosPalm? PalmRight => _palmRight;
+    public BossLaiosStalactitesController Stalactites => _stalactiteController;
+
+    public void StartFight()
+    {
+        _torso = _torso1Template.CreateCopy(Position, rotation: 0f, parent: Owner);
+        _torso.AddHealthEntity(_bossHealth);
+        _torso.OnS2HandUncovered += OnTorsoS2HandUncovered;
+
+        _handLeft = CreateHandBottom(mirrored: false);
+        _handRight = CreateHandBottom(mirrored: true);
+
+        _handsTop = _handsTopTemplate.CreateCopy(Position, rotation: 0f, parent: Owner);
+        _handsTop.OnStartedAttack += OnHandTopAttackStartedEnded;
+
+        _head = _headTemplate.CreateCopy(_headSpawnPos.Position, rotation: 0f, parent: Owner);
+        _head.SetPositionController(_positionController);
+        _head.AddHealthEntity(_bossHealth);
+        _head.OnHeadEnoughDamgeTaken += OnHeadEnoughDamageTaken;
+
+        _bossHealth.EnableBuddhaMode();
+        ScreenUIController.Current?.ShowUnitHealthbar(_bossHealth, ((INamedBoss)this).ShownName);
+    }
+
+    private LaiosHandBottom CreateHandBottom(bool mirrored)
+    {
+        LaiosHandBottom hand = _handBottomTemplate.CreateCopy(Position, rotation: 0f, parent: Owner);
+        if (mirrored)
+            hand.Owner.LocalScale = new Vector2(-1f, 1f);
+        hand.OnStartedSwipe += OnHandBottomAttackStartedEnded;
+        hand.AddHealthEntity(_bossHealth);
+        return hand;
+    }
+
+    public void OnHandBottomAttackStartedEnded(LaiosHandBottom hand, bool isStart) => OnAttackStartedEnded(isStart);
+
+    public void OnHandTopAttackStartedEnded(LaiosHandTop hand, bool isStart) => OnAttackStartedEnded(isStart);
+
+    public void OnTorsoS2HandUncovered(bool newState)
+    {
+        if (_handsTop.Exists())
+            _handsTop.S2HeartUncovered = newState;
+    }
+
+    public void OnPlayerDeath(UnitController player) => _bossHealth.IgnoreDamageRetain();
+
+    protected override void OnCreate()
+    {
+        _bossHealth.OnHealthChanged += OnHealthChanged;
+        _bossHealth.OnDeath += OnBossDeath;
+        _player = SceneController.Current?.Player;
+        _player?.OnDeathCallback += OnPlayerDeath;
+    }
+
+    protected override void OnDestroy()
+    {
+        _bossHealth.OnHealthChanged -= OnHealthChanged;
+        _bossHealth.OnDeath -= OnBossDeath;
+        _player?.OnDeathCallback -= OnPlayerDeath;
+        if (_torso.Exists())
+            _torso.OnS2HandUncovered -= OnTorsoS2HandUncovered;
+        if (_handLeft.Exists())
+            _handLeft.OnStartedSwipe -= OnHandBottomAttackStartedEnded;
+        if (_handRight.Exists())
+            _handRight.OnStartedSwipe -= OnHandBottomAttackStartedEnded;
+        if (_handsTop.Exists())
+            _handsTop.OnStartedAttack -= OnHandTopAttackStartedEnded;
+        if (_head.Exists())
+            _head.OnHeadEnoughDamgeTaken -= OnHeadEnoughDamageTaken;
+    }
+
+    private void OnAttackStartedEnded(bool isStart)
+    {
+        if (_lockSimultaneousAttacks && !_isRecovering && !_isWaitingStageChange)
+            LockHands(isStart);
+        if (!isStart && _stage == 0 && !_isWaitingStageChange)
+            _stalactiteController.IncrementTorsoAttackCountStage1();
+    }
+
+    private void LockHands(bool locked)
+    {
+        if (_handsTop.Exists())
+            _handsTop.AttacksLocked = locked;
+        if (_handLeft.Exists())
+            _handLeft.AttacksLocked = locked;
+        if (_handRight.Exists())
+            _handRight.AttacksLocked = locked;
+    }
+}
