@@ -8,16 +8,27 @@ public sealed class BossLaiosArenaController : Component, IChecksContent
 {
     private const float CameraReleaseSeconds = 2f;
 
+    /// <summary>The zone whose first entry by the hero wakes him.</summary>
     [Authored] private PlayerTrigger _playerTriggerArena = null!;
+    /// <summary>Camera framing of the arena, held from his waking until two seconds after his fall, or until the hero dies.</summary>
     [Authored] private CameraZoneArena _customCamera = null!;
+    /// <summary>Laios himself, whose fight starts at the end of the spawn delay.</summary>
     [Authored] private LaiosController _laiosController = null!;
+    /// <summary>Sound played at him as he wakes.</summary>
     [Authored, SoundId] private string _spawnSoundID = "";
+    /// <summary>Seconds from his waking to the start of the fight, the music's intro included; no shorter than the intro.</summary>
     [Authored] private float _spawnDelay = 3.7f;
+    /// <summary>At his fall the moon turns to blood; left off, his fall only lifts the moonhunger, and says so.</summary>
     [Authored] private bool _setMoonStatusBlood;
+    /// <summary>The fight's staged music: started for his intro, moved on at the second stage, ended at his fall.</summary>
     [Authored] private MusicPlayHorizontal? _musicController;
+    /// <summary>Seconds of real time that the music plays before the fight starts, taken from the end of the spawn delay.</summary>
     [Authored] private float _musicIntroDuration = 3.7f;
+    /// <summary>Global flag set at his fall; once set, the arena does nothing.</summary>
     [Authored, GlobalFlag(Sets = true)] private string _useFlag = "";
+    /// <summary>Story run at the hero's first entry, if any; he wakes when it ends.</summary>
     [Authored] private EventTreeSO? _beforeSpawnEvent;
+    /// <summary>Story run two seconds after his fall, if any.</summary>
     [Authored] private EventTreeSO? _onDeathEvent;
 
     private PlayerController? _player;

@@ -3,8 +3,11 @@ namespace Umbrawake.Enemies;
 /// <summary>Picks the head's next anchor: somewhere else, not too near where it hovers now.</summary>
 public sealed class BossLaiosHeadPositionController : Component
 {
+    /// <summary>The places in the air that the head hovers at and flies between.</summary>
     [Authored] private SceneObject[] _positions = [];
+    /// <summary>The high places that the head flies up to before it spits, one picked at random.</summary>
     [Authored] private SceneObject[] _highestPositions = [];
+    /// <summary>Distance in units beyond which a new place lies from the old one; with none that far, any place does.</summary>
     [Authored] private float _minimumChangeRange = 2f;
 
     private readonly List<SceneObject> _candidates = [];

@@ -6,11 +6,17 @@ public sealed class BossLaiosSpitProjectile : ProjectileBase
     private const float FollowStiffness = 5f;
     private const float StopLinger = 0.5f;
 
+    /// <summary>Speed in units a second once let go.</summary>
     [Authored] private float _speed = 5f;
+    /// <summary>Seconds before it is gone, counted from its gathering at the head, not from its letting go.</summary>
     [Authored] private float _lifeTime = 10f;
+    /// <summary>Its body, drawn after its hold point until it is let go.</summary>
     [Authored] private Rigidbody _rb = null!;
+    /// <summary>Its solid shape, on only once let go.</summary>
     [Authored] private Collider _physicsCollider = null!;
+    /// <summary>What hurts the hero, on only once let go.</summary>
     [Authored] private SceneObject _damager = null!;
+    /// <summary>What lets the hero strike it down, on only once let go.</summary>
     [Authored] private ProjectileDamageReceiver? _projectileDamageReceiver;
 
     private float _spawnTime;

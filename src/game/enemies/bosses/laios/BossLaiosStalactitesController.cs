@@ -3,18 +3,31 @@ namespace Umbrawake.Enemies;
 /// <summary>Decides which of the arena's stalactites fall, and when, and shakes the camera while they do.</summary>
 public sealed class BossLaiosStalactitesController : Component, IChecksContent
 {
+    /// <summary>Camera shake set off again and again while stones are falling.</summary>
     [Authored] private CameraShakeProperties _cameraShakeSingle = new();
+    /// <summary>Least and most blows of his hands in the first stage, both included, that bring the next fall of stones.</summary>
     [Authored] private Int2 _torsoAttacksCount = new(2, 4);
+    /// <summary>The stones that fall in the first stage, each at most once in a fall.</summary>
     [Authored] private Stalactite[] _stalactites = [];
+    /// <summary>Least and most runs of stones in a first-stage fall, both included.</summary>
     [Authored] private Int2 _stage1sequenceCount = new(1, 2);
+    /// <summary>Least and most stones in a run, both included.</summary>
     [Authored] private Int2 _stage1CountInSequence = new(2, 3);
+    /// <summary>Least and most seconds of pause after each run.</summary>
     [Authored] private Vector2 _stage1sequenceInterval = new(1f, 1.5f);
+    /// <summary>Least and most seconds between two stones of a run.</summary>
     [Authored] private Vector2 _stage1intervalInSequence = new(0.3f, 0.5f);
+    /// <summary>Seconds from the blow that sets off a first-stage fall to its first stone; the shaking starts at once.</summary>
     [Authored] private float _initialWaitTime = 3f;
+    /// <summary>The stones that the left palm brings down; at least two.</summary>
     [Authored] private Stalactite[] _stalactitesLeft = [];
+    /// <summary>The stones that the right palm brings down; at least two.</summary>
     [Authored] private Stalactite[] _stalactitesRight = [];
+    /// <summary>Least and most stones, both included, that a palm's sign brings down; a drop with none free is skipped.</summary>
     [Authored] private Int2 _stage2Count = new(2, 3);
+    /// <summary>Least and most seconds after each stone of a palm's sign.</summary>
     [Authored] private Vector2 _stage2Interval = new(0.5f, 0.8f);
+    /// <summary>Seconds from a palm's sign to its first stone; the shaking starts at once.</summary>
     [Authored] private float _initialWaitTimeStage2 = 1f;
 
     private readonly List<Stalactite> _remaining = [];

@@ -3,7 +3,9 @@ namespace Umbrawake.Enemies;
 /// <summary>A part of Laios's body that shrugs off spells, or blades, as its flags say.</summary>
 public sealed class DamageReceiverLaiosTorso : DamageReceiver
 {
+    /// <summary>Spells do it no harm.</summary>
     [Authored] private bool _resistantToSpells;
+    /// <summary>Blows other than spells do it no harm.</summary>
     [Authored] private bool _resistantToPhys;
 
     public override DamageTriggerProperties GetModifiedProperties(DamagingTrigger sender)
@@ -18,6 +20,7 @@ public sealed class DamageReceiverLaiosTorso : DamageReceiver
 /// <summary>A lower hand: blades land on it by a factor of their own, spells in full.</summary>
 public sealed class DamageReceiverLaiosHandBottom : DamageReceiver
 {
+    /// <summary>Share of their damage that blows other than spells deal to it; spells land in full.</summary>
     [Authored] private float _nonSpellsInputModifier = 1f;
 
     public override DamageTriggerProperties GetModifiedProperties(DamagingTrigger sender)

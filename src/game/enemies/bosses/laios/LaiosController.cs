@@ -8,24 +8,43 @@ public sealed partial class LaiosController : Component, INamedBoss
 {
     private const float StageThreshold = 0.05f;
 
+    /// <summary>His body, made at his place when the fight starts.</summary>
     [Authored] private LaiosTorso _torso1Template = null!;
+    /// <summary>A lower hand, made on each side when the fight starts; the right one is mirrored.</summary>
     [Authored] private LaiosHandBottom _handBottomTemplate = null!;
+    /// <summary>The upper pair of hands, made at his place when the fight starts.</summary>
     [Authored] private LaiosHandTop _handsTopTemplate = null!;
+    /// <summary>The flying head of the first stage.</summary>
     [Authored] private UnitControllerLaiosHead _headTemplate = null!;
+    /// <summary>A palm of the second stage, made at the middle of each side's zone.</summary>
     [Authored] private UnitControllerLaiosPalm _palmTemplate = null!;
+    /// <summary>Where the head appears when the fight starts.</summary>
     [Authored] private SceneObject _headSpawnPos = null!;
+    /// <summary>The left side: its palm appears at its middle, and signs while the hero is inside.</summary>
     [Authored] private PlayerTrigger _palmLeftZone = null!;
+    /// <summary>The right side: its palm appears at its middle, and signs while the hero is inside.</summary>
     [Authored] private PlayerTrigger _palmRightZone = null!;
+    /// <summary>Where the left palm waits between its signs.</summary>
     [Authored] private SceneObject _palmLeftIdlePos = null!;
+    /// <summary>Where the left palm rises to bring down its side's stones.</summary>
     [Authored] private SceneObject _palmLeftSignPos = null!;
+    /// <summary>Where the right palm waits between its signs.</summary>
     [Authored] private SceneObject _palmRightIdlePos = null!;
+    /// <summary>Where the right palm rises to bring down its side's stones.</summary>
     [Authored] private SceneObject _palmRightSignPos = null!;
+    /// <summary>The places in the air that the head flies between.</summary>
     [Authored] private BossLaiosHeadPositionController _positionController = null!;
+    /// <summary>The ceiling's stones, brought down by his hands' blows in the first stage and by the palms in the second.</summary>
     [Authored] private BossLaiosStalactitesController _stalactiteController = null!;
+    /// <summary>His one health, which the blows on all his parts go to, and whose bar is his boss bar.</summary>
     [Authored] private HealthEntity _bossHealth = null!;
+    /// <summary>While one hand strikes, the others hold back.</summary>
     [Authored] private bool _lockSimultaneousAttacks = true;
+    /// <summary>Seconds that the head lies dazed and the heart is open, once the head's health is spent in the first stage.</summary>
     [Authored] private float _stage1recoveryDuration = 8f;
+    /// <summary>His health in the second stage, which he begins in full.</summary>
     [Authored] private int _stage2MaxHP = 400;
+    /// <summary>A first meeting: below a twentieth of his health the fight ends, and his fall is not counted as a boss's defeat.</summary>
     [Authored] private bool _firstStageOnly;
 
     private LaiosTorso? _torso;

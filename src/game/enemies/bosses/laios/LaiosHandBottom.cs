@@ -3,10 +3,15 @@ namespace Umbrawake.Enemies;
 /// <summary>One of the two lower hands of the first stage: it sweeps the floor on its side when the hero comes near.</summary>
 public sealed class LaiosHandBottom : Component
 {
+    /// <summary>The zone on its side; it sweeps while the hero is inside.</summary>
     [Authored] private PlayerTrigger _triggerZone = null!;
+    /// <summary>Seconds between two sweeps, and from its rising to the first.</summary>
     [Authored] private float _swipeCooldown = 5f;
+    /// <summary>Its hurtbox, whose blows go to his health.</summary>
     [Authored] private DamageReceiver _damageReceiver = null!;
+    /// <summary>Where the dust of its sweep rises.</summary>
     [Authored] private SceneObject? _swipeFxSpawnPos;
+    /// <summary>Dust thrown up by its sweep, and as it sinks at the second stage.</summary>
     [Authored] private SceneObject? _swipeFxTemplate;
 
     private Animator _animator = null!;

@@ -3,16 +3,27 @@ namespace Umbrawake.Enemies;
 /// <summary>The upper pair of hands: a hammer blow that sends waves along the floor, and in the second stage a thrown boulder.</summary>
 public sealed class LaiosHandTop : Component
 {
+    /// <summary>The zone in which the hero draws the hammer blow.</summary>
     [Authored] private PlayerTrigger _triggerZoneHammer = null!;
+    /// <summary>The zone in which the hero draws the throw of the second stage; it may be the hammer's.</summary>
     [Authored] private PlayerTrigger? _triggerZoneBoulder;
+    /// <summary>Seconds between two hammer blows in the first stage, and from their rising to the first.</summary>
     [Authored] private float _hammerCooldown = 5f;
+    /// <summary>Seconds between two hammer blows in the second stage.</summary>
     [Authored] private float _hammerCooldownS2 = 15f;
+    /// <summary>Seconds between two throws in the second stage.</summary>
     [Authored] private float _boulderCooldown = 10f;
+    /// <summary>The wave that a hammer blow sends each way along the floor.</summary>
     [Authored] private LaiosHammerWave? _waveTemplate;
+    /// <summary>Where the wave that runs left starts.</summary>
     [Authored] private SceneObject? _waveSpawnLeft;
+    /// <summary>Where the wave that runs right starts.</summary>
     [Authored] private SceneObject? _waveSpawnRight;
+    /// <summary>His head held in the hands in the second stage; gone for two seconds after each throw.</summary>
     [Authored] private SceneObject? _headStage2;
+    /// <summary>What they throw at the hero: his head, as a stone.</summary>
     [Authored] private BossLaiosBoulderProjectile? _boulderTemplate;
+    /// <summary>Where the throw leaves the hands.</summary>
     [Authored] private SceneObject? _boulderSpawnPos;
 
     private PlayerController? _player;

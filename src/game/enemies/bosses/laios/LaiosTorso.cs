@@ -6,14 +6,23 @@ namespace Umbrawake.Enemies;
 /// </summary>
 public sealed class LaiosTorso : Component
 {
+    /// <summary>His body's hurtbox, on only while the head recovers; its blows go to his health.</summary>
     [Authored] private DamageReceiver _damageReceiverTorso = null!;
+    /// <summary>The heart's hurtbox in the first stage, on only while the head recovers; its blows go to his health.</summary>
     [Authored] private DamageReceiver _damageReceiverHeart = null!;
+    /// <summary>The heart's hurtbox in the second stage, switched on by the body's graph while the heart is bare.</summary>
     [Authored] private DamageReceiver _damageReceiverHeartS2 = null!;
+    /// <summary>The heart's look, shown while the chest is open and beneath the covering hand.</summary>
     [Authored] private SceneObject? _heartVisual;
+    /// <summary>The hand over the heart in the second stage, shown as the body's graph covers it.</summary>
     [Authored] private SceneObject? _coveringHand;
+    /// <summary>The covering hand's health: a blow that would empty it bares the heart; the hand returns whole, in gilded armour.</summary>
     [Authored] private HealthEntity _coveringHandHealthEntity = null!;
+    /// <summary>Where his health bar shows while the head recovers.</summary>
     [Authored] private SceneObject? _heartHealthbarPos;
+    /// <summary>Where his health bar shows while the second-stage heart is bare.</summary>
     [Authored] private SceneObject? _heartS2HealthbarPos;
+    /// <summary>Seconds that the heart stays bare once the covering hand is struck away.</summary>
     [Authored] private float _handUncoverTime = 5f;
 
     private Animator _animator = null!;

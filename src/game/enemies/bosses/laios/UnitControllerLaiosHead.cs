@@ -9,8 +9,11 @@ public sealed class UnitControllerLaiosHead : UnitController
     private const float CheckInterval = 0.5f;
     private const float CrowdingDistance = 2f;
 
+    /// <summary>Its hurtbox, whose blows wound both the head and him.</summary>
     [Authored] private DamageReceiver _damageReceiver = null!;
+    /// <summary>Seconds after its last move before a hero within two units drives it to another place.</summary>
     [Authored] private float _posChangeInterval = 8f;
+    /// <summary>The behaviour flags of its attacks, in the order of their numbers; a ready one is picked at random.</summary>
     [Authored] private AttackInfo[] _attackInfos = [];
 
     private readonly List<AttackFlags> _attackFlags = [];
@@ -179,7 +182,9 @@ public sealed class UnitControllerLaiosHead : UnitController
 
     public sealed class AttackInfo
     {
+        /// <summary>The behaviour flag that holds its cooldown in seconds.</summary>
         public string CooldownKey = "";
+        /// <summary>The behaviour flag that holds the game time of its last use.</summary>
         public string TimestampKey = "";
     }
 

@@ -3,6 +3,7 @@ namespace Umbrawake.Enemies;
 /// <summary>A flying palm of the second stage. It keeps to its side, and with an earthquake brings that side's stalactites down.</summary>
 public sealed class UnitControllerLaiosPalm : UnitController
 {
+    /// <summary>Its hurtbox, whose blows go to his health.</summary>
     [Authored] private DamageReceiver _damageReceiver = null!;
 
     private bool _isLeft;

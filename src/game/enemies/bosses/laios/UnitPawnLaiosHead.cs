@@ -3,8 +3,11 @@ namespace Umbrawake.Enemies;
 /// <summary>The head's body. It gathers spits at its hold points and lets them go one by one at the hero.</summary>
 public sealed class UnitPawnLaiosHead : UnitPawnAirborne
 {
+    /// <summary>Greatest flying speed in units a second as it flies in to bite.</summary>
     [Authored] private float _biteFlySpeed = 6f;
+    /// <summary>The spit that it gathers, one at each hold point.</summary>
     [Authored] private BossLaiosSpitProjectile? _spitTemplate;
+    /// <summary>The points by the head at which its spits hover, let go in this order.</summary>
     [Authored] private SceneObject[] _spitHoldPos = [];
 
     private readonly Queue<BossLaiosSpitProjectile> _activeSpits = [];
