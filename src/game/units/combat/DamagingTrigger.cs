@@ -22,6 +22,9 @@ public class DamagingTrigger : ReceiverTrigger
 
     private float _nextRepeatTime;
 
+    // Made once: in a crowd every blow would otherwise make one.
+    private Action<DamageReceiver, int, bool>? _onDamageApplied;
+
     /// <summary>Carries the final damage and whether it killed.</summary>
     public event Action<DamagingTrigger, DamageReceiver, int, bool>? OnHitSomething;
 
@@ -66,7 +69,7 @@ public class DamagingTrigger : ReceiverTrigger
         Vector2 offset = _onHitEffectOffset.WithX(_onHitEffectOffset.X * scale.X);
         _onHitEffect?.CreateCopy(Position + offset, Owner.Depth + HitEffectDepth).LocalScale = scale;
         _onHitEffectReceiverLocal?.CreateCopy(receiver.Position, receiver.Owner.Depth).LocalScale = scale;
-        receiver.ApplyDamage(this, OnDamageApplied);
+        receiver.ApplyDamage(this, _onDamageApplied ??= OnDamageApplied);
     }
 
     protected virtual void OnDamageApplied(DamageReceiver receiver, int finalDamage, bool wasKillingBlow)
