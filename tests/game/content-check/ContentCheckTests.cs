@@ -78,6 +78,11 @@ public sealed class ContentCheckTests
         new("enemies/chokran/chokran.terms.yaml", "UI/BossHealthbars/Chokran:", "UI/BossHealthbars/Chokram:",
             "the game shows this as the term 'UI/BossHealthbars/Chokran'", "enemies/chokran/chokran.yaml",
             "_behaviourTemplate: ./chokran.behaviour"),
+        new("enemies/wanda/wanda.terms.yaml", "UI/BossHealthbars/Wanda:", "UI/BossHealthbars/Wnada:",
+            "the game shows this as the term 'UI/BossHealthbars/Wanda'", "enemies/wanda/wanda1.yaml",
+            "_behaviourTemplate: ./wanda1.behaviour"),
+        new("enemies/wanda/arena.yaml", "_onWandaDeadSetFlag: wandaDefeated", "_onWandaDeadSetFlag: wandaFallen",
+            "unknown flag of session/flags.yaml 'wandaFallen'"),
         new("ui/shop/shop.terms.yaml", "  Karina: { en: Karina, es: Karina }", "  Karine: { en: Karina, es: Karina }",
             "the term 'ShopNames/Karina'", "story/cast/karina/shop.yaml", "VendorName: Karina"),
         new("regions/ramparts/Ramparts_Barracks.chunk.yaml", "id: savePoint_barracks,", "id: savePoint_barrack,",
@@ -88,6 +93,10 @@ public sealed class ContentCheckTests
         new("regions/kilns/Kilns_Pits.chunk.yaml", "at: [-492, -225]", "at: [-680, -225]", "outside the block of Kilns"),
         new("story/cast/yadwiga/talk.yaml", "      - SetFlag: yadwigaMet", "      - SetFlag: yadwigaPromised",
             "the flag 'yadwigaMet' is read here, and nothing in content sets it", AtText: "Check Bool Flag: yadwigaMet]"),
+        // A lever's flag is what opens the sluice gate in the room above.
+        new("regions/cisterns/Cisterns_Sluice.chunk.yaml", "targets: [$ShortCut], flag: cisternsSluiceTurned }", "targets: [$ShortCut] }",
+            "the flag 'cisternsSluiceTurned' is read here, and nothing in content sets it", "regions/cisterns/open-nursery.yaml",
+            "Check Bool Flag: cisternsSluiceTurned,"),
     ];
 
     [Fact]

@@ -5,7 +5,9 @@ public abstract class HealthEntityRetaining : HealthEntity
 {
     private const float _checkInterval = 0.5f;
 
+    /// <summary>Damage that, taken within the retention time, makes the boss answer with its special move.</summary>
     [Authored] private int _damageLimit;
+    /// <summary>Seconds for which a hit counts towards the damage limit.</summary>
     [Authored] private float _retentionTime;
 
     private readonly Queue<DamageRetained> _stackedDamage = [];
@@ -24,8 +26,14 @@ public abstract class HealthEntityRetaining : HealthEntity
         bool isCrit = false, bool isPoison = false, bool isEffect = false)
     {
         base.TakeDamage(damage, sender, out wasKillingBlow, deathAnimationIndex, isCrit);
+        OnDamageTaken(sender);
         if (!ShouldIgnoreDamageRetaining)
             Retain((int)damage);
+    }
+
+    /// <summary>After the hit has landed, before it is counted.</summary>
+    protected virtual void OnDamageTaken(DamagingTrigger? sender)
+    {
     }
 
     protected override void OnUpdate()

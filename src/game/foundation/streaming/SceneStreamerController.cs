@@ -5,7 +5,9 @@ namespace Umbrawake.Foundation;
 /// <summary>Keeps the level chunks around the camera loaded, and holds the controls until the first of them are in.</summary>
 public sealed class SceneStreamerController : Singleton<SceneStreamerController>
 {
+    /// <summary>Picture that covers the screen until the rooms around the hero are in.</summary>
     [Authored] private SpriteRenderer? _screenOnLoad;
+    /// <summary>Seconds of real time over which that picture fades once they are.</summary>
     [Authored] private float _screenOnLoadFadeTime = 1f;
 
     private readonly List<SceneSetupInfo> _workingScenes = [];
@@ -48,11 +50,16 @@ public sealed class SceneStreamerController : Singleton<SceneStreamerController>
             .Select(entry => entry.SceneController!)];
 
     /// <summary>Drops the chunks that are marked for it; the next tick loads them afresh.</summary>
-    public void UnloadScenesForReload()
+    public void UnloadScenesForReload() => UnloadWhere(static entry => entry.SceneInfo.IsToForceReload);
+
+    /// <summary>Drops every chunk, so that the next tick loads those in view afresh from content that has been read again.</summary>
+    public void UnloadAllForReload() => UnloadWhere(static _ => true);
+
+    private void UnloadWhere(Func<SceneSetupInfo, bool> isDropped)
     {
         for (int index = _workingScenes.Count - 1; index >= 0; index--)
         {
-            if (_workingScenes[index] is { SceneInfo.IsToForceReload: true, SceneController: { } controller } entry)
+            if (_workingScenes[index] is { SceneController: { } controller } entry && isDropped(entry))
             {
                 controller.UnloadScene(entry.SceneObj);
                 Log.Info("Removing from working list: " + entry.SceneInfo.SceneName);

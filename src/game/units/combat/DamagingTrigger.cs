@@ -5,22 +5,35 @@ public class DamagingTrigger : ReceiverTrigger
 {
     private const float HitEffectDepth = -0.02f;
 
+    /// <summary>What a hit from here does.</summary>
     [Authored] protected DamageTriggerProperties _properties;
+    /// <summary>Whether the damage takes the factor that the current clip writes.</summary>
     [Authored] protected bool _useAnimationMultiplier;
+    /// <summary>Group of the unit's hitboxes, whose modifiers and factors apply; found on the unit when empty.</summary>
     [Authored] protected DamagingTriggerGroup? _damagingGroup;
 
     /// <summary>Hits everything on its list again every second.</summary>
     [Authored] protected bool _repeatOverTime;
 
+    /// <summary>Whether a hit slows the game for a moment.</summary>
     [Authored] protected bool _shouldApplyRegularSlowmo;
+    /// <summary>Whether a hit freezes the game for a moment.</summary>
     [Authored] protected bool _shouldFreeze;
+    /// <summary>Seconds of real time that the freeze lasts.</summary>
     [Authored] protected float _freezeDuration;
+    /// <summary>Effect shown where a hit lands.</summary>
     [Authored] protected SceneObject? _onHitEffect;
+    /// <summary>Where that effect appears, in units from the hitbox, along its facing.</summary>
     [Authored] protected Vector2 _onHitEffectOffset;
+    /// <summary>Effect shown on the victim when a hit lands.</summary>
     [Authored] protected SceneObject? _onHitEffectReceiverLocal;
+    /// <summary>Which way the victim's blood flies: every way, away from the blow, or not at all.</summary>
     [Authored] protected DamageReceiver.EBloodFXType _bloodFXType;
 
     private float _nextRepeatTime;
+
+    /// <summary>The properties as they were authored, which a pull changes anew for every victim.</summary>
+    private DamageTriggerProperties _authored;
 
     // Made once: in a crowd every blow would otherwise make one.
     private Action<DamageReceiver, int, bool>? _onDamageApplied;
@@ -54,8 +67,13 @@ public class DamagingTrigger : ReceiverTrigger
     public List<UnitModifierBase> GetModifiersToApply() =>
         [.. _modifiersToApply, .. DamagingTriggerGroup?.GetModifiersApplyOnHit() ?? []];
 
+    /// <summary>For a hitbox that drags its victim to a point this far in front of the attacker, rather than pushing it.</summary>
+    protected virtual float? PullDistance => null;
+
     public virtual void SendDamage(DamageReceiver receiver)
     {
+        if (PullDistance is { } distance)
+            Pull.Aim(ref _properties, _authored, this, receiver, distance);
         if (receiver.IsDead)
             return;
 
@@ -78,7 +96,11 @@ public class DamagingTrigger : ReceiverTrigger
         OnHitSomething?.Invoke(this, receiver, finalDamage, wasKillingBlow);
     }
 
-    protected override void OnCreate() => DamagingTriggerGroup?.RegisterDamagingTrigger(this);
+    protected override void OnCreate()
+    {
+        _authored = _properties;
+        DamagingTriggerGroup?.RegisterDamagingTrigger(this);
+    }
 
     protected override void OnDestroy() => DamagingTriggerGroup?.UnregisterDamagingTrigger(this);
 

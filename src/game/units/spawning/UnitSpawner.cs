@@ -1,20 +1,21 @@
 namespace Umbrawake.Units;
 
 /// <summary>Stands where an enemy lives, and keeps it in the world only while the player is near.</summary>
-public class UnitSpawner : UnitSource
+public class UnitSpawner : UnitSource<UnitSpawner>
 {
     private const float DefaultSpawnRange = 8f;
     private const float DespawnMargin = DefaultDespawnRange - DefaultSpawnRange;
     private const float ShortestInterval = 0.25f;
     private const float LongestInterval = 0.5f;
 
+    /// <summary>Unit that it brings out when the hero comes within range.</summary>
     [Authored] protected UnitController? _unitTemplate;
+    /// <summary>Conditions that must hold for it to bring the unit out; the flag check when empty.</summary>
     [Authored] private QuerySetList? _querySetList;
+    /// <summary>Whether the range below takes the place of the usual 8 units.</summary>
     [Authored] private bool _useCustomRange;
+    /// <summary>Distance in units from the hero within which it brings the unit out; it takes the unit away 2 units further out.</summary>
     [Authored] private float _customRange;
-
-    public event Action<UnitSpawner, UnitController>? OnUnitDeath;
-    public event Action<UnitSpawner, UnitController>? OnUnitSpawned;
 
     private float SpawnRange => _useCustomRange ? _customRange : DefaultSpawnRange;
 
@@ -31,7 +32,7 @@ public class UnitSpawner : UnitSource
             unit.OnDeathTrigger = _onDeathTrigger;
         if (SceneController.Instance.PlayingAsOriginal && RollRavenous())
             unit.SetRavenous();
-        OnUnitSpawned?.Invoke(this, unit);
+        AnnounceSpawn(unit);
         return true;
     }
 
@@ -77,15 +78,5 @@ public class UnitSpawner : UnitSource
             Owner.SetActive(false);
         if (SpawnedUnit is { } unit && Vector2.Distance(player.Position, unit.Position) > SpawnRange + DespawnMargin)
             DeSpawn();
-    }
-
-    protected override void AnnounceDeath(UnitController unit) => OnUnitDeath?.Invoke(this, unit);
-
-    protected override void SetListed(UnitsHandler handler, bool isDead)
-    {
-        if (isDead)
-            handler.RegisterSpawnerDead(this);
-        else
-            handler.UnregisterSpawnerDead(this);
     }
 }

@@ -3,7 +3,9 @@ namespace Umbrawake.Units;
 /// <summary>Knows which units live in the loaded world, and which spawners and cocoons wait to be brought back.</summary>
 public sealed class UnitsHandler : Singleton<UnitsHandler>
 {
+    /// <summary>Most decoys and friendly doubles alive at once; a further one makes the oldest go.</summary>
     [Authored] private int _maximumDecoysOrFriendlyDoppelsCount = 3;
+    /// <summary>Most summoned unstable wretches, the swollen ones that burst, alive at once; a further one makes the oldest go.</summary>
     [Authored] private int _maximumSummonedUnstableBoysCount = 3;
 
     private readonly List<UnitController> _activeUnits = [];
@@ -68,6 +70,18 @@ public sealed class UnitsHandler : Singleton<UnitsHandler>
     public void UnregisterSpawnerDead(UnitSpawner spawner) => _unitSpawnersDead.Remove(spawner);
 
     public void UnregisterSpawnerDead(Cocoon cocoon) => _cocoonsDead.Remove(cocoon);
+
+    /// <summary>Enters a spawner or a cocoon among those that a rest brings back, or takes it out again.</summary>
+    public void ListSourceDead(UnitSource source, bool isDead)
+    {
+        switch (source)
+        {
+            case UnitSpawner spawner when isDead: RegisterSpawnerDead(spawner); break;
+            case UnitSpawner spawner: UnregisterSpawnerDead(spawner); break;
+            case Cocoon cocoon when isDead: RegisterSpawnerDead(cocoon); break;
+            case Cocoon cocoon: UnregisterSpawnerDead(cocoon); break;
+        }
+    }
 
     public void RegisterDecoyOrFriendlyDoppel(UnitController unit) =>
         RegisterCapped(_decoysAndFriendlyDoppels, unit, _maximumDecoysOrFriendlyDoppelsCount, nameof(RegisterDecoyOrFriendlyDoppel));

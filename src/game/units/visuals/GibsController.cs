@@ -9,9 +9,13 @@ public sealed partial class GibsController : Component
     /// <summary>Left empty, every body beneath the object is a piece.</summary>
     [Authored] private List<Rigidbody> _gibParts = [];
 
+    /// <summary>Seconds before the gibs go; some pieces vanish a little sooner.</summary>
     [Authored] private float _autodestroyTime;
+    /// <summary>Impulse that throws each piece outwards from the body's middle.</summary>
     [Authored] private float _fromCenterImpulse;
+    /// <summary>Impulse added to every piece, for x backwards from the way the unit faced.</summary>
     [Authored] private Vector2 _lateralImpulse;
+    /// <summary>Least and most spin given to each piece, as an impulse.</summary>
     [Authored] private Vector2 _torqueRange;
 
     private bool _flipX;
@@ -46,12 +50,12 @@ public sealed partial class GibsController : Component
     {
         for (int i = 0; i < _gibParts.Count; i++)
         {
-            (float sin, float cos) = MathF.SinCos((i + Rng.Value) * MathF.Tau / _gibParts.Count);
+            (float sin, float cos) = MathF.SinCos((i + Rng.Cosmetic.Value) * MathF.Tau / _gibParts.Count);
             Vector2 impulse = new Vector2(sin, cos) * _fromCenterImpulse + _lateralImpulse;
             Rigidbody piece = _gibParts[i];
             piece.AddImpulse((_flipX ? impulse.WithX(-impulse.X) : impulse) + _inheritVelocity);
-            piece.AddTorqueImpulse(Rng.Range(_torqueRange.X, _torqueRange.Y));
-            float lasts = _autodestroyTime * (1f - Rng.Range(0f, VanishingShare));
+            piece.AddTorqueImpulse(Rng.Cosmetic.Range(_torqueRange.X, _torqueRange.Y));
+            float lasts = _autodestroyTime * (1f - Rng.Cosmetic.Range(0f, VanishingShare));
             if (_template is null)
                 piece.Owner.Destroy(lasts);
             else

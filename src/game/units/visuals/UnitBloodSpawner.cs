@@ -6,13 +6,14 @@ public sealed class UnitBloodSpawner : Component
     private const float DepthSpread = 0.1f;
     private const float SplatterReach = 0.2f;
 
+    /// <summary>Distance in units from the unit within which blood lands.</summary>
     [Authored] private float _radius = 0.16f;
 
     public void SpawnBlood(bool flipX)
     {
-        SpriteRenderer template = Rng.Pick(AssetDatabaseSO.Instance.EnemyBloodSplatterTemplates);
-        Vector2 place = Position + Rng.InsideUnitCircle * _radius;
-        float depth = template.Owner.Depth + Rng.Range(-DepthSpread, DepthSpread);
+        SpriteRenderer template = Rng.Cosmetic.Pick(AssetDatabaseSO.Instance.EnemyBloodSplatterTemplates);
+        Vector2 place = Position + Rng.Cosmetic.InsideUnitCircle * _radius;
+        float depth = template.Owner.Depth + Rng.Cosmetic.Range(-DepthSpread, DepthSpread);
         if (FitsOnWall(place))
             template.CreateCopy(place, depth).FlipX = flipX;
     }

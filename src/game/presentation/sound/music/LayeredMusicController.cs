@@ -6,6 +6,7 @@ public sealed class LayeredMusicController : Component
     private const int LayerCount = 3;
     private const int BaseLayer = 0;
 
+    /// <summary>The base layer, then one layer for each of the first two foes that fight the hero.</summary>
     [Authored] private LayerVolumeChangeSettings[] _layerSettings = [];
 
     private readonly Sound?[] _audioSources = new Sound?[LayerCount];
@@ -40,7 +41,7 @@ public sealed class LayeredMusicController : Component
         switch (_nrEnemiesEngaged, nr)
         {
             case (0, 1):
-                _activeLayerThreatLevelOne = Rng.Range(1, LayerCount);
+                _activeLayerThreatLevelOne = Rng.Cosmetic.Range(1, LayerCount);
                 FadeInLayerWait(_activeLayerThreatLevelOne);
                 break;
             case (1, 0):
@@ -50,7 +51,7 @@ public sealed class LayeredMusicController : Component
                 FadeInLayerWait(OtherIntensityLayer);
                 break;
             case (2, 1):
-                _activeLayerThreatLevelOne = Rng.Range(1, LayerCount);
+                _activeLayerThreatLevelOne = Rng.Cosmetic.Range(1, LayerCount);
                 FadeOutLayerWait(OtherIntensityLayer);
                 break;
         }

@@ -1,21 +1,27 @@
 namespace Umbrawake.World;
 
 /// <summary>The prompt over something that can be used: it shows while the player is free to, and fills with the hold.</summary>
-public sealed class HintInteractable : Component
+public sealed class HintInteractable : PlayerTriggerListener
 {
+    /// <summary>Area whose use the prompt stands for.</summary>
     [Authored] private PlayerTrigger _playerTrigger = null!;
+    /// <summary>Prompt that fades in and out.</summary>
     [Authored] private UiGroup _canvasGroup = null!;
+    /// <summary>Seconds that the prompt takes to fade in or out.</summary>
     [Authored] private float _fadeDuration = 0.25f;
+    /// <summary>Ring that fills as use is held.</summary>
     [Authored] private UiImage _holdProgressImage = null!;
+    /// <summary>Border shown while the ring fills.</summary>
     [Authored] private SceneObject _fillBorder = null!;
 
     private PlayerInputFacade? _input;
     private Routine? _fade;
 
+    protected override PlayerTrigger ListenedTrigger => _playerTrigger;
+
     protected override void OnCreate()
     {
-        _playerTrigger.OnPlayerEnter += OnPlayerCameOrWent;
-        _playerTrigger.OnPlayerExit += OnPlayerCameOrWent;
+        base.OnCreate();
         _playerTrigger.OnHoldProgressing += OnHoldProgressing;
         OnHoldProgressing(_playerTrigger, 0f);
     }
@@ -34,12 +40,13 @@ public sealed class HintInteractable : Component
 
     protected override void OnDestroy()
     {
-        _playerTrigger.OnPlayerEnter -= OnPlayerCameOrWent;
-        _playerTrigger.OnPlayerExit -= OnPlayerCameOrWent;
+        base.OnDestroy();
         _playerTrigger.OnHoldProgressing -= OnHoldProgressing;
     }
 
-    private void OnPlayerCameOrWent(PlayerTrigger trigger, PlayerController player) => Refresh();
+    protected override void OnPlayerEnter(PlayerTrigger trigger, PlayerController player) => Refresh();
+
+    protected override void OnPlayerExit(PlayerTrigger trigger, PlayerController player) => Refresh();
 
     private void OnControlsLockedChanged(bool isLocked) => Refresh(isLocked);
 
