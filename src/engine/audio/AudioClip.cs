@@ -10,24 +10,25 @@ public sealed class AudioClip
 
     private readonly SafeFileHandle? _file;
     private readonly long _dataOffset;
+    private short[] _samples;
     private int _firstFrame;
     private int _framesHeld;
 
     public AudioClip(short[] samples, int channels, int sampleRate)
     {
-        (Samples, Channels, SampleRate) = (samples, channels, sampleRate);
+        (_samples, Channels, SampleRate) = (samples, channels, sampleRate);
         Frames = _framesHeld = samples.Length / channels;
     }
 
-    /// <summary>A clip that is read as it plays, by one thread at a time.</summary>
+    /// <summary>A clip that is read as it plays, by one thread at a time. Its window is made when it is first played.</summary>
     internal AudioClip(SafeFileHandle file, long dataOffset, int frames, int channels, int sampleRate)
     {
-        (Samples, Channels, SampleRate) = (new short[WindowFrames * channels], channels, sampleRate);
+        (_samples, Channels, SampleRate) = ([], channels, sampleRate);
         (_file, _dataOffset, Frames) = (file, dataOffset, frames);
     }
 
     /// <summary>What is in memory: all of it, unless the clip is read as it plays.</summary>
-    public short[] Samples { get; }
+    public short[] Samples => _samples;
 
     public int Channels { get; }
 
@@ -53,7 +54,9 @@ public sealed class AudioClip
     {
         // A voice blends neighbouring frames, so it may yet come back for the one before.
         (_firstFrame, _framesHeld) = (Math.Max(0, frame - 1), WindowFrames);
-        Span<byte> window = MemoryMarshal.AsBytes(Samples.AsSpan());
+        if (_samples.Length == 0)
+            _samples = new short[WindowFrames * Channels];
+        Span<byte> window = MemoryMarshal.AsBytes(_samples.AsSpan());
         window.Clear();
         try
         {

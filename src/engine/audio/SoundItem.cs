@@ -3,6 +3,7 @@ namespace Umbrawake.Engine;
 /// <summary>What an identifier stands for: one or more recordings and how to play them. The baker writes these.</summary>
 public sealed class SoundItem
 {
+    private readonly Lock _reading = new();
     private AudioClip?[]? _clips;
     private int _lastTake;
 
@@ -40,12 +41,23 @@ public sealed class SoundItem
     /// <summary>Any take but the last one played; none if its file cannot be read.</summary>
     internal AudioClip? NextClip(Random random)
     {
-        _clips ??= Array.ConvertAll(Files, ReadClip);
-        if (_clips.Length == 0)
+        AudioClip?[] clips = Volatile.Read(ref _clips) ?? ReadClips();
+        if (clips.Length == 0)
             return null;
 
-        _lastTake = (_lastTake + 1 + random.Next(_clips.Length - 1)) % _clips.Length;
-        return _clips[_lastTake];
+        _lastTake = (_lastTake + 1 + random.Next(clips.Length - 1)) % clips.Length;
+        return clips[_lastTake];
+    }
+
+    /// <summary>Reads every take once, on whichever thread asks first.</summary>
+    internal AudioClip?[] ReadClips()
+    {
+        lock (_reading)
+        {
+            if (_clips is null)
+                Volatile.Write(ref _clips, Array.ConvertAll(Files, ReadClip));
+            return _clips!;
+        }
     }
 
     private AudioClip? ReadClip(string file)

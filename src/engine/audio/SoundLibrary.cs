@@ -17,6 +17,12 @@ public static class SoundLibrary
 
     public static SoundItem? Find(string id) => _added.GetValueOrDefault(id) ?? _baked.Value[id].FirstOrDefault();
 
+    /// <summary>
+    /// Reads the recordings of a baked sound, if that has not been done. Content that names a sound calls this as it is built,
+    /// on its own thread: read at its first playing, a sound's takes cost that frame some kilobytes of garbage each.
+    /// </summary>
+    public static void Ready(string id) => _baked.Value[id].FirstOrDefault()?.ReadClips();
+
     /// <summary>Adds an item that is not baked, until the next boot.</summary>
     public static void Add(SoundItem item) => _added[item.Id] = item;
 

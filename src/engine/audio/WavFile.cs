@@ -17,7 +17,8 @@ public static class WavFile
     /// <exception cref="InvalidDataException">The file is damaged or of another kind; the message names it.</exception>
     public static AudioClip Read(string path)
     {
-        using var reader = new BinaryReader(File.OpenRead(path));
+        // Unbuffered: a header is a few small reads, and the samples one large one, so a buffer would only be garbage.
+        using var reader = new BinaryReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0));
         try
         {
             return Read(reader, path);

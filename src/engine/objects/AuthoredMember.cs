@@ -16,11 +16,15 @@ public sealed class AuthoredMember
         Info = info;
         Name = info.Name;
         Type = info is FieldInfo field ? field.FieldType : ((PropertyInfo)info).PropertyType;
+        NamesSounds = info.IsDefined(typeof(SoundIdAttribute));
     }
 
     public MemberInfo Info { get; }
     public string Name { get; }
     public Type Type { get; }
+
+    /// <summary>Whether it holds the identifier of a sound, or a list of them.</summary>
+    public bool NamesSounds { get; }
 
     /// <summary>The authored members of a type, those of its base classes first.</summary>
     public static AuthoredMember[] Of(Type type) => _byType.GetOrAdd(type, Collect);

@@ -160,6 +160,20 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void An_emptied_emitter_hands_its_list_on_without_its_particles()
+    {
+        var burst = new ParticleEmitter { Loop = false, Duration = 0.1f, Burst = 70, Lifetime = 0.2f };
+        _world.Add(burst);
+        _world.StepSeconds(0.5f);
+        ParticleEmitter next = _world.Add(new ParticleEmitter { PlayOnEnable = false });
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        next.Emit(60);
+
+        Assert.Equal((0, 60, 0L), (burst.Count, next.Count, GC.GetAllocatedBytesForCurrentThread() - before));
+    }
+
+    [Fact]
     public void Drawing_a_frame_leaves_no_garbage()
     {
         _device.Records = false;

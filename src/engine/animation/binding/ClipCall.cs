@@ -9,14 +9,17 @@ internal sealed class ClipCall
     private static readonly ConcurrentDictionary<(Type, string, bool), (MethodInvoker, Type?)?> _methods = [];
 
     private readonly ContentNode _node;
+    private readonly string? _ownerPath;
     private readonly string _name;
     private readonly LateValue? _argument;
 
     public ClipCall(ContentNode node)
     {
         string[] parts = node.Text.TrimEnd(')').Split('(', 2);
+        int colon = parts[0].IndexOf(':');
         _node = node;
-        _name = parts[0][(parts[0].IndexOf(':') + 1)..];
+        _ownerPath = colon < 0 ? null : parts[0][..colon];
+        _name = parts[0][(colon + 1)..];
         _argument = parts is [_, { Length: > 0 } argument] ? new LateValue(node.WithText(argument)) : null;
     }
 
@@ -26,7 +29,8 @@ internal sealed class ClipCall
     /// <exception cref="ContentException">No component there has such a method, or the argument does not suit it.</exception>
     public Bound Bind(SceneObject root)
     {
-        SceneObject owner = Channel.FindOwner(root, _node, out _);
+        // Every new unit binds its calls as it first makes them, so the path is read apart once, here.
+        SceneObject owner = _ownerPath is null ? root : ObjectBuilder.FindBeneath(root, _ownerPath, _node);
         foreach (Component component in owner.Components)
         {
             if (_methods.GetOrAdd((component.GetType(), _name, _argument is not null), FindMethod) is not var (method, parameter))

@@ -85,8 +85,13 @@ public sealed partial class AnimatorGraph
         reader.Try(() => node.AllowOnly("pose", "hold", "on", "off", "set", "call", "sound"));
         List<ClipWrite> own = ReadWrites(node);
         IReadOnlyList<ContentNode> sounds = node["sound"]?.OneOrMany ?? [];
-        foreach (ContentNode sound in reader.IsChecking ? sounds : [])
-            reader.Try(() => new SoundIdAttribute().Check(sound, reader));
+        foreach (ContentNode sound in sounds)
+        {
+            if (reader.IsChecking)
+                reader.Try(() => new SoundIdAttribute().Check(sound, reader));
+            else if (sound.IsScalar && sound.Text != "")
+                SoundLibrary.Ready(sound.Text);
+        }
 
         Sprite[] sprites = [];
         reader.Try(() => sprites = [.. node["pose"]?.OneOrMany.SelectMany(ReadPose) ?? []]);

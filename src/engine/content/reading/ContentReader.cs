@@ -110,7 +110,11 @@ public sealed partial class ContentReader
         object? present = ContentConverters.For(member.Type) is null ? member.Get(target) : null;
         member.Set(target, Read(member.Type, node, present));
         if (!IsChecking)
+        {
+            if (member.NamesSounds)
+                ReadySounds(node);
             return;
+        }
 
         foreach (ContentRuleAttribute rule in member.Info.GetCustomAttributes<ContentRuleAttribute>())
         {
@@ -119,6 +123,16 @@ public sealed partial class ContentReader
                 if (value.IsScalar && value.Text != "")
                     Try(() => rule.Check(value, this));
             }
+        }
+    }
+
+    /// <summary>Has the recordings of the sounds that a node names read now, on the builder's thread, not when first played.</summary>
+    internal static void ReadySounds(ContentNode node)
+    {
+        foreach (ContentNode value in node.OneOrMany)
+        {
+            if (value.IsScalar && value.Text != "")
+                SoundLibrary.Ready(value.Text);
         }
     }
 

@@ -14,8 +14,9 @@ public sealed partial class ParticleEmitter : Renderer
     // Not the game's generator: decoration must not change the course of a seeded run.
     private static Random _random = new(0);
 
-    // Every blow makes an emitter that lives for a moment, so their lists are handed on.
-    private const int MostSpareLists = 64;
+    // Every blow makes an emitter that lives for a moment, so their lists are handed on, as soon as they are empty: kept by
+    // every emitter that had once sent something out, they ran short in a crowd, and each new list grew from nothing.
+    private const int MostSpareLists = 128;
     private static readonly Stack<List<Particle>> SpareLists = [];
     private static readonly List<Particle> NoParticles = [];
 
@@ -51,8 +52,13 @@ public sealed partial class ParticleEmitter : Renderer
 
     public void Emit(int count)
     {
+        if (count <= 0)
+            return;
         if (_particles == NoParticles)
             _particles = SpareLists.TryPop(out List<Particle>? spare) ? spare : [];
+
+        // A burst of seventy would otherwise grow the list five times over.
+        _particles.EnsureCapacity(Math.Min(_particles.Count + count, MaxParticles));
         for (int i = 0; i < count && _particles.Count < MaxParticles; i++)
             _particles.Add(CreateParticle());
     }
@@ -68,8 +74,16 @@ public sealed partial class ParticleEmitter : Renderer
     {
         base.OnDisable();
         Stop();
-        Clear();
-        if (_particles != NoParticles && SpareLists.Count < MostSpareLists)
+        GiveBackList();
+    }
+
+    private void GiveBackList()
+    {
+        if (_particles == NoParticles)
+            return;
+
+        _particles.Clear();
+        if (SpareLists.Count < MostSpareLists)
             SpareLists.Push(_particles);
         _particles = NoParticles;
     }
@@ -130,6 +144,7 @@ public sealed partial class ParticleEmitter : Renderer
         if (Count == 0)
         {
             _extent = default;
+            GiveBackList();
             return;
         }
 

@@ -61,13 +61,11 @@ public partial class UnitPawn
 
     private void ThrowGibs(GibsController? template)
     {
-        if (template?.CreateCopy(Position, Owner.Depth) is not { } gibs)
+        if (template is null)
             return;
 
-        gibs.Owner.Destroy(GibsSeconds);
-        gibs.Owner.MoveToScene(Owner.Scene);
-        gibs.SetFlipX(!_flipX);
-        gibs.SetInheritedVelocity(VelocityRigidbody * GibsVelocityFactor);
+        Vector2 velocity = VelocityRigidbody * GibsVelocityFactor;
+        GibsController.Throw(template, Position, Owner.Depth, Owner.Scene, !_flipX, velocity, GibsSeconds);
     }
 
     private IEnumerator<Wait> COpenGrave()

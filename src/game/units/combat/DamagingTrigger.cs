@@ -35,6 +35,9 @@ public class DamagingTrigger : ReceiverTrigger
     /// <summary>The properties as they were authored, which a pull changes anew for every victim.</summary>
     private DamageTriggerProperties _authored;
 
+    // Made once: in a crowd every blow would otherwise make one.
+    private Action<DamageReceiver, int, bool>? _onDamageApplied;
+
     /// <summary>Carries the final damage and whether it killed.</summary>
     public event Action<DamagingTrigger, DamageReceiver, int, bool>? OnHitSomething;
 
@@ -84,7 +87,7 @@ public class DamagingTrigger : ReceiverTrigger
         Vector2 offset = _onHitEffectOffset.WithX(_onHitEffectOffset.X * scale.X);
         _onHitEffect?.CreateCopy(Position + offset, Owner.Depth + HitEffectDepth).LocalScale = scale;
         _onHitEffectReceiverLocal?.CreateCopy(receiver.Position, receiver.Owner.Depth).LocalScale = scale;
-        receiver.ApplyDamage(this, OnDamageApplied);
+        receiver.ApplyDamage(this, _onDamageApplied ??= OnDamageApplied);
     }
 
     protected virtual void OnDamageApplied(DamageReceiver receiver, int finalDamage, bool wasKillingBlow)

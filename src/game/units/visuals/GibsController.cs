@@ -1,7 +1,7 @@
 namespace Umbrawake.Units;
 
 /// <summary>Throws the pieces of a burst body apart, each into its own sector of the circle.</summary>
-public sealed class GibsController : Component
+public sealed partial class GibsController : Component
 {
     // The pieces vanish one by one over this last share of their time.
     private const float VanishingShare = 0.33f;
@@ -25,13 +25,29 @@ public sealed class GibsController : Component
 
     public void SetInheritedVelocity(Vector2 velocity) => _inheritVelocity = velocity;
 
-    protected override void OnCreate() => Owner.Destroy(_autodestroyTime);
+    protected override void OnCreate()
+    {
+        if (_isCreatingSpareOf is not null)
+            BecomeSpare();
+        else
+            Owner.Destroy(_autodestroyTime);
+    }
 
     protected override void OnStart()
     {
         if (_gibParts.Count == 0)
             Owner.GetAllInChildren(_gibParts);
+        Scatter();
+    }
 
+    protected override void OnUpdate()
+    {
+        if (_template is not null)
+            Vanish();
+    }
+
+    private void Scatter()
+    {
         for (int i = 0; i < _gibParts.Count; i++)
         {
             (float sin, float cos) = MathF.SinCos((i + Rng.Cosmetic.Value) * MathF.Tau / _gibParts.Count);
@@ -39,7 +55,11 @@ public sealed class GibsController : Component
             Rigidbody piece = _gibParts[i];
             piece.AddImpulse((_flipX ? impulse.WithX(-impulse.X) : impulse) + _inheritVelocity);
             piece.AddTorqueImpulse(Rng.Cosmetic.Range(_torqueRange.X, _torqueRange.Y));
-            piece.Owner.Destroy(_autodestroyTime * (1f - Rng.Cosmetic.Range(0f, VanishingShare)));
+            float lasts = _autodestroyTime * (1f - Rng.Cosmetic.Range(0f, VanishingShare));
+            if (_template is null)
+                piece.Owner.Destroy(lasts);
+            else
+                _vanishAt[i] = Clock.Game.Time + lasts;
         }
     }
 }
