@@ -45,17 +45,17 @@ public sealed unsafe class SdlInputTests : IDisposable
         SDL_SetJoystickVirtualAxis(joystick, (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTY, short.MinValue);
         pad.Rumble = new Vector2(1f, 0f);
         Frame();
-        Assert.True(pad.WentDown(EPadControl.South));
+        Assert.True(pad.WentDown(EPadControl.South), "the pad's south button was not seen going down");
         Assert.Equal(Vector2.UnitY, pad.LeftStick);
-        Assert.False(pad.IsDown(EPadControl.LeftTrigger));
+        Assert.False(pad.IsDown(EPadControl.LeftTrigger), "the untouched left trigger read as held");
         Assert.Equal((ushort.MaxValue, (ushort)0), _motors);
 
         SDL_DetachVirtualJoystick(id);
         Frame();
         SDL_CloseJoystick(joystick);
-        Assert.False(pad.IsDown(EPadControl.South));
+        Assert.False(pad.IsDown(EPadControl.South), "the south button stayed held after the pad was unplugged");
         Assert.Equal(Vector2.Zero, pad.LeftStick);
-        Assert.False(pad.IsConnected);
+        Assert.False(pad.IsConnected, "the unplugged pad still counted as connected");
     }
 
     [Fact]
@@ -87,11 +87,11 @@ public sealed unsafe class SdlInputTests : IDisposable
     {
         _input.Handle(new SDL_Event { key = new() { type = SDL_EventType.SDL_EVENT_KEY_DOWN, scancode = code, down = true } });
         _world.Step(2);
-        Assert.True(Devices.Keyboard.IsDown(key));
+        Assert.True(Devices.Keyboard.IsDown(key), $"{key} was not held after its key went down");
 
         _input.Handle(new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST });
         _world.Step();
-        Assert.False(Devices.Keyboard.IsDown(key));
+        Assert.False(Devices.Keyboard.IsDown(key), $"{key} stayed held after the window lost focus");
     }
 
     [Fact]

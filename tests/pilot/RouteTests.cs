@@ -23,11 +23,30 @@ public sealed class RouteTests
     [InlineData("start\nteach parry", "only allowed in a practice room")]
     [InlineData("start --room yard; ignore enemies\nspawn enemies/husk/husk at here 0.6\nwait until hurt by Blow within 10\nexpect answered Blow within 1",
         "answered Blow is 'False'")]
+    [InlineData("start --room workshop\nuse Strongbox\nexpect x > 99", "bad.route:2: use Strongbox\n  the hold on ")]
+    [InlineData("start --room workshop\nuse", "there is nothing here to use; the nearest are ")]
     public void A_route_that_goes_wrong_fails_and_says_why(string steps, string reason)
     {
         using var folder = new TempFolder(("bad.route", steps));
         var output = new StringWriter();
-        Assert.False(Pilot.Fly(Path.Combine(folder.Content, "bad.route"), new PilotOptions(), output));
+        Assert.False(Pilot.Fly(Path.Combine(folder.Content, "bad.route"), new PilotOptions(), output),
+            "the route that goes wrong reached its end");
         Assert.Contains(reason, output.ToString());
+    }
+
+    [Fact]
+    public void Two_runs_of_a_route_with_one_seed_print_the_same_state_at_every_step()
+    {
+        string Run()
+        {
+            var output = new StringWriter();
+            Assert.True(Pilot.Fly(Path.Combine(Route.Folder, "foes", "ghoul.route"), new PilotOptions { Traces = true }, output),
+                output.ToString());
+            return string.Join(' ', output.ToString().Split('\n').Where(line => line.Contains("  state ")).Select(line => line[^16..]));
+        }
+
+        string first = Run();
+        Assert.True(first.Split(' ').Distinct().Count() > 5, $"the states did not follow the game as it changed: {first}");
+        Assert.Equal(first, Run());
     }
 }

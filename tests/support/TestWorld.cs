@@ -33,6 +33,9 @@ public class TestWorld : HeadlessHost
 
     public List<string> Warnings { get; } = [];
 
+    /// <summary>The folder that holds this test's own content files.</summary>
+    public string ContentFolder => _folder.Content;
+
     /// <summary>Adds a component to a new object in the active scene.</summary>
     public T Add<T>(T component, Vector2 position = default, SceneObject? parent = null) where T : Component
     {

@@ -12,8 +12,17 @@ internal sealed class CrowdFight(int floors)
     private const float CrowdWidth = 13f;
     private const float DropHeight = 0.3f;
 
-    private static readonly string[] Kinds =
-        ["husk", "dasher", "husk", "shielder", "ghoul", "mosquito", "spiker", "jumper", "hopper", "golem", "minelayer"];
+    /// <summary>The regular foes by their numbers, with the husk first; those not yet made are left out.</summary>
+    private static readonly string[] Roster =
+    [
+        "husk", "dasher", "spiker", "shielder", "unstable", "jumper", "mosquito", "grenadier", "spearman", "ghoul", "hopper", "priest",
+        "minelayer", "mage", "toxic", "assassin", "angel", "warlord", "elder-mage", "provocator", "fencer", "golem", "boy-dasher",
+        "unstable-boy",
+    ];
+
+    private const string CappedKind = "unstable-boy";
+
+    private static string[]? _kinds;
 
     private readonly UnitController?[] _enemies = new UnitController?[floors * EnemiesPerFloor];
     private readonly List<FrameCost> _costs = new(MeasuredFrames);
@@ -21,6 +30,9 @@ internal sealed class CrowdFight(int floors)
     private int _frames;
     private int _spawned;
     private bool _hasJustSpawned;
+
+    // Asked only once the game has its content.
+    private static string[] Kinds => _kinds ??= Array.FindAll(Roster, kind => Assets.Exists(Template(kind)));
 
     private IEnumerable<double> Times => _costs.Select(cost => cost.Time);
 
@@ -31,11 +43,14 @@ internal sealed class CrowdFight(int floors)
         report.Figure("frame_ms_p99", few.Times.Percentile(99), bound: 4);
         report.Figure("bytes_per_frame", Math.Round(few._costs.Average(cost => cost.Bytes)), bound: 1024);
         report.Detail($"{few._spawned - EnemiesPerFloor} enemies fell and were replaced");
+        report.Detail($"the crowd is drawn from {Kinds.Length} kinds: {string.Join(", ", Kinds)}");
 
         CrowdFight many = Fight(floors: 10);
         report.Figure("crowd_ratio", many.Times.Median() / few.Times.Median(), bound: 12);
         report.Detail($"a frame with {many._enemies.Length} enemies takes {many.Times.Median():0.00} ms");
     }
+
+    private static string Template(string kind) => $"enemies/{kind}/{kind}";
 
     private static CrowdFight Fight(int floors)
     {
@@ -59,7 +74,14 @@ internal sealed class CrowdFight(int floors)
         if (_costs.Count < MeasuredFrames)
             Restock(middle);
         else
-            Array.ForEach(_enemies, enemy => enemy!.Owner.Destroy());
+            ClearFloors();
+    }
+
+    // Those that a priest has raised from the graves of the fallen go as well.
+    private static void ClearFloors()
+    {
+        foreach (UnitController unit in UnitsHandler.Instance.ActiveUnits)
+            unit.Owner.Destroy();
     }
 
     private void Restock(Vector2 middle)
@@ -72,7 +94,11 @@ internal sealed class CrowdFight(int floors)
             (int floor, int place) = Math.DivRem(i, EnemiesPerFloor);
             var offset = new Vector2(((place + 0.5f) / EnemiesPerFloor - 0.5f) * CrowdWidth, floor * StoreyHeight + DropHeight);
             string kind = Kinds[i % Kinds.Length];
-            _enemies[i] = Assets.Load<SceneObject>($"enemies/{kind}/{kind}").CreateCopy(middle + offset).Require<UnitController>();
+
+            // Three summoned unstable boys burn at once, and each more puts out the oldest: higher up, a husk stands in.
+            if (kind == CappedKind && floor > 0)
+                kind = Roster[0];
+            _enemies[i] = Assets.Load<SceneObject>(Template(kind)).CreateCopy(middle + offset).Require<UnitController>();
             _spawned++;
             _hasJustSpawned = true;
         }

@@ -54,7 +54,7 @@ public sealed partial class Pilot
             foreach (Route.Line next in lines)
             {
                 Perform(line = next);
-                Say($"{next.Text,-56} {Hero.Whereabouts}");
+                Say($"{next.Text,-56} {Hero.Whereabouts}{(_options.Traces ? $"  state {StateHash.Now()}" : "")}");
             }
             EndGame();
             _output.WriteLine($"{_routeName}: reached its end after {Seconds:0.0} s of play");

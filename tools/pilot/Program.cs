@@ -12,7 +12,7 @@ internal static class Program
           --seed N        other random numbers
           --minutes M     how long the `monkey` route mashes
           --data DIR      keep saves and the log there
-          --trace         say what the hero is doing, four times a second
+          --trace         say what the hero is doing, four times a second, and a hash of the game's state after each step
           --words         list the steps and what can be expected
         """;
 

@@ -80,8 +80,20 @@ internal sealed class Readings(Memory memory)
     [Phrase("enemies", "how many are alive within a screen's width")]
     public static int Enemies() => Situation.Enemies.Count();
 
+    private const float NoBlow = 99f;
+
     [Phrase("threatened", "whether the nearest enemy is attacking, from the start of its wind-up")]
     public static bool Threatened() => Situation.Enemies.FirstOrDefault() is { } enemy && Situation.IsAttacking(enemy.Owner);
+
+    [Phrase("blow due", "seconds until the nearest enemy's clip opens its blow, as its content times it; 99 when none is coming")]
+    public static float BlowDue() =>
+        Situation.Enemies.FirstOrDefault()?.UnitPawn.UnitAnimatorController.Animator.SecondsUntilOpening is { } seconds
+        && Threatened()
+            ? seconds
+            : NoBlow;
+
+    [Phrase("jump height", "in tiles, the top of the hero's arc as his tuning gives it; rooms built to it say so with this")]
+    public static float JumpHeight() => JumpReach.TopInTiles();
 
     [Phrase("count THING", "how many live objects have that name or component")]
     public static int Count(string name) => Situation.Find(name).Count();

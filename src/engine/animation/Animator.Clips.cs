@@ -26,6 +26,25 @@ public sealed partial class Animator : IChecksContent, IReadiesContent
     /// <summary>1 at the clip's end, and more after it.</summary>
     public float Progress => ClipLength > 0f ? ClipTime / ClipLength : 1f;
 
+    /// <summary>
+    /// Seconds of the clip until its next frame that opens something, such as a hitbox, or null if none is to come in it. What
+    /// a player reads from a wind-up, for tools that play as one.
+    /// </summary>
+    public float? SecondsUntilOpening
+    {
+        get
+        {
+            float seconds = _clip.Frames[_frame].Hold - _frameTime;
+            for (int next = _frame + 1; next < _clip.Frames.Length; next++)
+            {
+                if (_clip.Frames[next].SwitchesOn)
+                    return Math.Max(seconds, 0f);
+                seconds += _clip.Frames[next].Hold;
+            }
+            return null;
+        }
+    }
+
     void IChecksContent.Check(ContentNode node, ContentReader reader)
     {
         if (Graph is null)

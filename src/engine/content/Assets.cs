@@ -9,6 +9,9 @@ public static class Assets
 
     public static bool Exists(string path) => ContentFiles.Exists(path + ".yaml");
 
+    /// <summary>Goes up with every <see cref="Reload"/>, for those that keep an asset to ask whether it is still the one.</summary>
+    public static int Generation { get; private set; }
+
     /// <summary>Whether the caller is the game's own thread, not a builder.</summary>
     internal static bool IsGameThread => Environment.CurrentManagedThreadId == _mainThread;
 
@@ -25,6 +28,19 @@ public static class Assets
     /// <summary>As <see cref="Load{T}"/>, but null when there is no such file.</summary>
     public static T? Find<T>(string path) where T : EngineObject => Exists(path) ? Load<T>(path) : null;
 
+    /// <summary>
+    /// Reads again the files that have changed on disk, so that what is loaded from now on is built from them, and with them
+    /// all that uses them. What is built already stays as it is. Pictures and sounds are baked, and need a build.
+    /// </summary>
+    /// <returns>The files that had changed.</returns>
+    public static IReadOnlyCollection<string> Reload()
+    {
+        HashSet<string> changed = ContentFiles.ForgetChanged();
+        Library = Library.Renewed(changed);
+        Generation++;
+        return changed;
+    }
+
     /// <summary>Logs the faults that loading has met and read past.</summary>
     internal static void LogErrors()
     {
@@ -33,5 +49,6 @@ public static class Assets
     }
 
     [ResetOnBoot]
-    private static void Reset() => (Library, _mainThread) = (new ContentLibrary(isChecking: false), Environment.CurrentManagedThreadId);
+    private static void Reset() =>
+        (Library, _mainThread, Generation) = (new ContentLibrary(isChecking: false), Environment.CurrentManagedThreadId, 0);
 }

@@ -15,6 +15,11 @@ internal sealed class ContentLibrary(bool isChecking)
     private readonly ConcurrentQueue<ContentException> _errors = [];
     private readonly HashSet<string> _reported = [];
     private readonly Queue<Action> _laterSteps = [];
+
+    /// <summary>For each thing built, the files and the other things that went into it, so that a reload knows what to build again.</summary>
+    private readonly ConcurrentDictionary<string, HashSet<string>> _madeOf = [];
+
+    private readonly Stack<HashSet<string>> _ingredients = [];
     private int _nesting;
 
     public bool IsChecking { get; } = isChecking;
@@ -123,8 +128,38 @@ internal sealed class ContentLibrary(bool isChecking)
     }
 
     /// <param name="kind">What the caller needs; it only shapes the hint when the path is wrong.</param>
-    public EngineObject Load(string path, ContentNode? mention, Type? kind = null) =>
-        _finished.GetValueOrDefault(path) ?? Exclusively(() => _begun.GetValueOrDefault(path) ?? Build(path, mention, kind));
+    public EngineObject Load(string path, ContentNode? mention, Type? kind = null)
+    {
+        if (_building.IsHeldByCurrentThread && _ingredients.TryPeek(out HashSet<string>? outer))
+            outer.Add(path);
+        return _finished.GetValueOrDefault(path) ?? Exclusively(() => _begun.GetValueOrDefault(path) ?? Build(path, mention, kind));
+    }
+
+    /// <summary>A library for the same content, which keeps what it has built unless a changed file went into it.</summary>
+    public ContentLibrary Renewed(IReadOnlySet<string> changedFiles)
+    {
+        HashSet<string> stale =
+            [.. _finished.Keys.Where(path => !_madeOf.TryGetValue(path, out HashSet<string>? parts) || parts.Overlaps(changedFiles))];
+
+        // What uses a stale thing is stale too, however many steps away; references may go round in a circle.
+        for (bool isGrowing = true; isGrowing;)
+        {
+            isGrowing = false;
+            foreach (string path in _finished.Keys)
+            {
+                if (!stale.Contains(path) && _madeOf[path].Overlaps(stale))
+                    isGrowing |= stale.Add(path);
+            }
+        }
+
+        var renewed = new ContentLibrary(IsChecking);
+        foreach ((string path, EngineObject built) in _finished)
+        {
+            if (!stale.Contains(path))
+                (renewed._finished[path], renewed._madeOf[path]) = (built, _madeOf[path]);
+        }
+        return renewed;
+    }
 
     /// <summary>An object that holds the scene's roots, or null if the scene cannot be read at all.</summary>
     public SceneObject? BuildScene(string name) => Exclusively(() =>
@@ -166,8 +201,26 @@ internal sealed class ContentLibrary(bool isChecking)
             step();
     }
 
-    // A thing is entered before it is read, so that references may go round in a circle.
     private EngineObject Build(string path, ContentNode? mention, Type? kind)
+    {
+        var ingredients = new HashSet<string>();
+        _ingredients.Push(ingredients);
+        Action<string>? reading = ContentFiles.Reading;
+        ContentFiles.Reading = file => ingredients.Add(file);
+        try
+        {
+            return BuildAnew(path, mention, kind);
+        }
+        finally
+        {
+            ContentFiles.Reading = reading;
+            _ingredients.Pop();
+            _madeOf[path] = ingredients;
+        }
+    }
+
+    // A thing is entered before it is read, so that references may go round in a circle.
+    private EngineObject BuildAnew(string path, ContentNode? mention, Type? kind)
     {
         ContentNode file = ContentFiles.Parse(FileOf(path, mention, kind));
         if (IsAsset(file))

@@ -79,63 +79,33 @@ public sealed class PlayerInputFacade : Singleton<PlayerInputFacade>
         ReleaseLockControls();
     }
 
-    private void Listen(PlayerInputBase source)
-    {
-        source.OnHorizontalChange += HorizontalChange;
-        source.OnVerticalChange += VerticalChange;
-        source.OnJump += Jump;
-        source.OnAttack1 += Attack1;
-        source.OnAttack2 += Attack2;
-        source.OnDash += Dash;
-        source.OnUseAction += UseAction;
-        source.OnUseHeal += UseHeal;
-        source.OnUseSpell1 += UseSpell1;
-        source.OnUseSpell2 += UseSpell2;
-        source.OnParry += UseParry;
-        source.OnInventoryPressed += InventoryPressed;
-        source.OnOpenMapPressed += OpenMapPressed;
-        source.OnCamHorizontalChange += CamHorizontalChange;
-        source.OnCamVerticalChange += CamVerticalChange;
-    }
+    private void Listen(PlayerInputBase source) => source.OnInput += Relay;
 
-    private void StopListening(PlayerInputBase source)
-    {
-        source.OnHorizontalChange -= HorizontalChange;
-        source.OnVerticalChange -= VerticalChange;
-        source.OnJump -= Jump;
-        source.OnAttack1 -= Attack1;
-        source.OnAttack2 -= Attack2;
-        source.OnDash -= Dash;
-        source.OnUseAction -= UseAction;
-        source.OnUseHeal -= UseHeal;
-        source.OnUseSpell1 -= UseSpell1;
-        source.OnUseSpell2 -= UseSpell2;
-        source.OnParry -= UseParry;
-        source.OnInventoryPressed -= InventoryPressed;
-        source.OnOpenMapPressed -= OpenMapPressed;
-        source.OnCamHorizontalChange -= CamHorizontalChange;
-        source.OnCamVerticalChange -= CamVerticalChange;
-    }
+    private void StopListening(PlayerInputBase source) => source.OnInput -= Relay;
 
-    private void HorizontalChange(float value) => Relay(OnHorizontalChange, value);
-    private void VerticalChange(float value) => Relay(OnVerticalChange, value);
-    private void Jump(bool value) => Relay(OnJump, value);
-    private void Attack1(bool value) => Relay(OnAttack1, value);
-    private void Attack2(bool value) => Relay(OnAttack2, value);
-    private void Dash(bool value) => Relay(OnDash, value);
-    private void UseAction(bool value) => Relay(OnUseAction, value);
-    private void UseHeal(bool value) => Relay(OnUseHeal, value);
-    private void UseSpell1(bool value) => Relay(OnUseSpell1, value);
-    private void UseSpell2(bool value) => Relay(OnUseSpell2, value);
-    private void UseParry(bool value) => Relay(OnParry, value);
-    private void InventoryPressed(bool value) => Relay(OnInventoryPressed, value);
-    private void OpenMapPressed(bool value) => Relay(OnOpenMapPressed, value);
-    private void CamHorizontalChange(float value) => Relay(OnCamHorizontalChange, value);
-    private void CamVerticalChange(float value) => Relay(OnCamVerticalChange, value);
-
-    private void Relay<T>(Action<T>? listeners, T value)
+    private void Relay(EGameplayInput input, float value)
     {
-        if (GameInputEnabled)
-            listeners?.Invoke(value);
+        if (!GameInputEnabled)
+            return;
+
+        bool isDown = value != 0f;
+        switch (input)
+        {
+            case EGameplayInput.HorizontalChange: OnHorizontalChange?.Invoke(value); break;
+            case EGameplayInput.VerticalChange: OnVerticalChange?.Invoke(value); break;
+            case EGameplayInput.Jump: OnJump?.Invoke(isDown); break;
+            case EGameplayInput.Attack1: OnAttack1?.Invoke(isDown); break;
+            case EGameplayInput.Attack2: OnAttack2?.Invoke(isDown); break;
+            case EGameplayInput.Dash: OnDash?.Invoke(isDown); break;
+            case EGameplayInput.UseAction: OnUseAction?.Invoke(isDown); break;
+            case EGameplayInput.UseHeal: OnUseHeal?.Invoke(isDown); break;
+            case EGameplayInput.UseSpell1: OnUseSpell1?.Invoke(isDown); break;
+            case EGameplayInput.UseSpell2: OnUseSpell2?.Invoke(isDown); break;
+            case EGameplayInput.Parry: OnParry?.Invoke(isDown); break;
+            case EGameplayInput.InventoryPressed: OnInventoryPressed?.Invoke(isDown); break;
+            case EGameplayInput.OpenMapPressed: OnOpenMapPressed?.Invoke(isDown); break;
+            case EGameplayInput.CamHorizontalChange: OnCamHorizontalChange?.Invoke(value); break;
+            case EGameplayInput.CamVerticalChange: OnCamVerticalChange?.Invoke(value); break;
+        }
     }
 }

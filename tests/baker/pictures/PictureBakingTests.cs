@@ -50,7 +50,7 @@ public sealed class PictureBakingTests : IDisposable
         File.Delete(Baked("user.png"));
         File.Delete(Path.Combine(_folder.Content, "other.art.yaml"));
         Assert.Equal(1, Bake().Baked);
-        Assert.False(File.Exists(Baked("other.png")));
+        Assert.False(File.Exists(Baked("other.png")), "the picture of a deleted source stayed among the baked ones");
         Assert.Equal(2, Bake(codeVersion: "newer").Baked);
     }
 
@@ -71,7 +71,7 @@ public sealed class PictureBakingTests : IDisposable
 
         Assert.Equal(("bad.art.yaml", 4), (error.File, error.Line));
         Assert.Contains(complaint, error.Message);
-        Assert.True(File.Exists(Baked("good.png")));
+        Assert.True(File.Exists(Baked("good.png")), "a fault in one picture kept the good one from being baked");
         Assert.Single(Bake().Errors);
     }
 

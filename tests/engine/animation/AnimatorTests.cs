@@ -76,7 +76,7 @@ public sealed class AnimatorTests
         world.Step(4);
 
         Assert.Equal(["wind", "hit", "after"], animator.Require<Actor>().Said);
-        Assert.True(stepsOpen > 0);
+        Assert.True(stepsOpen > 0, "the hitbox's frame was open for no physics step");
         Assert.Equal("idle", animator.StateName);
     }
 
@@ -90,7 +90,7 @@ public sealed class AnimatorTests
         Assert.Equal(("hurt", true), (animator.StateName, animator.GetBool("doAttack")));
 
         world.RunUntil(() => animator.StateName == "attack", 0.2f);
-        Assert.False(animator.GetBool("doAttack"));
+        Assert.False(animator.GetBool("doAttack"), "the trigger stayed set after the state that it led to began");
 
         animator.SetBool("isDead", true);
         world.Step();
@@ -129,7 +129,7 @@ public sealed class AnimatorTests
 
         world.StepSeconds(0.5f);
         Assert.Equal(5f, film.Require<Actor>().Pace, 0.01f);
-        Assert.False(film.Owner.Children[0].IsActive);
+        Assert.False(film.Owner.Children[0].IsActive, "the child that the interrupted clip switched on stayed on");
 
         world.StepSeconds(3f);
         Assert.Equal((10f, true, 1), (film.Require<Actor>().Pace, film.Owner.Children[0].IsActive, stops));

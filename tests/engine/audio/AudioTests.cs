@@ -28,9 +28,9 @@ public sealed class AudioTests : IDisposable
         Sound sound = Audio.Play("once")!;
         sound.Pitch = 2f;
         _world.StepSeconds(0.4f);
-        Assert.True(sound.IsPlaying);
+        Assert.True(sound.IsPlaying, "the sound played at double pitch ended too soon");
         _world.StepSeconds(0.2f);
-        Assert.False(sound.IsPlaying);
+        Assert.False(sound.IsPlaying, "the sound played at double pitch outlasted half its length");
 
         Assert.Null(Audio.Play(""));
         Assert.Null(Audio.Play("nonsense"));
@@ -88,7 +88,7 @@ public sealed class AudioTests : IDisposable
         Sound second = Audio.PlayMusic("music")!;
         List<Vector2> change = Record(2f);
         Assert.All(change, frame => Assert.InRange(frame.X, 0.9f * Level, 1.1f * Level));
-        Assert.False(first.IsPlaying);
+        Assert.False(first.IsPlaying, "the first music went on after the change");
 
         Audio.PauseMusic(0.2f);
         heard.AddRange([.. change, .. Record(0.5f)]);

@@ -19,6 +19,6 @@ public sealed class LongClipTests
         int[] frames = [.. Enumerable.Range(0, whole.Frames), 0, whole.Frames - 1, 5000, 4999, 4998];
         Assert.Equal(frames.Select(frame => whole[frame]), frames.Select(frame => streamed[frame]));
         Assert.Equal(whole.Seconds, streamed.Seconds);
-        Assert.True(streamed.Samples.Length < samples.Length);
+        Assert.True(streamed.Samples.Length < samples.Length, "the streamed clip kept as many samples as the whole one");
     }
 }

@@ -33,7 +33,7 @@ public sealed class ActionTests : IDisposable
         Devices.Keyboard.Queue(Key.Space, true);
         Devices.Keyboard.Queue(Key.Space, false);
         Assert.Equal("Jump=1", Heard());
-        Assert.True(Devices.Keyboard.WentDown(Key.Space));
+        Assert.True(Devices.Keyboard.WentDown(Key.Space), "the space key's press was not seen in the frame that it went down");
         Assert.Equal("Jump=0", Heard());
     }
 
@@ -91,7 +91,7 @@ public sealed class ActionTests : IDisposable
         pad.Queue(EPadControl.RightTrigger, 0.8f);
         _world.Step();
 
-        Assert.False(keys.IsWaiting);
+        Assert.False(keys.IsWaiting, "the rebinding still waited after a press that it does not exclude");
         Assert.Equal([null, "<XInputController>/rightTrigger", null, null], Jump.Bindings.Select(one => one.OverridePath));
         Assert.Equal("<XInputController>/rightTrigger", applied);
     }
@@ -121,12 +121,12 @@ public sealed class ActionTests : IDisposable
             { "bindings": [{ "id": "key", "path": "<Keyboard>/x" }, {{damaged}}, { "id": "d", "path": "<Keyboard>/l" }] }
             """;
 
-        Assert.False(_set.LoadOverrides(json));
+        Assert.False(_set.LoadOverrides(json), "a damaged bindings file read as sound");
 
         Assert.Equal("<Keyboard>/x", Jump.Bindings[0].OverridePath);
         Assert.Equal(keepsTheRest ? "<Keyboard>/l" : null, _set["Play"]["Run"].Bindings[2].OverridePath);
         Assert.Single(_world.Warnings);
-        Assert.True(_set.LoadOverrides(_set.SaveOverrides()));
+        Assert.True(_set.LoadOverrides(_set.SaveOverrides()), "the bindings written back could not be read again");
     }
 
     [Theory]
@@ -137,7 +137,7 @@ public sealed class ActionTests : IDisposable
     {
         Jump.Bindings[0].OverridePath = "<Keyboard>/x";
 
-        Assert.False(_set.LoadOverrides(json));
+        Assert.False(_set.LoadOverrides(json), "a bindings text without a list read as sound");
 
         Devices.Keyboard.Queue(Key.Space, true);
         Assert.Equal("Jump=1", Heard());

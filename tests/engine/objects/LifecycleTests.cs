@@ -68,12 +68,13 @@ public sealed class LifecycleTests
 
         parent.Owner.Destroy();
         parent.Owner.Destroy();
-        Assert.True(child.Exists());
+        Assert.True(child.Exists(), "a child was gone before the end of the frame in which its parent was destroyed");
         world.Step();
 
         Assert.Equal("p.disable c.disable p.destroy c.destroy", Probe.Take());
-        Assert.True(siblingWasThere);
-        Assert.False(child.Exists() || child.Owner.Exists() || ((Probe?)null).Exists());
+        Assert.True(siblingWasThere, "the parent was gone by the time of its child's destruction callback");
+        Assert.False(child.Exists() || child.Owner.Exists() || ((Probe?)null).Exists(),
+            "something destroyed still tested as present");
         Assert.Equal("c", child.Id);
         Assert.Empty(Scenes.Active.Roots);
     }
@@ -87,11 +88,11 @@ public sealed class LifecycleTests
         Clock.TimeScale = 0.5f;
 
         world.StepSeconds(1.9f);
-        Assert.True(probe.Exists());
+        Assert.True(probe.Exists(), "a delayed destruction came early");
         world.StepSeconds(0.2f);
 
-        Assert.False(probe.Exists());
-        Assert.True(probe.Owner.Exists());
+        Assert.False(probe.Exists(), "a delayed destruction did not come");
+        Assert.True(probe.Owner.Exists(), "destroying a component took its object with it");
         Assert.Null(probe.Owner.Get<Probe>());
     }
 
@@ -113,7 +114,7 @@ public sealed class LifecycleTests
         Assert.Equal((outsider, copy.Owner), (innerCopy.Friend, innerCopy.Place));
         Assert.Equal((top.Settings, top.Shape), (copy.Settings, copy.Shape));
         Assert.Equal(new Vector2(4f, 5f), innerCopy.Position);
-        Assert.False(copy.HasListeners);
+        Assert.False(copy.HasListeners, "the copy kept the template's event listeners");
     }
 
     [Fact]
@@ -155,7 +156,7 @@ public sealed class LifecycleTests
 
         Vector2 tip = child.ToWorld(Vector2.UnitX);
         child.SetParent(null);
-        Assert.True(Vector2.Distance(tip, child.ToWorld(Vector2.UnitX)) < 1e-5f);
+        Assert.True(Vector2.Distance(tip, child.ToWorld(Vector2.UnitX)) < 1e-5f, "unparenting moved the child in the world");
     }
 
     [Theory]

@@ -55,7 +55,7 @@ public sealed class BodyTests : IDisposable
 
         _room.StepSeconds(3f);
         Assert.Equal(1f, body.Position.Y, 0.01f);
-        Assert.True(body.IsSleeping);
+        Assert.True(body.IsSleeping, "the resting body never went to sleep");
 
         Physics.SetLayersCollide(Layers.IndexOf("GroundJumpable"), body.Owner.Layer, false);
         _room.RunUntil(() => body.Position.Y < 0f, 1f);

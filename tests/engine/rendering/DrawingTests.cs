@@ -156,7 +156,7 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal((12, sparks.Position), (sparks.Count, sparks.Bounds.Center));
 
         _world.StepSeconds(0.2f);
-        Assert.False(sparks.Exists());
+        Assert.False(sparks.Exists(), "the sparks outlived their particles");
     }
 
     [Fact]

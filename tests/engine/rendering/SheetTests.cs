@@ -17,7 +17,7 @@ public sealed class SheetTests
             (int width, int height) = (random.Next(1, 60), random.Next(1, 60));
             (Texture page, int x, int y) = atlas.Reserve(width, height);
             var area = new Rect(x, y, width, height);
-            Assert.True(area.MaxX <= page.Width && area.MaxY <= page.Height);
+            Assert.True(area.MaxX <= page.Width && area.MaxY <= page.Height, "a reserved area ran off its page");
             Assert.DoesNotContain(placed, other => other.Page == page && other.Area.Overlaps(area));
             placed.Add((page, area));
         }

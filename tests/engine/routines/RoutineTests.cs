@@ -42,7 +42,7 @@ public sealed class RoutineTests
         bool hasRun = false;
 
         Assert.Null(world.Add(new Probe()).StartRoutine(Then(Wait.For((Routine?)null), () => hasRun = true)));
-        Assert.True(hasRun);
+        Assert.True(hasRun, "the step after a wait for no routine did not run at once");
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public class GenericWarmerTests
 
         Assert.Equal(0, CompiledWhileRunning(RunWarmed));
         // The same code over an enum that nothing warmed shows that the count sees what running it compiles.
-        Assert.True(CompiledWhileRunning(RunCold) > 0);
+        Assert.True(CompiledWhileRunning(RunCold) > 0, "code that nothing warmed compiled nothing as it ran, so the count cannot see what it is for");
     }
 
     private static int RunWarmed() => new Keeper<Warmed>().Run();

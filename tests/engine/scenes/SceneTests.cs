@@ -99,7 +99,7 @@ public sealed class SceneTests
         Scenes.Load("Two");
         world.Step();
         Assert.Equal((false, true), (stays.Exists(), kept.Exists()));
-        Assert.True(Clock.Game.Time > 1f);
+        Assert.True(Clock.Game.Time > 1f, "the game clock started again with the scene load");
     }
 
     [Fact]
@@ -126,7 +126,8 @@ public sealed class SceneTests
         Scenes.Load("Three", ESceneMode.Additive);
         Scenes.Prepare("Three");
         world.Step();
-        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref Counted.Made) == 2, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref Counted.Made) == 2, TimeSpan.FromSeconds(10)),
+            "the prepared scene was not built in the background");
 
         Scenes.Unload("Three");
         Scenes.Load("Three", ESceneMode.Additive);
@@ -134,7 +135,8 @@ public sealed class SceneTests
         Assert.Equal((2, true), (Counted.Made, Scenes.Find("Three") is not null));
 
         Scenes.Prepare("Three");
-        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref Counted.Made) == 3, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref Counted.Made) == 3, TimeSpan.FromSeconds(10)),
+            "the scene prepared again was not built again");
         Scenes.Load("One");
         world.Step();
         Scenes.Load("Three", ESceneMode.Additive);

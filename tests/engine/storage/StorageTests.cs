@@ -13,7 +13,7 @@ public sealed class StorageTests
         using var world = new TestWorld();
 
         Assert.Throws<IOException>(() => DataFolder.WriteText(name, "x"));
-        Assert.False(DataFolder.Exists(name));
+        Assert.False(DataFolder.Exists(name), "a failed write left a file behind");
     }
 
     [Fact]
@@ -23,7 +23,8 @@ public sealed class StorageTests
         DataFolder.WriteText("Slot", "old");
         Directory.CreateDirectory(DataFolder.PathOf("Slot.tmp"));
 
-        Assert.True(DataFolder.IsFileFailure(Record.Exception(() => DataFolder.WriteText("Slot", "new"))));
+        Assert.True(DataFolder.IsFileFailure(Record.Exception(() => DataFolder.WriteText("Slot", "new"))),
+            "a write blocked by a folder did not count as a file failure");
         Assert.Equal("old", DataFolder.ReadText("Slot"));
     }
 
@@ -64,7 +65,7 @@ public sealed class StorageTests
         DataFolder.WriteTextSoon("Stuck", "new");
         DataFolder.Settle();
         Assert.Contains("could not write", Assert.Single(world.TakeErrors()));
-        Assert.False(File.Exists(DataFolder.PathOf("Stuck.tmp")));
+        Assert.False(File.Exists(DataFolder.PathOf("Stuck.tmp")), "the temporary file of a failed write was left behind");
         Assert.Throws<IOException>(() => DataFolder.WriteTextSoon("a/b", "x"));
     }
 

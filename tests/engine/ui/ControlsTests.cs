@@ -19,7 +19,7 @@ public sealed class ControlsTests : IDisposable
 
         Assert.Equal(["D", "Toggle"], _screen.Clicks);
         Assert.Equal(2f, Find<UiSlider>("Slider").Value);
-        Assert.True(Find<UiToggle>("Toggle").IsOn);
+        Assert.True(Find<UiToggle>("Toggle").IsOn, "the toggle did not turn on when it was clicked");
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public sealed class ControlsTests : IDisposable
         Assert.Equal((0.05f * width) + (10f * scale), grid.Min.X, scale);
         Assert.Equal(height - (10f * scale), grid.Max.Y, scale);
         Assert.Equal(width - (10f * scale), list.Max.X, scale);
-        Assert.False(grid.Overlaps(list));
+        Assert.False(grid.Overlaps(list), "the grid and the list overlap");
     }
 
     private sealed class Meddler : Component, ISelectionListener

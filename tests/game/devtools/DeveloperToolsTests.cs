@@ -17,10 +17,10 @@ public sealed class DeveloperToolsTests
         game.Press(Key.F11);
         List<DeveloperMenuButton> buttons = Scenes.FindComponents<DeveloperMenuButton>();
         Assert.Same(buttons[buttons.Count / 2].Owner, UiEvents.Selected?.Owner);
-        Assert.False(input.GameInputEnabled);
+        Assert.False(input.GameInputEnabled, "the hero could still be moved with the developer menu open");
 
         game.Press(Key.Escape).Wait(0.5f);
-        Assert.True(input.GameInputEnabled);
+        Assert.True(input.GameInputEnabled, "the hero could not be moved after the developer menu closed");
         Assert.Empty(Scenes.FindComponents<DeveloperMenuButton>());
     }
 
@@ -47,8 +47,57 @@ public sealed class DeveloperToolsTests
         TilemapRenderer tiles = Scenes.FindComponent<TilemapRenderer>()!;
 
         game.Hold(Key.LeftCtrl).Press(Key.O);
-        Assert.False(tiles.Enabled);
+        Assert.False(tiles.Enabled, "Ctrl+O left the tilemaps shown");
         game.Press(Key.O);
-        Assert.True(tiles.Enabled);
+        Assert.True(tiles.Enabled, "a second Ctrl+O left the tilemaps hidden");
     }
+
+    [Fact]
+    public void Reloading_content_rebuilds_the_room_its_enemies_and_the_hero_from_disk_and_keeps_his_wounds()
+    {
+        string hero = File.ReadAllText(Path.Combine(ContentFiles.ContentFolder, "hero", "hero.yaml"));
+        using var game = TestGame.In(
+            "den", ("den.chunk.yaml", Den("")), ("t/foe.yaml", "base: enemies/husk/husk\ncomponents: { HealthEntity: { _maxHP: 40 } }"), ("hero/hero.yaml", hero));
+        game.Until(() => Foe() is not null, within: 3f, "the den's foe came out");
+        Assert.Equal((40f, 100f), (Foe()!.HealthEntity.MaxHP, game.Health.MaxHP));
+        game.Health.SetHP(70);
+        (PlayerController before, Vector2 place) = (game.Session.Player, game.Hero.Position);
+
+        Rewrite("den.chunk.yaml", Den("  Fresh: { cell: [4, 1] }\n"));
+        Rewrite("t/foe.yaml", "base: enemies/husk/husk\ncomponents: { HealthEntity: { _maxHP: 55 } }");
+        Rewrite("hero/hero.yaml", hero.Replace("\nhealth: 100\n", "\nhealth: 120\n"));
+        string? said = DeveloperMenuData.Instance.Actions.Find(action => action.Label == "Reload content")!.Call!();
+
+        Assert.Equal("Reloaded 3 changed files", said);
+        game.Until(() => game.Session.Player != before && Foe() is { HealthEntity.MaxHP: 55 }, within: 5f,
+            "the hero and the den's foe came back as their files now have them");
+        Assert.True(IsInARoom("Fresh"), "the object added to the room's file did not appear");
+        Assert.Equal((120f, 90f), (game.Health.MaxHP, game.Health.CurrentHP));
+        Assert.Equal(place.X, game.Hero.Position.X, 0.05f);
+
+        UnitController? Foe() => UnitsHandler.Instance.ActiveUnits.FirstOrDefault(unit => unit.Exists() && unit.Owner.Name == "foe");
+        static bool IsInARoom(string name) =>
+            Scenes.Loaded.Any(scene => scene.Roots.Any(root => root.SelfAndDescendants().Any(thing => thing.Name == name)));
+
+        // Later by a second than anything read so far, so that the change is seen whatever the file system's clock.
+        void Rewrite(string path, string text)
+        {
+            string file = Path.Combine(game.ContentFolder, path);
+            File.WriteAllText(file, text);
+            File.SetLastWriteTimeUtc(file, DateTime.UtcNow.AddSeconds(1));
+        }
+    }
+
+    private static string Den(string more) => $$"""
+        style: places/kilns/kilns
+        grid: |
+          ##########
+          #........#
+          #........#
+          #.@......#
+          ##########
+        objects:
+          Guard: { base: units/spawner, cell: [6, 1], unit: t/foe }
+        {{more}}
+        """;
 }

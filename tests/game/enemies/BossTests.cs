@@ -106,7 +106,7 @@ public sealed class BossTests
 
         Assert.Equal((0, false, true), atReward);
         Assert.Equal(1, Posted());
-        Assert.False(game.Save.WorldData.MoonhungerActive);
+        Assert.False(game.Save.WorldData.MoonhungerActive, "moonhunger stayed on after Chokran fell");
         UiText banner = ScreenUIController.Instance.Owner.Find("Announcements/Banner/Title")!.Require<UiText>();
         var shown = new List<string>();
         for (int frame = 0; frame < 15 * 60 && shown.Count < 2; frame++)

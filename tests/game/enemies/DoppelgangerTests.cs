@@ -156,10 +156,10 @@ public sealed class DoppelgangerTests : IDisposable
         Assert.Equal([true, false, false, false], copies.Select(copy => copy.IsDead));
 
         _game.Wait(11f);
-        Assert.False(copies[1].IsDead);
+        Assert.False(copies[1].IsDead, "a copy crumbled before its time was up");
         _game.Wait(1f);
 
-        Assert.All(copies, copy => Assert.True(copy.IsDead));
-        Assert.True(_game.Save.PlayerData.IsDoppelgangerActive);
+        Assert.All(copies, copy => Assert.True(copy.IsDead, "a copy still stood after its time"));
+        Assert.True(_game.Save.PlayerData.IsDoppelgangerActive, "the crumbling copies took the doppelganger with them");
     }
 }

@@ -97,7 +97,7 @@ public sealed class ProjectileTests : IDisposable
 
         Assert.Equal(0f, _game.Wait(3.9f).Health.Wounds());
         _game.Until(() => !grenade.Exists()).Wait(0.2f);
-        Assert.Equal(22f, _game.Health.Wounds());
+        Assert.Equal(Explosion, _game.Health.Wounds());
         Assert.Equal(2.2f, Heard("Grenade_Fuse").Single().Pitch, 0.02f);
         Assert.Single(Heard("Grenade_Land"));
     }
@@ -127,10 +127,10 @@ public sealed class ProjectileTests : IDisposable
         var mine = Create<GroundMine>("mine", 0f, 0f);
 
         _game.Wait(1f).Hold(Key.D).Wait(0.3f).Release(Key.D);
-        Assert.True(mine.Exists());
+        Assert.True(mine.Exists(), "the mine went off under the hero who stood on it as it armed");
 
         _game.Hold(Key.A).Until(() => !mine.Exists(), within: 1f).Wait(0.2f);
-        Assert.Equal(22f, _game.Health.Wounds());
+        Assert.Equal(Explosion, _game.Health.Wounds());
     }
 
     [Fact]
@@ -139,7 +139,7 @@ public sealed class ProjectileTests : IDisposable
         var mine = Create<GroundMine>("mine", 3f, 0f);
 
         _game.Wait(7.3f);
-        Assert.True(mine.Exists());
+        Assert.True(mine.Exists(), "the mine went off before its time");
         _game.Wait(0.4f);
         Assert.Single(Heard("Blast"));
     }
@@ -171,6 +171,8 @@ public sealed class ProjectileTests : IDisposable
 
         Assert.Single(UnitsHandler.Instance.ActiveUnits, unit => unit.UnitPawn is UnitPawnEnemy10Ghoul);
     }
+
+    private static float Explosion => Arena.DamageOf("enemies/projectiles/explosion", "Harm");
 
     private T Create<T>(string name, float x, float y) where T : Component => _game.Spawn<T>($"enemies/projectiles/{name}", x, y);
 

@@ -46,7 +46,9 @@ public sealed partial class RosterTests
         using TestGame game = TestGame.In("yard", save => save.PlayerData.TutorialParryUnlocked = true);
         UnitController fencer = game.Spawn<UnitController>(Fencer, 1f);
 
-        game.Until(IsOnGuard).Until(() => !IsAttacking(fencer)).Until(() => IsAttacking(fencer)).Wait(0.42f).Press(Key.J);
+        game.Until(IsOnGuard).Until(() => !IsAttacking(fencer)).Until(() => IsAttacking(fencer) && HasGlinted(fencer, blue: true));
+        float secondsToBlow = fencer.UnitPawn.UnitAnimatorController.Animator.SecondsUntilOpening ?? 0f;
+        game.Wait(secondsToBlow - ParryLeadSeconds).Press(Key.J);
         game.Until(() => !IsOnGuard(), within: 0.5f);
 
         Assert.Equal(0f, game.Health.Wounds());

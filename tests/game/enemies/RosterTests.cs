@@ -13,6 +13,9 @@ public sealed partial class RosterTests
     private const string BoyDasher = "enemies/boy-dasher/boy-dasher";
     private const float ShortestWindUp = 0.3f;
 
+    /// <summary>How long before the blow a player who reads the glint presses parry.</summary>
+    private const float ParryLeadSeconds = 0.1f;
+
     public static TheoryData<string, int, float> Attacks => new()
     {
         { Dasher, 0, 1.5f }, { Dasher, 1, 0.6f }, { Dasher, 2, 1.5f },
@@ -21,6 +24,7 @@ public sealed partial class RosterTests
         { Ghoul, 0, 0.6f }, { Ghoul, 1, 1.3f }, { Ghoul, 2, 0.6f },
         { Assassin, 0, 0.6f }, { Assassin, 1, 0.6f },
         { Fencer, 0, 1.1f }, { Fencer, 1, 1.1f }, { Fencer, 2, 0.9f },
+        { Warlord, 0, 0.7f }, { UnstableBoy, 0, 0.3f },
     };
 
     [Theory]
@@ -46,22 +50,38 @@ public sealed partial class RosterTests
         }
     }
 
+    // Each blow is first let through, to see when it lands after its glint; then a parry comes just before that.
     [Theory]
-    [InlineData(Dasher, 1.05f, 0f, 0.76f)]
-    [InlineData(Shielder, 0.7f, 0f, 0.58f)]
-    [InlineData(Ghoul, 0.6f, 0f, 0.32f)]
-    [InlineData(Mosquito, 1f, 1f, 0.5f)]
-    [InlineData(Assassin, 0.4f, 0f, 0.36f)]
-    public void A_timely_parry_stuns_the_attacker(string foe, float x, float y, float secondsIntoAttack)
+    [InlineData(Arena.Husk, 0.8f, 0f)]
+    [InlineData(Dasher, 1.05f, 0f)]
+    [InlineData(Shielder, 0.7f, 0f)]
+    [InlineData(Ghoul, 0.6f, 0f)]
+    [InlineData(Mosquito, 1f, 1f)]
+    [InlineData(Assassin, 0.4f, 0f)]
+    public void A_parry_just_before_a_glinting_blow_stuns_the_attacker(string foe, float x, float y)
     {
-        using TestGame game = TestGame.In("yard", save => save.PlayerData.TutorialParryUnlocked = true);
-        UnitController unit = game.Spawn<UnitController>(foe, x, y);
-        unit.FaceTarget(game.Hero.Position);
+        float secondsToBlow;
+        using (TestGame unanswered = MeetUntilGlint(foe, x, y, out _))
+        {
+            float glint = Clock.Game.Time;
+            unanswered.Until(() => unanswered.Health.Wounds() > 0f, within: 3f);
+            secondsToBlow = Clock.Game.Time - glint;
+        }
+        Assert.True(secondsToBlow > ParryLeadSeconds, $"the blow fell {secondsToBlow:0.00} s after its glint, too soon to parry");
 
-        game.Until(() => IsAttacking(unit)).Wait(secondsIntoAttack).Press(Key.J);
+        using TestGame game = MeetUntilGlint(foe, x, y, out UnitController unit);
+        game.Wait(secondsToBlow - ParryLeadSeconds).Press(Key.J);
 
-        game.Until(() => unit.UnitPawn.UnitAnimatorController.IsStunned, within: 0.5f);
+        game.Until(() => unit.UnitPawn.UnitAnimatorController.IsStunned, within: 0.5f, "a parry before the blow stunned the attacker");
         Assert.Equal(0f, game.Health.Wounds());
+    }
+
+    private static TestGame MeetUntilGlint(string foe, float x, float y, out UnitController unit)
+    {
+        TestGame game = TestGame.In("yard", save => save.PlayerData.TutorialParryUnlocked = true);
+        UnitController attacker = unit = game.Spawn<UnitController>(foe, x, y);
+        attacker.FaceTarget(game.Hero.Position);
+        return game.Until(() => HasGlinted(attacker, blue: true), within: 5f, "a blue glint warned of the blow");
     }
 
     [Fact]
@@ -91,7 +111,7 @@ public sealed partial class RosterTests
         game.Wait(8f);
 
         Assert.Equal(floor, dasher.Position.Y, 0.02f);
-        Assert.True(dasher.Position.X < game.Hero.Position.X - 2f);
+        Assert.True(dasher.Position.X < game.Hero.Position.X - 2f, $"the tumbled dasher came on to {dasher.Position.X - game.Hero.Position.X:0.00} from the hero");
     }
 
     [Theory]
@@ -133,7 +153,7 @@ public sealed partial class RosterTests
 
         game.Until(() => game.Hero.Position.X > shielder.Position.X).Wait(0.5f);
 
-        Assert.True(shielder.IsFlipX);
+        Assert.True(shielder.IsFlipX, "the shielder turned on the hero at once");
         game.Until(() => !shielder.IsFlipX, within: 3f);
     }
 
@@ -147,7 +167,7 @@ public sealed partial class RosterTests
         unstable.Attack(husk.Position, 0);
         game.Until(() => unstable.IsDead).Wait(2f);
 
-        Assert.Equal(28f, husk.HealthEntity.Wounds());
+        Assert.Equal(Arena.DamageOf(Unstable), husk.HealthEntity.Wounds());
         Assert.Empty(UnitsHandler.Instance.ActiveSpawnerGraves);
     }
 
@@ -167,6 +187,9 @@ public sealed partial class RosterTests
     [InlineData(Mosquito, 1f, "Mosquito_Whine")]
     [InlineData(Ghoul, 0f, "Ghoul_Pant")]
     [InlineData(Unstable, 0f, "Unstable_Boil")]
+    [InlineData(Toxic, 0f, "Toxic_Seep")]
+    [InlineData(Priest, 1f, "Priest_Chant")]
+    [InlineData(UnstableBoy, 1f, "UnstableBoy_Fuse")]
     public void A_hunters_loop_ends_with_its_life(string foe, float y, string loop)
     {
         using TestGame game = TestGame.In("yard");
@@ -185,6 +208,14 @@ public sealed partial class RosterTests
     }
 
     private static string StateOf(UnitController unit) => unit.Require<Animator>().StateName;
+
+    /// <summary>Whether the unit shows the glint that warns of a blow: blue for one that can be parried, red for one that cannot.</summary>
+    internal static bool HasGlinted(UnitController unit, bool blue)
+    {
+        AssetDatabaseSO assets = AssetDatabaseSO.Instance;
+        string glint = (blue ? assets.AnticipBlueFxTemplate : assets.AnticipRedFxTemplate).Name;
+        return unit.Owner.SelfAndDescendants().Any(thing => thing.IsLive && thing.Name == glint);
+    }
 
     private static bool IsAttacking(UnitController unit) =>
         unit.UnitPawn.UnitAnimatorController.GetPhaseState(EAnimationPhase.Attacking);

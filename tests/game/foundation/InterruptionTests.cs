@@ -20,7 +20,7 @@ public sealed class InterruptionTests
 
         Assert.Equal(1, game.Save.WorldData.CloneMachineUsedCount);
         game.QuitAndResume().Wait(3f);
-        Assert.False(IsPickShown);
+        Assert.False(IsPickShown, "the weapon pick was offered a second time after the game was resumed");
     }
 
     [Fact]

@@ -83,7 +83,8 @@ public sealed class OptionsTests
 
         Assert.Equal((volume, 4), (Audio.MasterVolume, OptionsController.Instance.Options.VsyncCount));
         Assert.Contains($"\"VolumeMaster\": {written},", DataFolder.ReadText("GameOptions.json"));
-        Assert.False(DataFolder.Exists("GameOptions.json.damaged"));
+        Assert.False(DataFolder.Exists("GameOptions.json.damaged"),
+            "an option out of range made the options file count as damaged");
     }
 
     [Theory]

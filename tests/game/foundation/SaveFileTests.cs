@@ -43,7 +43,7 @@ public sealed class SaveFileTests : IDisposable
             Assert.Equal(1.5f, save.GlobalFlags.GetFlagValue<float>("tide"));
             save.GlobalFlags.SetFlag("tide", 1.5f);
 
-            Assert.True(SavesHandler.Save(save));
+            Assert.True(SavesHandler.Save(save), "the save could not be written");
 
             Assert.Equal(Encoding.UTF8.GetBytes(FullSave), File.ReadAllBytes(DataFolder.PathOf("Slot.json")));
         }
@@ -60,7 +60,8 @@ public sealed class SaveFileTests : IDisposable
         DataFolder.WriteText("Slot.json", text);
         Assert.True(SavesHandler.Load("Slot") is null, $"A file that is {damage} was loaded");
 
-        Assert.True(Open("Slot", text).PlayerData.IsControllingOriginal);
+        Assert.True(Open("Slot", text).PlayerData.IsControllingOriginal,
+            "the new game made from a damaged slot did not play the first body");
         Open("Slot", "damaged again");
 
         Assert.NotNull(SavesHandler.Load("Slot"));
@@ -92,7 +93,7 @@ public sealed class SaveFileTests : IDisposable
         Assert.Contains(usual, FullSave);
         SaveData save = Open("Slot", FullSave.Replace(usual, stored));
 
-        Assert.True(SavesHandler.Save(save));
+        Assert.True(SavesHandler.Save(save), "the save with a value brought into range could not be written");
 
         Assert.Equal(FullSave.Replace(usual, mended), DataFolder.ReadText("Slot.json").ReplaceLineEndings());
         Assert.Contains(_world.Warnings, warning => warning.StartsWith("SaveData::Mend()"));
@@ -119,7 +120,8 @@ public sealed class SaveFileTests : IDisposable
         SavesHandler.Save(Open("Copy", FullSave.Replace("\"Slot\"", $"\"{nameInFile}\"")));
 
         Assert.Contains("\"PlayerName\": \"Copy\"", DataFolder.ReadText("Copy.json"));
-        Assert.False(File.Exists(Path.Combine(DataFolder.Path, nameInFile + ".json")));
+        Assert.False(File.Exists(Path.Combine(DataFolder.Path, nameInFile + ".json")),
+            "the save went to a file named after the name inside it");
         Assert.Throws<IOException>(() => FileOperatorBase.Instance.Save("../Slot", ""));
     }
 
@@ -130,7 +132,7 @@ public sealed class SaveFileTests : IDisposable
         save.WorldData.DeathCountOriginal++;
         Directory.CreateDirectory(DataFolder.PathOf("Slot.json.tmp"));
 
-        Assert.False(SavesHandler.Save(save));
+        Assert.False(SavesHandler.Save(save), "a write that could not be done was reported as done");
 
         Assert.Contains("could not write Slot", Assert.Single(_world.TakeErrors()));
         Assert.Equal(FullSave, DataFolder.ReadText("Slot.json"));
@@ -146,11 +148,12 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal((false, true), (all.Validate(), any.Validate()));
 
         SavesHandler.ActiveSave.GlobalFlags.SetFlag("open", " tRUE ");
-        Assert.True(all.Validate());
+        Assert.True(all.Validate(), "the flag check did not follow a true flag written with spaces and capitals");
 
         SavesHandler.SaveName = "Another";
-        Assert.False(isOpen.Validate());
-        Assert.True(new FlagsValidatorList(FlagsValidatorList.EGroupType.OR, []).Validate());
+        Assert.False(isOpen.Validate(), "the flag check still read the last slot's flag");
+        Assert.True(new FlagsValidatorList(FlagsValidatorList.EGroupType.OR, []).Validate(),
+            "an empty OR list of flag checks did not hold");
     }
 
     [Fact]
@@ -161,9 +164,10 @@ public sealed class SaveFileTests : IDisposable
         save.ResetUnitsDead();
 
         LevelData level = save.GetLevelDataInstance("Kilns", createNewIfNotFound: false)!;
-        Assert.False(level.GetIsUnitDead("walker", out _));
-        Assert.True(level.GetIsUnitDead("warden", out bool forever) && forever);
-        Assert.True(save.GetIsPickupUsed_SlowSearch("urn"));
+        Assert.False(level.GetIsUnitDead("walker", out _), "a walker killed for the while was still dead after the rest");
+        Assert.True(level.GetIsUnitDead("warden", out bool forever) && forever,
+            "the warden killed for good came back after the rest");
+        Assert.True(save.GetIsPickupUsed_SlowSearch("urn"), "the urn taken before the rest was there again");
     }
 
     [Fact]

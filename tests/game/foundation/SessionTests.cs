@@ -46,10 +46,10 @@ public sealed class SessionTests
         Key towards = side > 0f ? Key.D : Key.A;
         game.Hold(towards).Until(() => (grave.X - game.Hero.Position.X) * side < 0.1f).Release(towards).Wait(0.5f);
         game.Hold(Key.W).Until(() => PlayerInventory.GoldCurrent == 50, within: 1f).Release(Key.W).Frames(2);
-        Assert.True(PlayerInputFacade.Instance.GameInputEnabled);
+        Assert.True(PlayerInputFacade.Instance.GameInputEnabled, "taking the grave left the controls locked");
 
         game.Hold(Key.W).Wait(0.5f).Release(Key.W);
-        Assert.False(PlayerInputFacade.Instance.GameInputEnabled);
+        Assert.False(PlayerInputFacade.Instance.GameInputEnabled, "a second use beside the speaker did not begin the talk");
     }
 
     [Fact]
@@ -138,7 +138,8 @@ public sealed class SessionTests
         Die(game).Wait(2f);
 
         PlayerData onDisk = SavesHandler.Load(PracticeStart.SlotName)!.PlayerData;
-        Assert.True(knowsTheGraves ? onDisk.TutorialMoonhungerShowed : onDisk.TutorialGravesShowed);
+        Assert.True(knowsTheGraves ? onDisk.TutorialMoonhungerShowed : onDisk.TutorialGravesShowed,
+            "the lesson that the death taught was not yet in the file");
     }
 
     [Fact]
@@ -239,7 +240,7 @@ public sealed class SessionTests
         Die(game);
         Assert.Equal((1, blessed), (bravery.BraveryLevel, Assert.Single(bravery.BraveryBonusesActive)));
         Assert.Single(SceneController.PlayerModifiers!.ActiveModifiers);
-        Assert.True(game.Save.WorldData.MoonhungerActive);
+        Assert.True(game.Save.WorldData.MoonhungerActive, "moonhunger did not come with the death");
 
         Die(game);
         Assert.Equal(0, bravery.BraveryLevel);
@@ -278,7 +279,7 @@ public sealed class SessionTests
         PlayerPawn second = game.Hero;
         game.Session.RespawnAfterSacrifice();
         game.UntilInControl();
-        Assert.False(second.Exists());
+        Assert.False(second.Exists(), "the body left by the sacrifice was still there");
         Assert.Null(SavesHandler.Load(PracticeStart.SlotName)!.PlayerData.InventoryRepresentation.WeaponClone);
     }
 
@@ -312,7 +313,7 @@ public sealed class SessionTests
         game.Session.TeleportPlayerToLastSavePoint();
         game.UntilInControl().Wait(1f);
         Assert.Equal(place, game.Hero.Position.X, 0.02f);
-        Assert.False(mirror.Exists());
+        Assert.False(mirror.Exists(), "the room was not built afresh after the recovery: its old mirror still stands");
 
         Die(game);
         Assert.Equal(place, game.Hero.Position.X, 0.02f);
@@ -336,7 +337,7 @@ public sealed class SessionTests
         });
         game.Wait(0.5f).Hold(Key.W).Until(() => !PlayerInputFacade.Instance.GameInputEnabled).Release(Key.W);
         Vector2 destination = game.Save.PlayerData.PlayerOriginalData!.Position;
-        Assert.True(Vector2.Distance(destination, game.Hero.Position) > 5f);
+        Assert.True(Vector2.Distance(destination, game.Hero.Position) > 5f, "the hero resumed where he quit, not at the hub");
 
         game.Wait(secondsUnderWay).QuitAndResume();
 

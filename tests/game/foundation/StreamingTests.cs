@@ -30,9 +30,9 @@ public sealed class StreamingTests : IDisposable
     public void A_chunk_is_loaded_switched_and_dropped_as_the_view_comes_and_goes_with_slack_between()
     {
         Begin();
-        Assert.False(PlayerInputFacade.Instance.GameInputEnabled);
+        Assert.False(PlayerInputFacade.Instance.GameInputEnabled, "the hero could move before the first chunk was in");
         _world.RunUntil(() => PlayerInputFacade.Instance.GameInputEnabled);
-        Assert.True(ContentIsOn);
+        Assert.True(ContentIsOn, "the chunk's content was not switched on once the controls were given");
 
         (float Gap, bool? IsOn)[] walk =
             [(4f, true), (6f, false), (4f, false), (9f, false), (11f, null), (9f, null), (7f, false), (2f, true), (30f, null)];
@@ -72,8 +72,8 @@ public sealed class StreamingTests : IDisposable
         _world.RunUntil(() => PlayerInputFacade.Instance.GameInputEnabled);
         _world.StepSeconds(1f);
 
-        Assert.True(ContentIsOn);
-        Assert.False(Streamer.LoadingInProgress);
+        Assert.True(ContentIsOn, "the chunks that are whole did not come on beside the broken one");
+        Assert.False(Streamer.LoadingInProgress, "the streamer was still loading a second after the broken chunk gave up");
         Assert.Contains(complaint, Assert.Single(_world.TakeErrors()));
     }
 

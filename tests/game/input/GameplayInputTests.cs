@@ -82,7 +82,7 @@ public sealed class GameplayInputTests
 
         Assert.Contains("<Keyboard>/z", DataFolder.ReadText("CustomInputs.json"));
         Assert.Equal(text, DataFolder.ReadText("CustomInputs.json.damaged"));
-        Assert.False(DataFolder.Exists("CustomInputs.json.damaged-2"));
+        Assert.False(DataFolder.Exists("CustomInputs.json.damaged-2"), "the damaged bindings were set aside twice");
         Assert.Contains(rig.Warnings, warning => warning.Contains("kept as CustomInputs.json.damaged"));
     }
 
@@ -175,7 +175,11 @@ public sealed class GameplayInputTests
     {
         using var world = new TestWorld(("polling.yaml", "components: { PlayerInputKeyboard: { _table: input/named-inputs } }"));
         var heard = new List<bool>();
-        Assets.Load<PlayerInputKeyboard>("polling").CreateCopy().OnUseSpell1 += heard.Add;
+        Assets.Load<PlayerInputKeyboard>("polling").CreateCopy().OnInput += (input, value) =>
+        {
+            if (input == EGameplayInput.UseSpell1)
+                heard.Add(value != 0f);
+        };
         Gamepad pad = Devices.Add(new Gamepad());
         foreach (float pull in (float[])[0.2f, 0.75f, 0.9f, 0.6f, 0f])
         {

@@ -45,7 +45,7 @@ public sealed class TouchPadTests
         var stored = new TouchLayout();
         stored.Load();
         Assert.Equal("", rig.Heard());
-        Assert.False(rig.Touch.IsEditing);
+        Assert.False(rig.Touch.IsEditing, "the layout editor stayed open after it was closed");
         Assert.InRange(Vector2.Distance(isKept ? moved : home, rig.MiddleOf("BtnJump")), 0f, 1f);
         Assert.Equal(isKept ? 1.25f : 1f, stored["BtnJump"].Scale, tolerance: 0.01f);
     }
@@ -54,7 +54,7 @@ public sealed class TouchPadTests
     public void With_nothing_selected_the_sliders_change_nothing()
     {
         using var rig = new InputRig();
-        Assert.False(rig.Control("EyeToggle").IsLive);
+        Assert.False(rig.Control("EyeToggle").IsLive, "the eye toggle showed outside the layout editor");
         rig.Touch.ResetLayoutToDefault();
         string defaults = Preferences.GetText(TouchLayout.PrefKey);
         rig.Touch.BeginEdit();

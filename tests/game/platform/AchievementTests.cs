@@ -103,15 +103,15 @@ public sealed class AchievementTests : IDisposable
         game.Give("items/amulets/moon-tooth", 0).Give("items/amulets/moss-knot", 1);
         Assert.Equal((true, false), (Stored.GetAchievement("MOON_TOOTH"), Stored.GetAchievement("WELL_WARDED")));
         game.Give("items/amulets/hare-foot", 2);
-        Assert.True(Stored.GetAchievement("WELL_WARDED"));
+        Assert.True(Stored.GetAchievement("WELL_WARDED"), "a second hare's foot did not unlock WELL_WARDED");
 
         AchievementBase[] all = AssetDatabaseSO.Instance.AchievementSettings.AchievementsArray;
         Array.ForEach(all[1..^1], other => other.CompleteAchievement());
-        Assert.False(Stored.GetAchievement("UMBRAWAKE"));
+        Assert.False(Stored.GetAchievement("UMBRAWAKE"), "the last achievement unlocked before all the others");
         Assets.Load<AchievementBase>("platform/first-casting").CompleteAchievement();
-        Assert.True(Stored.GetAchievement("UMBRAWAKE"));
+        Assert.True(Stored.GetAchievement("UMBRAWAKE"), "the last achievement stayed locked when all the others were done");
 
         AchievementsManager.Instance.ResetAchievements();
-        Assert.False(Stored.GetAchievement("UMBRAWAKE"));
+        Assert.False(Stored.GetAchievement("UMBRAWAKE"), "the last achievement survived a reset");
     }
 }

@@ -27,13 +27,14 @@ public sealed class CloudTests : IDisposable
         On("home", () =>
         {
             Assert.Equal("later", MottoOnDisk());
-            Assert.True(Cloud.DeleteCloudFile(Slot));
+            Assert.True(Cloud.DeleteCloudFile(Slot), "the cloud copy could not be deleted");
             SavesHandler.Delete(Slot);
         });
-        On("away", () => Assert.False(SavesHandler.CheckSaveExists(Slot)));
+        On("away", () => Assert.False(SavesHandler.CheckSaveExists(Slot),
+            "the slot deleted at home was still on the other machine"));
         On("home", () =>
         {
-            Assert.False(SavesHandler.CheckSaveExists(Slot));
+            Assert.False(SavesHandler.CheckSaveExists(Slot), "the deleted slot came back at home");
             SaveAndSync("anew");
         });
         On("away", () => Assert.Equal("anew", MottoOnDisk()));
@@ -45,13 +46,14 @@ public sealed class CloudTests : IDisposable
     public void A_damaged_cloud_copy_harms_no_machine_and_fails_the_pass(string damaged)
     {
         On("home", () => SaveAndSync(Motto));
-        On("away", () => Assert.True(Cloud.WriteContentToFile(Slot, damaged)));
+        On("away", () => Assert.True(Cloud.WriteContentToFile(Slot, damaged),
+            "the damaged copy could not be written to the cloud"));
 
         foreach (string machine in (string[])["home", "away", "new"])
         {
             On(machine, () =>
             {
-                Assert.False(Sync());
+                Assert.False(Sync(), "a pass that met a damaged cloud copy reported success");
                 Assert.Equal(machine != "new", SavesHandler.CheckSaveExists(Slot));
                 Assert.Equal(machine == "new" ? null : Motto, MottoOnDisk());
             });
@@ -66,7 +68,7 @@ public sealed class CloudTests : IDisposable
             SaveAndSync(Motto);
             DataFolder.WriteText(Slot + ".json", "damaged");
 
-            Assert.True(Sync());
+            Assert.True(Sync(), "a pass over an unreadable local file failed");
 
             Assert.Equal(Motto, MottoOnDisk());
             Assert.Equal("damaged", DataFolder.ReadText(Slot + ".unreadable.json"));
@@ -83,8 +85,8 @@ public sealed class CloudTests : IDisposable
             _clock.Now += TimeSpan.FromMinutes(1);
             SavesHandler.ActiveSave.SaveToDisk(isNewSave: true);
 
-            Assert.False(Sync());
-            Assert.False(Cloud.DeleteCloudFile(Slot));
+            Assert.False(Sync(), "an upload to a cloud that cannot be written reported success");
+            Assert.False(Cloud.DeleteCloudFile(Slot), "a deletion in a cloud that cannot be written reported success");
         });
     }
 
@@ -107,13 +109,13 @@ public sealed class CloudTests : IDisposable
         SaveData save = SavesHandler.CreateNewSaveData(Slot);
         save.WorldData.UnlockedSavePoints.Add(motto);
         save.SaveToDisk(isNewSave: true);
-        Assert.True(Sync());
+        Assert.True(Sync(), "the pass after saving failed");
     }
 
     private static bool Sync()
     {
         bool? succeeded = null;
-        Assert.True(Cloud.SyncSaveFiles(result => succeeded = result));
+        Assert.True(Cloud.SyncSaveFiles(result => succeeded = result), "the pass did not start");
         return succeeded!.Value;
     }
 

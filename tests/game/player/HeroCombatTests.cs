@@ -85,7 +85,7 @@ public class HeroCombatTests
 
             Assert.True(dummy.HealthEntity.Wounds() > lowerTier, $"tier {tier} dealt {dummy.HealthEntity.Wounds()}");
             Assert.Equal(PlayerInventory.CloneWeapon!.Cost, PlayerInventory.ManaDebt);
-            Assert.True(dummy.UnitPawn.ModifierController.Has<UnitModifierBuildup>());
+            Assert.True(dummy.UnitPawn.ModifierController.Has<UnitModifierBuildup>(), $"tier {tier} left no mark on its victim");
             lowerTier = dummy.HealthEntity.Wounds() * 0.9f;
             dummy.Owner.Destroy();
         }
@@ -137,21 +137,23 @@ public class HeroCombatTests
         Assert.Equal(stepsOut, steps);
     }
 
+    // A parry of the same blow is among the roster's parries.
     [Theory]
-    [InlineData(null, true)]
-    [InlineData(Key.J, false)]
-    [InlineData(Key.LeftShift, false)]
-    public void A_blow_wounds_him_unless_he_parries_or_dashes_through_it(Key? answer, bool isWounded)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_blow_wounds_him_unless_he_dashes_through_it(bool dashes)
     {
-        using var game = TestGame.In("stage", save => save.PlayerData.TutorialParryUnlocked = true);
+        const float LeadSeconds = 0.1f;
+        using var game = TestGame.In("stage");
         UnitController husk = game.Sparring();
-        List<string> hits = husk.RecordHits();
 
         husk.Attack(game.Hero.Position);
-        game.Wait(0.5f).Press(answer is { } key ? [key] : []).Wait(1.2f);
+        game.Until(() => RosterTests.HasGlinted(husk, blue: true), within: 2f, "the husk's blow glinted");
+        float secondsToBlow = husk.UnitPawn.UnitAnimatorController.Animator.SecondsUntilOpening ?? 0f;
+        game.Wait(secondsToBlow - LeadSeconds).Press(dashes ? [Key.LeftShift] : []).Wait(1.2f);
 
-        Assert.Equal(isWounded, game.Health.Wounds() > 0f);
-        Assert.Equal(answer == Key.J, hits.Contains("Counter") && husk.UnitPawn.UnitAnimatorController.IsStunned);
+        Assert.True(game.Health.Wounds() > 0f != dashes,
+            dashes ? "he dashed just before the blow, and it wounded him all the same" : "the blow that he let through did not wound him");
         game.Until(() => !game.Health.IsIgnoringDamage, 1f);
     }
 
@@ -161,11 +163,11 @@ public class HeroCombatTests
         using var game = TestGame.In("stage");
         game.Sparring().Attack(game.Hero.Position);
         game.UntilIn("hurt");
-        Assert.True(game.Health.IsIgnoringDamage);
+        Assert.True(game.Health.IsIgnoringDamage, "a hit left him open to the next blow at once");
 
         game.Hero.Owner.SetActive(false);
 
-        Assert.False(game.Health.IsIgnoringDamage);
+        Assert.False(game.Health.IsIgnoringDamage, "switched off and on, he kept the immunity of his last hit");
     }
 
     [Fact]
@@ -189,7 +191,7 @@ public class HeroCombatTests
         game.Hold(Key.F).Wait(2f).Release(Key.F).UntilIn("idle").Wait(0.4f);
 
         Assert.Equal((54f, 0), (game.Health.CurrentHP, PlayerInventory.Mana));
-        Assert.False(game.Hero.Owner.Find("HealGlow")!.IsActive);
+        Assert.False(game.Hero.Owner.Find("HealGlow")!.IsActive, "the healing glow stayed on after the heal");
     }
 
     [Fact]
@@ -200,13 +202,13 @@ public class HeroCombatTests
         game.Hold(Key.F).UntilIn("mend");
 
         UnitModifierBase protector = game.Hero.Afflict<UnitModifierHealingProtector>();
-        Assert.True(game.Frames(1).Health.IsIgnoringDamage);
+        Assert.True(game.Frames(1).Health.IsIgnoringDamage, "the protector let blows through his heal");
         game.Hero.ModifierController.UnregisterModifierSelf(protector);
         game.Release(Key.F).UntilIn("idle");
-        Assert.False(game.Health.IsIgnoringDamage);
+        Assert.False(game.Health.IsIgnoringDamage, "the protector's immunity outlasted the protector");
 
         game.Health.IgnoreDamageRetain();
-        Assert.True(game.Health.IsIgnoringDamage);
+        Assert.True(game.Health.IsIgnoringDamage, "a scene's immunity was lost to the protector that went before it");
     }
 
     [Theory]

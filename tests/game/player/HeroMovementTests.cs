@@ -30,7 +30,9 @@ public class HeroMovementTests
         Assert.Equal(state, game.State());
     }
 
-    // Rooms are built to these figures (docs/hero.md), so a change of tuning must not pass unnoticed.
+    // Rooms are built to these figures (docs/hero.md lists them), so a change of tuning must not pass unnoticed.
+    private const string BuiltTo = "docs/hero.md gives the figures and lists the rooms that are built to them";
+
     [Theory]
     [InlineData(30)]
     [InlineData(60)]
@@ -46,8 +48,9 @@ public class HeroMovementTests
         float height = game.Hero.Position.Y - start.Y;
         game.Until(() => !game.Hero.InAir);
 
-        Assert.InRange(height / Tile, 3.3f, 3.6f);
-        Assert.InRange((game.Hero.Position.X - start.X) / Tile, 6.2f, 6.8f);
+        float across = (game.Hero.Position.X - start.X) / Tile;
+        Assert.True(height / Tile is >= 3.3f and <= 3.6f, $"a running jump rose {height / Tile:0.00} tiles, not 3.4: {BuiltTo}");
+        Assert.True(across is >= 6.2f and <= 6.8f, $"a running jump carried him {across:0.00} tiles, not 6.5: {BuiltTo}");
     }
 
     [Theory]
@@ -77,17 +80,29 @@ public class HeroMovementTests
     }
 
     [Theory]
-    [InlineData(0.1f, false)]
-    [InlineData(0.68f, true)]
-    public void A_second_press_in_the_air_counts_only_just_before_landing(float secondsIntoJump, bool jumpsAgain)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_press_in_the_air_counts_only_just_before_landing(bool isJustBefore)
     {
+        const float EarlySeconds = 0.1f, LeadSeconds = 0.05f;
+        float airtime;
+        using (var measured = TestGame.In("stage"))
+        {
+            measured.Wait(0.3f).Press(Key.Space).Until(() => measured.Hero.InAir);
+            float takeOff = Clock.Game.Time;
+            measured.Until(() => !measured.Hero.InAir);
+            airtime = Clock.Game.Time - takeOff;
+        }
+
         using var game = TestGame.In("stage");
-        game.Wait(0.3f).Press(Key.Space).Wait(secondsIntoJump - 0.04f);
-        Assert.True(game.Hero.InAir);
+        game.Wait(0.3f).Press(Key.Space).Until(() => game.Hero.InAir);
+        float start = Clock.Game.Time;
+        game.Wait(isJustBefore ? airtime - LeadSeconds : EarlySeconds).Press(Key.Space);
+        game.Until(() => Clock.Game.Time > start + airtime + 0.15f);
 
-        game.Press(Key.Space).Wait(0.92f - secondsIntoJump);
-
-        Assert.Equal(jumpsAgain, game.Hero.InAir);
+        Assert.True(game.Hero.InAir == isJustBefore, isJustBefore
+            ? $"a press {LeadSeconds} s before landing from a {airtime:0.00} s jump did not jump again"
+            : $"a press {EarlySeconds} s into the jump was kept until he landed, and he jumped again");
     }
 
     [Theory]
@@ -105,7 +120,9 @@ public class HeroMovementTests
 
         game.Hold(Key.D).Hold(jumps ? [Key.Space] : []).Wait(1.5f);
 
-        Assert.Equal(getsUp ? tiles : 0, (game.Hero.Position.Y - floor) / Tile, 0.1f);
+        float climbed = (game.Hero.Position.Y - floor) / Tile;
+        Assert.True(Math.Abs(climbed - (getsUp ? tiles : 0)) < 0.1f,
+            $"at a wall of {tiles} with a ledge he rose {climbed:0.0} tiles{(jumps ? " with a jump" : "")}: {BuiltTo}");
         Assert.Equal("run", game.State());
     }
 
@@ -116,7 +133,8 @@ public class HeroMovementTests
         float floor = game.Hero.Position.Y;
 
         game.Hold(Key.Space).UntilIn("platform-grab").Release(Key.Space).UntilIn("idle");
-        Assert.Equal(5f, (game.Hero.Position.Y - floor) / Tile, 0.1f);
+        float risen = (game.Hero.Position.Y - floor) / Tile;
+        Assert.True(Math.Abs(risen - 5f) < 0.1f, $"a jump to a platform 5 tiles up left him {risen:0.0} tiles up: {BuiltTo}");
 
         game.Hold(Key.S).Press(Key.Space).Release(Key.S).UntilIn("drop-through").UntilIn("land");
         Assert.Equal(floor, game.Hero.Position.Y, 0.05f);
@@ -231,7 +249,10 @@ public class HeroMovementTests
 
         game.Hold(Key.D).Until(() => game.Hero.InAir).Hold(Key.Space).Wait(0.2f).Until(() => !game.Hero.InAir);
 
-        Assert.Equal(unlocked, game.Hero.Position.Y > floor - Tile);
+        // The grip-wall stands where a jump off the brink meets it, so this is built to the jump as well.
+        Assert.True(game.Hero.Position.Y > floor - Tile == unlocked, unlocked
+            ? $"with the gauntlet he fell into the pit; its grip-wall is set for the jump: {BuiltTo}"
+            : "without the gauntlet he crossed the pit");
     }
 
     [Theory]

@@ -50,7 +50,7 @@ public sealed class InventoryTests : IDisposable
 
         Assert.Equal([null, "spell-lance-2", null], SpellsEquipped.Select(spell => spell?.ItemGUID));
         Assert.Equal([null, null, "amulet-plumb-stone"], AmuletsEquipped.Select(amulet => amulet?.ItemGUID));
-        Assert.False(IsItemOwned(Item("spells/lance/lance-1")));
+        Assert.False(IsItemOwned(Item("spells/lance/lance-1")), "the lower level of the lance stayed in the inventory beside the higher");
     }
 
     [Fact]
@@ -145,9 +145,9 @@ public sealed class InventoryTests : IDisposable
     {
         var clay = (PlayerItemConsumable)Item("items/goods/wet-clay");
         AddItemToInventory(clay, amount: 2);
-        Assert.False(clay.GetIsUsable());
+        Assert.False(clay.GetIsUsable(), "wet clay could be used at full health");
         _game.Health.TakeDamage(50, null, out _);
-        Assert.True(clay.GetIsUsable());
+        Assert.True(clay.GetIsUsable(), "wet clay could not be used on a wounded hero");
 
         UseConsumable(clay);
 

@@ -91,10 +91,10 @@ public sealed class SpellTests : IDisposable
         Assert.Equal((false, false), (spell.IsCooldownTimeReady, spell.ValidateCostAvailable()));
 
         PlayerInventory.ModifyMana(10, affectDebt: true);
-        Assert.False(spell.ValidateCanRun());
+        Assert.False(spell.ValidateCanRun(), "the spell could be cast again before it had cooled down");
 
         _game.Wait(1.5f);
-        Assert.True(spell.ValidateCanRun());
+        Assert.True(spell.ValidateCanRun(), "the spell could not be cast once cool and paid for");
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public sealed class SpellTests : IDisposable
 
         Cast("pyre").Wait(2.5f);
 
-        Assert.False(grave.Exists());
+        Assert.False(grave.Exists(), "the grave stood through its last rites");
         Assert.Equal(35f, bystander.MaxHP - bystander.CurrentHP);
     }
 

@@ -20,7 +20,7 @@ public sealed class AtmosphereTests
         pool.GetInChildren<SpriteRenderer>()!.Material!.Properties.TryGet("_DistressInfo", out ShaderProperties.Entry entry);
         var ripples = (Vector4[])entry.Reference!;
         Assert.Equal([4f, 5f, 2f, 3f], ripples.Select(ripple => ripple.X));
-        Assert.All(ripples, ripple => Assert.True(ripple.Z > 0f));
+        Assert.All(ripples, ripple => Assert.True(ripple.Z > 0f, "a ripple of the water had no strength"));
 
         world.StepSeconds(2f);
         Assert.All(ripples, ripple => Assert.Equal(0f, ripple.Z));
@@ -116,9 +116,9 @@ public sealed class AtmosphereTests
         buff.Init(5f);
 
         world.StepSeconds(5.4f);
-        Assert.True(buff.Require<ParticleEmitter>().IsPlaying);
+        Assert.True(buff.Require<ParticleEmitter>().IsPlaying, "the buff's particles stopped before its time was up");
         world.StepSeconds(0.7f);
-        Assert.False(buff.Exists());
+        Assert.False(buff.Exists(), "the buff's effect outlived its time");
     }
 
     [Fact]

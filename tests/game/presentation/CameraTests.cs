@@ -19,7 +19,7 @@ public sealed class CameraTests : IDisposable
             _game.Frames(1);
             steps.Add(View.Position.X - before);
         }
-        Assert.True(View.Position.X > _game.Hero.Position.X);
+        Assert.True(View.Position.X > _game.Hero.Position.X, "the camera did not lead the running hero");
         Assert.InRange(steps.Max() / steps.Min(), 1f, 1.05f);
 
         _game.Release(Key.D).Wait(4f);
@@ -33,9 +33,10 @@ public sealed class CameraTests : IDisposable
         Rect stage = ChunkLayout.Find("stage")!.Bounds;
         _game.Wait(4f);
 
-        Assert.True(_game.Hero.Position.X - stage.X < View.CameraFrustum.Width / 2f - 0.3f);
+        Assert.True(_game.Hero.Position.X - stage.X < View.CameraFrustum.Width / 2f - 0.3f,
+            "the hero stood at the edge of the arena's frame");
         Assert.Equal(stage.X, View.CameraFrustum.X, 0.01f);
-        Assert.True(View.CameraFrustum.Contains(_game.Hero.Position));
+        Assert.True(View.CameraFrustum.Contains(_game.Hero.Position), "the arena's frame lost the hero");
     }
 
     [Fact]
@@ -56,7 +57,7 @@ public sealed class CameraTests : IDisposable
         View.SetCameraTargetPosition(Vector2.Zero);
         zone.Owner.Destroy();
         _game.Frames(2);
-        Assert.True(View.CameraFrustum.Contains(_game.Hero.Position));
+        Assert.True(View.CameraFrustum.Contains(_game.Hero.Position), "the camera lost the hero when its zone went away");
     }
 
     [Theory]

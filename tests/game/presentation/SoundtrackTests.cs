@@ -41,7 +41,8 @@ public sealed class SoundtrackTests
 
         // Fades, starts and seeks take effect between blocks, so a click would be a step there unlike any around it.
         foreach ((float[] before, float[] after) in blocks.Zip(blocks.Skip(1)))
-            Assert.True(MathF.Abs(after[0] - before[^AudioMixer.Channels]) <= 1.5f * Math.Max(LargestStep(before), LargestStep(after)));
+            Assert.True(MathF.Abs(after[0] - before[^AudioMixer.Channels]) <= 1.5f * Math.Max(LargestStep(before), LargestStep(after)),
+                "a fade, start or seek clicked between two blocks of sound");
     }
 
     [Theory]

@@ -19,7 +19,7 @@ public sealed class CharacterMenuTests : IDisposable
     {
         _game.Press(Key.Tab);
         Assert.NotNull(Shown<InventoryController>());
-        Assert.False(PlayerInputFacade.Instance.GameInputEnabled);
+        Assert.False(PlayerInputFacade.Instance.GameInputEnabled, "the hero could still be moved with the character menu open");
 
         _game.Press(Key.Digit1);
         Assert.NotNull(Shown<OptionsPanelController>());
@@ -102,7 +102,7 @@ public sealed class CharacterMenuTests : IDisposable
     public void A_pick_left_unfinished_is_forgotten_and_an_empty_inventory_keeps_a_selection()
     {
         _game.Press(Key.Tab).Press(Key.Enter);
-        Assert.True(UiEvents.Selected?.IsUsable);
+        Assert.True(UiEvents.Selected?.IsUsable, "the inventory opened with nothing usable selected");
 
         PlayerInventory.AddItemToInventory(Assets.Load<PlayerItemSpell>("spells/lance/lance-1"));
         _game.Press(Key.Escape).UntilInControl().Press(Key.Tab).Press(Key.Enter);
@@ -111,7 +111,8 @@ public sealed class CharacterMenuTests : IDisposable
 
         Assert.Equal("spell-lance-1", UiEvents.Selected?.Owner.Name);
         Assert.All(Shown<InventoryController>()!.Owner.GetAllInChildren<ButtonItemPickable>(), button =>
-            Assert.True(button is { IsPicked: false, ButtonExpanded.IsUsable: true }));
+            Assert.True(button is { IsPicked: false, ButtonExpanded.IsUsable: true },
+                "a pick left unfinished stayed picked, or left its button unusable"));
     }
 
     [Fact]
@@ -126,8 +127,8 @@ public sealed class CharacterMenuTests : IDisposable
 
         _game.Press(Key.Enter);
 
-        Assert.False(PlayerInventory.IsItemOwned(salve));
-        Assert.True(UiEvents.Selected?.IsUsable);
+        Assert.False(PlayerInventory.IsItemOwned(salve), "the salve was still owned after it was used");
+        Assert.True(UiEvents.Selected?.IsUsable, "using up the tab's only item left nothing usable selected");
         Assert.DoesNotContain(Shown<InventoryController>()!.Owner.GetAllInChildren<UiText>(), t => t.Text == salve.NameLocalized);
     }
 
@@ -210,7 +211,7 @@ public sealed class CharacterMenuTests : IDisposable
         var tree = Assets.Load<SkillTree.SkillTreeSO>("ui/character/skills/tree");
         PlayerItemSpell[] spells = [.. AllItems.OfType<PlayerItemSpell>()];
         while (Array.Find(spells, spell => tree.GetSpellAvailability(spell) == ESpellState.Available) is { } next)
-            Assert.True(PlayerInventory.AddItemToInventory(next));
+            Assert.True(PlayerInventory.AddItemToInventory(next), "an available spell could not be learned");
 
         _game.Press(Key.Tab).Press(Key.Digit2);
         Assert.Equal(spells.ToHashSet(), Nodes().Select(node => node.Spell).ToHashSet());

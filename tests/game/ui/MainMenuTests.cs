@@ -19,13 +19,13 @@ public sealed class MainMenuTests : IDisposable
         File.WriteAllText(file, "{ not a save");
 
         Press(Key.Enter, Key.Enter, Key.X, Key.Escape);
-        Assert.True(Named<SaveSlotButton>("Slot1").IsCorrupted);
+        Assert.True(Named<SaveSlotButton>("Slot1").IsCorrupted, "the damaged slot was not shown as damaged");
         Assert.Equal("{ not a save", File.ReadAllText(file));
         Assert.Equal("Slot1", Selected);
 
         Press(Key.X, Key.Enter);
-        Assert.False(File.Exists(file));
-        Assert.False(GenericPopupWindow.IsAnyActive);
+        Assert.False(File.Exists(file), "the damaged slot's file was still there after its deletion was confirmed");
+        Assert.False(GenericPopupWindow.IsAnyActive, "a popup stayed open after the deletion");
         _world.TakeErrors();
     }
 
@@ -60,7 +60,7 @@ public sealed class MainMenuTests : IDisposable
         _world.StepSeconds(0.5f);
 
         SaveSlotButton slot = Named<SaveSlotButton>("Slot1");
-        Assert.True(slot.IsUnwritable);
+        Assert.True(slot.IsUnwritable, "the slot that cannot be written was not shown as unusable");
         Assert.Equal("MainMenu", Scenes.Active.Name);
         Assert.Equal((false, true), (slot.Owner.Find("Empty")!.IsActive, slot.Owner.Find("Unwritable")!.IsActive));
         Assert.Equal(DataFolder.Path, slot.Owner.Find("Unwritable")!.GetAllInChildren<UiText>()[^1].Text);
@@ -76,8 +76,10 @@ public sealed class MainMenuTests : IDisposable
 
         Press(Key.Enter, Key.Enter);
 
-        Assert.True(Named<SaveSlotButton>("Slot1").IsCorrupted);
-        Assert.True(Named<SaveSlotButton>("Slot2").Owner.Find("Empty")!.IsActive);
+        Assert.True(Named<SaveSlotButton>("Slot1").IsCorrupted,
+            "the slot that the system refuses to read was not shown as damaged");
+        Assert.True(Named<SaveSlotButton>("Slot2").Owner.Find("Empty")!.IsActive,
+            "the empty slot after the damaged one did not show as empty");
         Assert.Equal("MainMenu", Scenes.Active.Name);
     }
 
@@ -136,7 +138,7 @@ public sealed class MainMenuTests : IDisposable
 
         Press(Key.S, Key.S, Key.Enter, Key.Escape);
         Assert.Equal("P_Controls", Selected);
-        Assert.False(Named<SliderExpanded>("FrameCap").Interactable);
+        Assert.False(Named<SliderExpanded>("FrameCap").Interactable, "the frame cap could be changed under vertical sync");
     }
 
     [Theory]

@@ -36,8 +36,8 @@ public sealed class PanelTests
 
         Screens.ShowShop("nobody", () => hasClosed = true);
 
-        Assert.True(hasClosed);
-        Assert.True(PlayerInputFacade.Instance.GameInputEnabled);
+        Assert.True(hasClosed, "the scene that asked for an unknown shop was never told it had closed");
+        Assert.True(PlayerInputFacade.Instance.GameInputEnabled, "the unknown shop left the controls locked");
     }
 
     [Fact]
@@ -50,8 +50,8 @@ public sealed class PanelTests
         Scenes.FindComponent<SavePointPanel>()!.HideWithFade();
         game.Wait(0.6f);
 
-        Assert.False(Screens.IsInputDisabled);
-        Assert.True(PlayerInputFacade.Instance.GameInputEnabled);
+        Assert.False(Screens.IsInputDisabled, "the mirror menu closed at once left the menus deaf");
+        Assert.True(PlayerInputFacade.Instance.GameInputEnabled, "the mirror menu closed at once left the controls locked");
         Assert.Equal(0f, Screens.BlackScreenController.Alpha);
     }
 

@@ -20,7 +20,7 @@ public sealed class ScreenUITests : IDisposable
         view.Show(instant: true);
         _game.Wait(0.5f);
 
-        Assert.True(view.Owner.IsLive);
+        Assert.True(view.Owner.IsLive, "the view that was shown again while fading out was switched off");
         Assert.Equal(1f, view.Require<UiGroup>().Alpha);
     }
 
@@ -34,7 +34,7 @@ public sealed class ScreenUITests : IDisposable
 
         _game.Wait(0.1f).Press(Key.Enter).Press(Key.Escape);
         Assert.Equal("First", popup.HeaderText);
-        Assert.False(PlayerInputFacade.Instance.GameInputEnabled);
+        Assert.False(PlayerInputFacade.Instance.GameInputEnabled, "the hero could move while the second popup was open");
 
         _game.Wait(0.5f).Press(Key.Escape);
         Assert.Equal("Second", popup.HeaderText);
@@ -63,7 +63,7 @@ public sealed class ScreenUITests : IDisposable
         bool answered = false;
         Ui.TutorialUIController.ShowPopupIndexed(99, () => answered = true);
 
-        Assert.True(answered);
+        Assert.True(answered, "the popup with a bad index was never answered");
         Assert.Contains("99", Assert.Single(_game.TakeErrors()));
     }
 
@@ -102,11 +102,11 @@ public sealed class ScreenUITests : IDisposable
     {
         SceneObject hint = Ui.Owner.Find("HUD/Status/HealHint")!;
         _game.Health.TakeDamage(50, null, out _);
-        Assert.True(hint.IsActive);
+        Assert.True(hint.IsActive, "the first wound showed no heal hint");
 
         _game.Health.TakeHeal(50);
         _game.Health.TakeDamage(50, null, out _);
-        Assert.False(hint.IsActive);
+        Assert.False(hint.IsActive, "the heal hint showed again for a later wound");
     }
 
     [Fact]

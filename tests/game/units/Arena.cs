@@ -16,6 +16,10 @@ internal static class Arena
         return unit;
     }
 
+    /// <summary>What a hitbox of a template deals before any multiplier, as its content gives it.</summary>
+    public static float DamageOf(string template, string hitbox = "Facing/Blow") =>
+        Assets.Load<SceneObject>(template).Find(hitbox)!.Require<DamagingTrigger>().Properties.Damage;
+
     /// <summary>Opens a hitbox on a unit until it has landed, and returns the final damage.</summary>
     public static int Strike(
         this TestGame game, UnitController victim, DamageTriggerProperties hit, bool fromRight = false,

@@ -111,6 +111,6 @@ public sealed class BehaviourTests
         copy.Destroy();
 
         Assert.DoesNotContain(copied, part => part.Exists());
-        Assert.All(Parts(template), part => Assert.True(part.Exists()));
+        Assert.All(Parts(template), part => Assert.True(part.Exists(), "destroying a copy destroyed a part of its template"));
     }
 }

@@ -57,7 +57,7 @@ public sealed class DamageTests : IDisposable
 
         Assert.Equal(0, _game.Strike(husk, critical));
         Assert.Equal(9, _game.Strike(husk, new() { Damage = 9, IsSpellDamageType = true }));
-        Assert.False(husk.HealthEntity.IsGilded);
+        Assert.False(husk.HealthEntity.IsGilded, "a spell's damage left the husk gilded");
         Assert.Equal(12, _game.Strike(husk, critical));
     }
 
@@ -99,8 +99,8 @@ public sealed class DamageTests : IDisposable
         BallisticProjectile thrown = _game.Spawn<BallisticProjectile>("thrown", 0f, 1f);
         Vector2 target = thrown.Position + new Vector2(-2f, -0.5f);
 
-        Assert.False(thrown.SetTargetLandPos(thrown.Position + Vector2.UnitY, 1f));
-        Assert.True(thrown.SetTargetLandPos(target, 1f));
+        Assert.False(thrown.SetTargetLandPos(thrown.Position + Vector2.UnitY, 1f), "a throw was aimed straight up");
+        Assert.True(thrown.SetTargetLandPos(target, 1f), "a throw could not be aimed at a reachable place");
         _game.Until(() => thrown.Position.X <= target.X);
 
         Assert.Equal(target.Y, thrown.Position.Y, 0.25f);

@@ -24,14 +24,15 @@ public sealed class EnemyTests : IDisposable
         _game.Strike(husk, new() { MiniStunStacks = 6 });
         health = _game.Health.CurrentHP;
         _game.Wait(0.9f);
-        Assert.True(husk.UnitPawn.UnitAnimatorController.GetPhaseState(EAnimationPhase.Stunned));
+        Assert.True(husk.UnitPawn.UnitAnimatorController.GetPhaseState(EAnimationPhase.Stunned),
+            "six mini-stuns did not stun the husk");
         Assert.Equal(health, _game.Health.CurrentHP);
 
         // It takes up the fight again, and dies in the middle of a swing.
         _game.Until(() => husk.UnitPawn.UnitAnimatorController.GetPhaseState(EAnimationPhase.Attacking));
         _game.Strike(husk, new() { Damage = 35 });
         _game.Wait(1.5f);
-        Assert.True(husk.IsDead);
+        Assert.True(husk.IsDead, "the husk lived through a blow of 35 in the middle of its swing");
         Assert.Equal(health, _game.Health.CurrentHP);
         Assert.Single(UnitsHandler.Instance.ActiveSpawnerGraves);
         _game.Until(() => !husk.Exists());
@@ -61,8 +62,8 @@ public sealed class EnemyTests : IDisposable
         husk.SetSpawnerSettings(new UnitPawnSpawnerSettings { OnDeathSetFlagKey = "slain", OnDeathSetFlagValue = "True" });
         husk.OnDeathCallback += unit =>
         {
-            Assert.True(_game.Save.GetIsUnitDead(unit.Owner.Scene!, "first", out _));
-            Assert.True(unit.UnitPawn.IsDead);
+            Assert.True(_game.Save.GetIsUnitDead(unit.Owner.Scene!, "first", out _), "the unit's death was not in the save when its callback ran");
+            Assert.True(unit.UnitPawn.IsDead, "the unit's body was not dead when its death callback ran");
             Assert.Null(unit.BehaviourInstance);
             seen.Add($"callback, listed: {UnitsHandler.Instance.ActiveUnits.Contains(husk)}");
         };
@@ -87,7 +88,8 @@ public sealed class EnemyTests : IDisposable
         GibsController gibs = Assert.Single(husk.Owner.Scene!.Roots.SelectMany(root => root.GetAll<GibsController>()));
         List<Rigidbody> pieces = gibs.Owner.GetAllInChildren<Rigidbody>();
         Assert.All(pieces, piece => Assert.InRange(piece.Position.Y, floor, floor + 0.2f));
-        Assert.True(pieces.Max(piece => piece.Position.X) - pieces.Min(piece => piece.Position.X) > 0.8f);
+        Assert.True(pieces.Max(piece => piece.Position.X) - pieces.Min(piece => piece.Position.X) > 0.8f,
+            "the gibs lay in a heap rather than scattered");
         Assert.Empty(UnitsHandler.Instance.ActiveSpawnerGraves);
     }
 
@@ -102,7 +104,7 @@ public sealed class EnemyTests : IDisposable
         UnitsHandler.Instance.ActiveSpawnerGraves[0].Spawn(friendly: true);
 
         _game.Until(() => foe.IsDead, within: 15f);
-        Assert.False(corpse.Exists());
+        Assert.False(corpse.Exists(), "the raised corpse was still lying there beside its ally");
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public sealed class SpawningTests
 
         spawner.SpawnedUnit!.HealthEntity.Die(0);
         game.Wait(11f);
-        Assert.False(spawner.Owner.IsActive);
+        Assert.False(spawner.Owner.IsActive, "the killed unit's spawner stayed awake to bring it back");
         spawner.Owner.SetActive(true);
         Assert.Single(UnitsHandler.Instance.UnitSpawnersDead);
 
@@ -66,7 +66,7 @@ public sealed class SpawningTests
         UnitsHandler.Instance.RespawnAliveUnits();
         game.Wait(0.3f).Hold(Key.W).Until(() => cocoon.SpawnedUnit is not null, 2f);
 
-        Assert.True(cocoon.IsFriendly);
+        Assert.True(cocoon.IsFriendly, "the cocoon used after a rest hatched a foe rather than an ally");
         Assert.Equal(2, PlayerInventory.ManaDebt);
     }
 }

@@ -12,7 +12,8 @@ public sealed class DoorAndLeverTests
         Assert.InRange(game.HeroAt.X, 1.5f, 1.9f);
 
         game.PutHeroAt(0f, 0f).Use().Hold(Key.D).Until(() => game.HeroAt.X > 2.5f).Release(Key.D);
-        Assert.True(game.SaveAndReload().The<Door>("Gate").IsDoorOpen);
+        Assert.True(game.SaveAndReload().The<Door>("Gate").IsDoorOpen,
+            "the gate stood shut again after the game was saved and loaded");
     }
 
     [Fact]
@@ -20,12 +21,12 @@ public sealed class DoorAndLeverTests
     {
         using TestGame game = Workshop.With(Gate, "Lever: { base: world/mechanisms/lever, targets: [$Gate], flag: pulled }");
         game.Signal("Gate").Use().Wait(0.2f);
-        Assert.True(game.Bench.Find("Lever/Refusal")!.IsActive);
+        Assert.True(game.Bench.Find("Lever/Refusal")!.IsActive, "the lever did not refuse to work a gate that was already open");
 
         game.Wait(1f).Use().Wait(1.5f);
-        Assert.False(game.The<Door>("Gate").IsDoorOpen);
+        Assert.False(game.The<Door>("Gate").IsDoorOpen, "the lever that had refused once did not work afterwards: the gate stayed open");
         game.Use().Wait(1.5f);
-        Assert.False(game.The<Door>("Gate").IsDoorOpen);
+        Assert.False(game.The<Door>("Gate").IsDoorOpen, "the lever that works once worked a second time");
     }
 
     [Fact]
@@ -35,7 +36,7 @@ public sealed class DoorAndLeverTests
             "Lever: { base: world/mechanisms/lever, targets: [$Gate], "
                 + "components: { LeverSimple: { _pullAnimationDuration: 0.01 } } }");
 
-        Assert.True(game.Use().The<Door>("Gate").IsDoorOpen);
+        Assert.True(game.Use().The<Door>("Gate").IsDoorOpen, "a quick lever left the gate shut");
     }
 
     [Theory]
@@ -55,17 +56,18 @@ public sealed class DoorAndLeverTests
         using TestGame game = Workshop.With(Gate, "Lever: { base: world/mechanisms/lever, targets: [$Gate] }");
         game.Use().Until(() => game.The<Door>("Gate").IsDoorOpen).Wait(0.1f).StreamOutAndIn().Wait(0.1f).Use().Wait(1f);
 
-        Assert.False(game.The<Door>("Gate").IsDoorOpen);
+        Assert.False(game.The<Door>("Gate").IsDoorOpen, "switched off and on in motion, the lever no longer shut the gate");
     }
 
     [Fact]
     public void A_locked_door_opens_only_with_its_key_and_cannot_be_shut_again()
     {
         using TestGame game = Workshop.With($"Door: {{ base: world/doors/locked, at: [0.45, 0], keys: [{Workshop.AnyItem}] }}");
-        Assert.False(game.Use().The<Door>("Door").IsDoorOpen);
-        Assert.True(game.Bench.Find("Door/Refusal")!.IsActive);
+        Assert.False(game.Use().The<Door>("Door").IsDoorOpen, "the locked door opened without its key");
+        Assert.True(game.Bench.Find("Door/Refusal")!.IsActive, "the locked door showed no refusal");
 
-        Assert.True(game.Give(Workshop.AnyItem).Use().Wait(1.5f).Use().The<Door>("Door").IsDoorOpen);
+        Assert.True(game.Give(Workshop.AnyItem).Use().Wait(1.5f).Use().The<Door>("Door").IsDoorOpen,
+            "the key did not open the locked door, or it shut again");
     }
 
     [Fact]
@@ -73,7 +75,7 @@ public sealed class DoorAndLeverTests
     {
         using TestGame game = Workshop.With("Wall: { base: world/doors/flesh-wall, at: [0.45, 0], flag: torn }");
         game.Use().Wait(1.5f);
-        Assert.False(WorldFlags.IsTrue("torn"));
+        Assert.False(WorldFlags.IsTrue("torn"), "the flesh wall gave way to a hero without the ability");
 
         game.Save.PlayerData.UnlockAbilityFleshWall();
         game.Frames(3).Use().Wait(1.5f).SaveAndReload().Hold(Key.D).Until(() => game.HeroAt.X > 1f, within: 2f);

@@ -37,7 +37,7 @@ public sealed class EventTreeTests
 
         Assert.Equal(expected, string.Join(' ', trace));
         Assert.Equal([true], endings);
-        Assert.False(game.Session.SaveRestricted);
+        Assert.False(game.Session.SaveRestricted, "saving stayed restricted after the scene had ended");
     }
 
     [Theory]
@@ -49,7 +49,7 @@ public sealed class EventTreeTests
     {
         using TestGame game = Stage($"script: [{step}]", out EventTreeSO tree);
 
-        Assert.True(EventTreeFacade.Instance.RunEventTree(tree)!.IsOver);
+        Assert.True(EventTreeFacade.Instance.RunEventTree(tree)!.IsOver, "the scene hung on a step that cannot be done");
         Assert.Single(game.TakeErrors());
     }
 
@@ -108,10 +108,14 @@ public sealed class EventTreeTests
         game.Save.PlayerData.TutorialGravesShowed = true;
         game.Until(() => game.Hero != first).Wait(0.5f);
 
-        Assert.True(PlayerInputFacade.Instance.GameInputEnabled);
-        Assert.False(ScreenUIController.Instance.IsOpenMenuDisabled);
-        Assert.True(CameraController.Instance.CameraFrustum.Contains(game.Hero.Position));
-        Assert.False(game.Save.GlobalFlags.GetFlagValueBool("after"));
+        Assert.True(PlayerInputFacade.Instance.GameInputEnabled,
+            "the controls stayed locked after the scene gave way to the death");
+        Assert.False(ScreenUIController.Instance.IsOpenMenuDisabled,
+            "the menus stayed shut after the scene gave way to the death");
+        Assert.True(CameraController.Instance.CameraFrustum.Contains(game.Hero.Position),
+            "the camera did not come back to the new body");
+        Assert.False(game.Save.GlobalFlags.GetFlagValueBool("after"),
+            "the scene that the death broke off went on to set its last flag");
     }
 
     [Fact]
@@ -131,10 +135,10 @@ public sealed class EventTreeTests
         EventTreeSO running = EventTreeFacade.Instance.RunEventTree(Assets.Load<EventTreeSO>("t/tree"))!;
         game.Until(() => UnitsHandler.Instance.ActiveUnits.Length == 1);
         Assert.Equal(goal.X, game.Hero.Position.X, 0.2f);
-        Assert.False(running.IsOver);
+        Assert.False(running.IsOver, "the scene ended before its foe was dead");
 
         UnitsHandler.Instance.FindUnit("foe")!.HealthEntity.Die(0);
-        Assert.True(running.IsOver);
+        Assert.True(running.IsOver, "the scene went on after its foe had died");
     }
 
     [Fact]
@@ -183,6 +187,6 @@ public sealed class EventTreeTests
         bar.Hide(instant: true);
         tutorial.QueueBraveryTutorial(game.Session.Player);
         game.Wait(2f);
-        Assert.False(bar.IsViewActive);
+        Assert.False(bar.IsViewActive, "the bravery lesson came again after it had ended");
     }
 }

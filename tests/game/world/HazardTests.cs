@@ -25,7 +25,7 @@ public sealed class HazardTests
         using TestGame game = Workshop.With("Trap: { base: world/hazards/hidden-spikes, at: [3, 0] }");
         SceneObject harm = game.Bench.Find("Trap/Harm")!;
         game.PutHeroAt(3f, 0f).Wait(0.2f).PutHeroAt(0f, 0f);
-        Assert.False(harm.IsActive);
+        Assert.False(harm.IsActive, "the spikes came up before their warning had run");
 
         game.Signal("Trap").Until(() => harm.IsActive, within: 0.5f);
         (isStreamedOut ? game.StreamOutAndIn() : game).Until(() => !harm.IsActive, within: 1.2f);
@@ -54,7 +54,7 @@ public sealed class HazardTests
     public void Scenery_breaks_into_pieces_at_one_blow_and_returns_unless_it_has_a_flag(string kind, bool returns)
     {
         using TestGame game = Workshop.With($"Thing: {{ base: world/breakables/{kind}, at: [0.5, 0] }}");
-        Assert.False(game.Strike().Has("Thing"));
+        Assert.False(game.Strike().Has("Thing"), "the scenery did not break at one blow");
         Assert.NotNull(Scenes.FindComponent<GibsController>());
 
         Assert.Equal(returns, game.SaveAndReload().Has("Thing"));

@@ -7,7 +7,7 @@ public sealed class MirrorTests
     {
         using TestGame game = Workshop.With("Mirror: { base: world/mirrors/mirror, at: [3, 0], id: here }");
         game.PutHeroAt(3f, 0f).HoldUse();
-        Assert.True(game.Save.WorldData.GetIsSavePointUnlocked("here"));
+        Assert.True(game.Save.WorldData.GetIsSavePointUnlocked("here"), "holding use at the mirror did not unlock it");
 
         game.Health.TakeDamage(30, null, out _);
         game.Wait(1f).HoldUse();
@@ -26,11 +26,13 @@ public sealed class MirrorTests
             "Mirror: { base: world/mirrors/corrupted, at: [4, 0], id: foul }");
         game.PutHeroAt(4f, 0f).HoldUse().UntilInControl();
 
-        Assert.True(game.Save.PlayerData is { IsControllingOriginal: true, PlayerCloneData.SavePointGUID: "foul" });
+        Assert.True(game.Save.PlayerData is { IsControllingOriginal: true, PlayerCloneData.SavePointGUID: "foul" },
+            "the sacrifice did not leave the hero in his first body with a clone at the corrupted mirror");
         Assert.Equal(0f, game.HeroAt.X, 0.25f);
 
         game.Wait(2f).PutHeroAt(4f, 0f).HoldUse();
-        Assert.True(game.Bench.Find("Mirror/Refusal")!.IsActive);
+        Assert.True(game.Bench.Find("Mirror/Refusal")!.IsActive,
+            "the corrupted mirror took a second sacrifice without a refusal");
     }
 
     [Theory]
@@ -41,7 +43,8 @@ public sealed class MirrorTests
         using TestGame game = Workshop.With($"Mirror: {{ base: world/mirrors/{kind}, id: here }}");
         game.HoldUse().Wait(0.3f);
 
-        Assert.False(game.Save.WorldData.GetIsSavePointUnlocked("here"));
+        Assert.False(game.Save.WorldData.GetIsSavePointUnlocked("here"),
+            "holding use alone unlocked a mirror that asks for more");
         Assert.Equal(kind == "locked", game.Bench.Find("Mirror/Refusal")!.IsActive);
         Assert.Equal(kind == "corrupted", UmbrawakeUI.GenericPopupWindow.IsAnyActive);
     }
@@ -53,7 +56,7 @@ public sealed class MirrorTests
         PlayerPawn first = game.Hero;
         game.Use().Use().Until(() => game.Save.WorldData.CloneMachineUsedCount == 1).Wait(3f).Use().Wait(3f);
 
-        Assert.False(first.Exists());
+        Assert.False(first.Exists(), "the first body was still there after the machine was used again");
         Assert.Equal(1, game.Save.WorldData.CloneMachineUsedCount);
     }
 }

@@ -23,12 +23,12 @@ public sealed class PickupTests
     public void A_pickup_gives_its_reward_once_and_stays_taken(string kind)
     {
         using TestGame game = Workshop.With($"Prize: {{ base: world/pickups/{kind} }}");
-        Assert.False(_rewards[kind](game));
+        Assert.False(_rewards[kind](game), "the reward was there before the pickup was taken");
 
         game.HoldUse().SaveAndReload();
 
-        Assert.True(_rewards[kind](game));
-        Assert.False(game.Has("Prize"));
+        Assert.True(_rewards[kind](game), "the pickup's reward was gone after saving and loading");
+        Assert.False(game.Has("Prize"), "the taken pickup lay there again after saving and loading");
     }
 
     [Fact]
@@ -37,10 +37,10 @@ public sealed class PickupTests
         using TestGame game = Workshop.With(
             save => (save.WorldData.CloneMachineUsedCount, save.PlayerData.TutorialGravesShowed) = (1, true),
             $"Prize: {{ base: world/pickups/moon-item, item: {Workshop.AnyItem} }}");
-        Assert.False(game.Bench.Find("Prize")!.IsActive);
+        Assert.False(game.Bench.Find("Prize")!.IsActive, "the moon's pickup showed without moonhunger");
 
         game.Save.WorldData.SetMoonhungerActive(true);
-        Assert.True(game.Bench.Find("Prize")!.IsActive);
+        Assert.True(game.Bench.Find("Prize")!.IsActive, "the moon's pickup stayed hidden under moonhunger");
     }
 
     [Fact]

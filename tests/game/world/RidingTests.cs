@@ -42,7 +42,7 @@ public sealed class RidingTests
         _ = way switch { "down" => game.Hold(Key.S), "jump" => game.Press(Key.Space), _ => game.StreamOutAndIn() };
 
         Assert.Equal(0f, game.Wait(2.5f).HeroAt.Y, 0.04f);
-        Assert.True(game.Hero.PhysicsColliding);
+        Assert.True(game.Hero.PhysicsColliding, $"left the ladder by '{way}', the hero was left without collision");
     }
 
     [Theory]
@@ -79,7 +79,7 @@ public sealed class RidingTests
         using TestGame game = Workshop.With(
             $"Ride: {{ base: world/platforms/shuttle, at: [2, 1], to: [1, 0], mode: {mode}, flag: ride }}");
         game.Wait(1f).Signal("Ride").Wait(0.5f);
-        Assert.False(game.The<TriggerReceiver>("Ride").IsAcceptingTriggers);
+        Assert.False(game.The<TriggerReceiver>("Ride").IsAcceptingTriggers, "the platform took a signal while it was moving");
 
         game.StreamOutAndIn().Until(() => game.The<TriggerReceiver>("Ride").IsAcceptingTriggers).Wait(2f);
         Assert.Equal(endsAt, game.Bench.Find("Ride/Body")!.LocalPosition.X, 0.001f);
@@ -116,7 +116,7 @@ public sealed class RidingTests
         game.PutHeroAt(2f, 1.91f).Wait(0.3f).Signal("Cog").Wait(2f);
 
         Assert.Equal(2f + 0.88f * MathF.Sin(15f * MathUtil.DegreesToRadians), game.HeroAt.X, 0.1f);
-        Assert.False(game.Hero.InAir);
+        Assert.False(game.Hero.InAir, "the cogwheel threw the hero off");
     }
 
     [Theory]
@@ -128,7 +128,8 @@ public sealed class RidingTests
     {
         using TestGame game = Workshop.With($"Cog: {{ base: world/platforms/cogwheel, at: [3, 1.5], flag: cog, {setting} }}");
         Assert.Equal(0.5f, game.Signal("Cog").Wait(0.5f).The<Cogwheel>("Cog/Wheel").SpeedMultiplier, 0.05f);
-        Assert.False(game.The<TriggerReceiver>("Cog").IsAcceptingTriggers);
+        Assert.False(game.The<TriggerReceiver>("Cog").IsAcceptingTriggers,
+            "the cogwheel took a signal while its speed was changing");
 
         Assert.Equal(changed, game.Wait(2f).The<Cogwheel>("Cog/Wheel").SpeedMultiplier);
         Assert.Equal(loaded, game.SaveAndReload().The<Cogwheel>("Cog/Wheel").SpeedMultiplier);
@@ -144,13 +145,13 @@ public sealed class RidingTests
         bool IsHintShown() => game.The<UIView>("Hint/Panel").IsViewActive;
         game.PutHeroAt(2f, 0f).Wait(1f);
         Assert.Equal(90f, Angle());
-        Assert.True(IsHintShown());
+        Assert.True(IsHintShown(), "no hint showed at the drawbridge without its key");
 
         game.PutHeroAt(0f, 0f).Give(Workshop.AnyItem).PutHeroAt(2f, 0f).Wait(1.5f);
         Assert.Equal(45f, Angle(), 3f);
-        Assert.False(IsHintShown());
+        Assert.False(IsHintShown(), "the hint stayed after the key brought the drawbridge down");
         game.SaveAndReload().PutHeroAt(0f, 0f).PutHeroAt(2f, 0f).Wait(1f);
         Assert.Equal(0f, Angle());
-        Assert.False(IsHintShown());
+        Assert.False(IsHintShown(), "the hint came back after a reload, with the drawbridge down");
     }
 }

@@ -57,12 +57,12 @@ public sealed class TriggerTests
     public void A_zone_blocks_saving_while_its_flag_is_true_and_lets_go_when_it_vanishes()
     {
         using TestGame game = Workshop.With("Zone: { base: world/zones/no-saving, flag: chokranDefeated }");
-        Assert.False(game.Session.SaveRestricted);
+        Assert.False(game.Session.SaveRestricted, "saving was blocked while the zone's flag was false");
 
         WorldFlags.Set("chokranDefeated", true);
-        Assert.True(game.Session.SaveRestricted);
+        Assert.True(game.Session.SaveRestricted, "saving was allowed in the zone once its flag was true");
 
         game.Bench.Find("Zone")!.Destroy();
-        Assert.False(game.Frames(3).Session.SaveRestricted);
+        Assert.False(game.Frames(3).Session.SaveRestricted, "saving stayed blocked after the zone had gone");
     }
 }

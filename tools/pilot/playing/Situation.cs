@@ -66,11 +66,15 @@ internal static partial class Situation
         return $"""
               hero:     {Hero.Whereabouts} (controls {controls}, time scale {Clock.TimeScale:0.##})
               scenes:   {string.Join(", ", Scenes.Loaded)}
-              enemies:  {List(Enemies.Select(unit => unit.Owner))}
+              enemies:  {string.Join(", ", Enemies.Select(Describe))}
               triggers: {List(triggers.Where(trigger => DistanceTo(trigger) < Sight).OrderBy(DistanceTo))}
               menu:     {string.Join(", ", MenuEntries.Select(entry => entry.Owner.Name + (entry.IsSelected ? "*" : "")))}
               texts:    {string.Join(" | ", Texts)}
             """;
+
+        static string Describe(UnitController unit) =>
+            $"{unit.Owner.Path} {Text(unit.Position)} {unit.UnitPawn.UnitAnimatorController.Animator.StateName}, health {unit.HealthEntity.CurrentHP:0}"
+            + (unit.UnitPawn.IsEngagedWithPlayer ? "" : ", not engaged");
 
         static string List(IEnumerable<SceneObject> things) =>
             string.Join(", ", things.Select(thing => $"{thing.Path} {Text(thing.Position)}"));

@@ -7,13 +7,11 @@ internal readonly record struct Leg(EMove Move, Int2 From, Int2 To);
 
 /// <summary>Finds a way through the loaded level by walking, falling, jumping, dropping and ladders.</summary>
 /// <param name="failed">Legs that were tried and did not end where they should.</param>
-internal sealed class Wayfinder(Survey level, IReadOnlySet<Leg> failed)
+/// <param name="reachByRise">How many cells a jump carries sideways, by how many it rises.</param>
+internal sealed class Wayfinder(Survey level, IReadOnlySet<Leg> failed, int[] reachByRise)
 {
     private const int DeepestJump = 6;
     private const float JumpCost = 4f;
-
-    // How many cells a jump carries sideways, by how many it rises. The last ones end in a ledge grab.
-    private static readonly int[] ReachByRise = [6, 6, 5, 5, 4, 3];
 
     /// <summary>The legs to the goal or, where no way is known, to the cell nearest it.</summary>
     public List<Leg> Find(Int2 start, Vector2 goal)
@@ -65,9 +63,9 @@ internal sealed class Wayfinder(Survey level, IReadOnlySet<Leg> failed)
         if (level.IsOnPlatform(from) && level.Landing(from.X, from.Y - 2) is { } below)
             yield return new Leg(EMove.Drop, from, below);
 
-        for (int rise = -DeepestJump; rise < ReachByRise.Length; rise++)
+        for (int rise = -DeepestJump; rise < reachByRise.Length; rise++)
         {
-            int reach = ReachByRise[Math.Max(rise, 0)];
+            int reach = reachByRise[Math.Max(rise, 0)];
             for (int x = from.X - reach; x <= from.X + reach; x++)
             {
                 var to = new Int2(x, from.Y + rise);

@@ -4,10 +4,11 @@ namespace Umbrawake.Piloting;
 // blue, dashes away from one that glints red, and mends his wounds when nobody is near.
 public sealed partial class Pilot
 {
-    /// <summary>The guard is up for 0.2 s, and a blow that stands falls 0.3 to 0.4 s after its glint.</summary>
-    private const float GuardLeadSeconds = 0.21f;
+    /// <summary>How far into the guard a blow should fall: a little past the middle, for the frame that the press takes to land.</summary>
+    private const float GuardShare = 0.6f;
 
     private const float DodgeLeadSeconds = 0.1f;
+    private const string ParryState = "parry";
 
     /// <summary>A glint that has not been answered by then was a blow that never came.</summary>
     private const float GlintMemorySeconds = 1.4f;
@@ -29,6 +30,9 @@ public sealed partial class Pilot
 
     private readonly Dictionary<SceneObject, Glint> _glints = [];
 
+    /// <summary>Holding use: a guard or a dash would take the hero off what he is using, and the route would fail later.</summary>
+    private bool _isUsing;
+
     /// <summary>The answer being given: where to steer, for how many frames before the button, and for how many with it.</summary>
     private (EButton Button, float Side, int Turning, int Pressing)? _answer;
 
@@ -36,13 +40,19 @@ public sealed partial class Pilot
     private float _steeringBeforeAnswer;
 
     /// <summary>Seen at a time of the game's clock, which slows down at times.</summary>
-    private sealed class Glint(UnitController attacker, bool isBlue, float seen)
+    /// <param name="fallsIn">Seconds until the attacker's clip opens its blow, or null if the blow comes in a later clip.</param>
+    private sealed class Glint(UnitController attacker, bool isBlue, float seen, float? fallsIn)
     {
         public UnitController Attacker { get; } = attacker;
         public bool IsBlue { get; } = isBlue;
         public float Age => Clock.Game.Time - seen;
+        public float? SecondsToFall => fallsIn - Age;
         public bool IsAnswered { get; set; }
     }
+
+    /// <summary>How long the hero's guard is up, as his parry clip has it.</summary>
+    private static float GuardSeconds => Hero.Animation.Animator.Graph.FirstOpening(ParryState)?.Seconds
+        ?? throw new RouteException($"the hero's state '{ParryState}' opens no guard");
 
     /// <summary>A blow has glinted and the guard or the dash is still to come: a swing begun now could not be broken off for it.</summary>
     private bool IsBlowAwaited => _glints.Values.Any(glint => !glint.IsAnswered);
@@ -50,6 +60,11 @@ public sealed partial class Pilot
     /// <summary>Runs before each frame, so that what it holds overrides what the step asked for.</summary>
     private void Defend()
     {
+        if (_isUsing)
+        {
+            _answer = null;
+            return;
+        }
         if (_answer is { } answer)
         {
             _hands.Steer(answer.Turning > 0 || answer.Button == EButton.Dash ? answer.Side : 0f);
@@ -57,6 +72,8 @@ public sealed partial class Pilot
             _answer = answer.Turning > 0 ? answer with { Turning = answer.Turning - 1 }
                 : answer.Pressing > 0 ? answer with { Pressing = answer.Pressing - 1 }
                 : null;
+
+            // The step goes on as it was: a dodge must not leave the hero running the way it went.
             if (_answer is null)
                 _hands.Steer(_steeringBeforeAnswer);
             return;
@@ -98,7 +115,10 @@ public sealed partial class Pilot
             foreach (SceneObject thing in enemy.Owner.SelfAndDescendants())
             {
                 if (thing.IsLive && (thing.Name == blue || thing.Name == red) && !_glints.ContainsKey(thing))
-                    _glints[thing] = new Glint(enemy, thing.Name == blue, Clock.Game.Time);
+                {
+                    float? fallsIn = enemy.UnitPawn.UnitAnimatorController.Animator.SecondsUntilOpening;
+                    _glints[thing] = new Glint(enemy, thing.Name == blue, Clock.Game.Time, fallsIn);
+                }
             }
         }
 
@@ -140,7 +160,7 @@ public sealed partial class Pilot
         float side = Math.Sign(from.X - Hero.Feet.X) is var sign and not 0 ? sign : Hero.Facing;
         if (glint.IsBlue)
         {
-            if (!IsBlowAtHand(glint.Attacker, age))
+            if (!IsBlowAtHand(glint))
                 return false;
 
             // The guard only meets a blow from in front, which is told by the way the blow faces: close up, the bearer may
@@ -169,16 +189,17 @@ public sealed partial class Pilot
         return true;
     }
 
-    /// <summary>A blow that is carried falls when its bearer arrives, one that stands once the glint is over.</summary>
-    private static bool IsBlowAtHand(UnitController attacker, float age)
+    /// <summary>A blow that is carried falls when its bearer arrives, one that stands when its clip opens it.</summary>
+    private static bool IsBlowAtHand(Glint glint)
     {
+        UnitController attacker = glint.Attacker;
         Vector2 offset = Hero.Feet + new Vector2(0f, Hero.Height / 2f) - attacker.Position;
         float distance = offset.Length();
         Vector2 velocity = attacker.Get<Rigidbody>()?.Velocity ?? Vector2.Zero;
         Vector2 towards = distance > 0f ? offset / distance : Vector2.Zero;
         if (Vector2.Dot(velocity, towards) > ChargingSpeed)
             return (distance - ReachOfBlows) / Vector2.Dot(velocity - Hero.Velocity, towards) < ArrivalSeconds;
-        return age >= GuardLeadSeconds && distance < StandingReach && !IsCharge(attacker);
+        return glint.SecondsToFall <= GuardSeconds * GuardShare && distance < StandingReach && !IsCharge(attacker);
     }
 
     /// <summary>A leaper that is past the top of its arc; one that does not leap comes down at once.</summary>

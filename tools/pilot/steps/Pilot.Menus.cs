@@ -94,8 +94,10 @@ public sealed partial class Pilot
             bool isDone = false;
             button.OnHoldCompleted += Finish;
             Hold(EButton.Submit);
-            Within(LongestHoldSeconds, () => isDone);
+            bool isHeld = Within(LongestHoldSeconds, () => isDone || !button.IsRunning);
             button.OnHoldCompleted -= Finish;
+            if (!isHeld)
+                throw new RouteException($"holding submit on {button.Owner.Path} for {LongestHoldSeconds} s did not complete it");
 
             void Finish() => isDone = true;
         }

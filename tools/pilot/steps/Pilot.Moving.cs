@@ -103,17 +103,50 @@ public sealed partial class Pilot
     {
         List<PlayerTrigger> zones = Scenes.FindComponents<PlayerTrigger>().FindAll(zone => zone.TrackingUnitsCount > 0);
         if (zones.Count == 0)
-            throw new RouteException("there is nothing here to use");
+            throw new RouteException($"there is nothing here to use; the nearest are {NearestUsable()}");
 
         var waiting = new HashSet<PlayerTrigger>(zones);
-        zones.ForEach(zone => zone.OnHoldPerformed += Finish);
+        float furthest = 0f;
+        foreach (PlayerTrigger zone in zones)
+        {
+            zone.OnHoldPerformed += Finish;
+            zone.OnHoldProgressing += Progress;
+        }
+        _isUsing = true;
         Hold(EButton.Use);
-        Within(LongestHoldSeconds, () => waiting.Count == 0 || !Hero.IsInControl || zones.Exists(zone => !zone.IsRunning));
-        zones.ForEach(zone => zone.OnHoldPerformed -= Finish);
+        Within(LongestHoldSeconds, () => waiting.Count == 0 || HasAnswered() || zones.Exists(HasLeft));
+        _isUsing = false;
+        foreach (PlayerTrigger zone in zones)
+        {
+            zone.OnHoldPerformed -= Finish;
+            zone.OnHoldProgressing -= Progress;
+        }
         Release(EButton.Use);
+
+        if (waiting.Count > 0 && !HasAnswered())
+        {
+            PlayerTrigger unfinished = zones.Find(HasLeft) ?? waiting.First();
+            string hurt = _memory.LastHurtBy.Length > 0 ? $", last hurt by {_memory.LastHurtBy}" : "";
+            throw new RouteException(HasLeft(unfinished)
+                ? $"the hero left {unfinished.Owner.Path} at {furthest:P0} of its hold{hurt}"
+                : $"the hold on {unfinished.Owner.Path} never completed: {LongestHoldSeconds} s of use reached {furthest:P0} of it");
+        }
         Frames(PressFrames);
 
         void Finish(PlayerTrigger zone, PlayerController player) => waiting.Remove(zone);
+        void Progress(PlayerTrigger zone, float progress) => furthest = Math.Max(furthest, progress);
+
+        // What takes the use at its press answers by taking the controls, or by going away itself.
+        bool HasAnswered() => !Hero.IsInControl || zones.Exists(zone => !zone.IsRunning);
+        bool HasLeft(PlayerTrigger zone) => zone.IsRunning && zone.TrackingUnitsCount == 0 && waiting.Contains(zone);
+    }
+
+    private static string NearestUsable()
+    {
+        IEnumerable<string> near = Scenes.FindComponents<PlayerTrigger>().Where(zone => zone.IsRunning)
+            .OrderBy(zone => Situation.DistanceTo(zone.Owner)).Take(3)
+            .Select(zone => $"{zone.Owner.Path} {Situation.DistanceTo(zone.Owner):0.00} away");
+        return string.Join(", ", near) is { Length: > 0 } list ? list : "none in the loaded rooms";
     }
 
     private static float Towards(float x) => Math.Abs(x - Hero.Feet.X) > Near ? Math.Sign(x - Hero.Feet.X) : 0f;

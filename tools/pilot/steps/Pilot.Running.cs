@@ -22,6 +22,7 @@ public sealed partial class Pilot
     private void Restart(string arguments = "")
     {
         EndGame();
+        _reachByRise = null;
         _game = new RunningGame(_options, arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries));
         _hands.Take(_frames == 0 ? _options.Device : _hands.Device);
         Frame();

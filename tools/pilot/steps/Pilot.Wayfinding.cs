@@ -10,6 +10,22 @@ public sealed partial class Pilot
     /// <summary>How long to stand at a dead end for a room to stream in, a door to open or a lift to come.</summary>
     private const float PatienceSeconds = 4f;
 
+    private int[]? _reachByRise;
+
+    /// <summary>Worked out once a game, when the hero first has to find a way.</summary>
+    private int[] ReachByRise
+    {
+        get
+        {
+            if (_reachByRise is null)
+            {
+                _reachByRise = JumpReach.ByRise();
+                Trace($"a jump carries {string.Join(", ", _reachByRise)} cells across as it rises 0, 1, 2... cells");
+            }
+            return _reachByRise;
+        }
+    }
+
     [Phrase("go to PLACE", "finds the way there: walks, jumps, drops and climbs ladders")]
     private void GoTo(Place place)
     {
@@ -25,7 +41,7 @@ public sealed partial class Pilot
             Vector2 target = Survey.FloorOf(level.FloorNear(aim) ?? aim);
             Int2 start = StandingCell(level);
             HashSet<Leg> failed = [.. misses.CountBy(leg => leg).Where(leg => leg.Value >= TriesPerLeg).Select(leg => leg.Key)];
-            List<Leg> legs = new Wayfinder(level, failed).Find(start, target);
+            List<Leg> legs = new Wayfinder(level, failed, ReachByRise).Find(start, target);
 
             if (legs.Count > 0)
             {

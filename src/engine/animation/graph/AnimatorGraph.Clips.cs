@@ -22,6 +22,22 @@ public sealed partial class AnimatorGraph
 
     internal IEnumerable<ClipWrite> AllWrites => _clips.Values.SelectMany(clip => clip.Frames).SelectMany(frame => frame.Writes);
 
+    /// <summary>When a state's clip first opens something, such as a hitbox, and for how long, in seconds of the clip.</summary>
+    public (float From, float Seconds)? FirstOpening(string stateName)
+    {
+        if (!States.TryGetValue(stateName, out AnimatorState? state))
+            return null;
+
+        float from = 0f;
+        foreach (ClipFrame frame in state.Clips[0].Clip.Frames)
+        {
+            if (frame.SwitchesOn)
+                return (from, frame.Hold);
+            from += frame.Hold;
+        }
+        return null;
+    }
+
     /// <summary>True for the first caller only: the values of calls and writes are read for all that share the graph.</summary>
     internal bool BeginReadying() => Interlocked.Exchange(ref _isReadied, 1) == 0;
 

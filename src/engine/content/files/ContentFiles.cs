@@ -5,8 +5,11 @@ namespace Umbrawake.Engine;
 /// <summary>The content folder and its baked twin. Paths are given from the folder down, with forward slashes.</summary>
 public static class ContentFiles
 {
-    // Files do not change while the program runs, so every game of one process shares what has been parsed.
-    private static readonly ConcurrentDictionary<(string FullPath, string Path), ContentNode> _parsed = [];
+    // Files change only when a developer reloads them, so every game of one process shares what has been parsed.
+    private static readonly ConcurrentDictionary<(string FullPath, string Path), (ContentNode Node, DateTime Written)> _parsed = [];
+
+    /// <summary>Told of every file that is parsed, or taken from what has been, on this thread.</summary>
+    [ThreadStatic] internal static Action<string>? Reading;
     private static readonly ConcurrentDictionary<string, (string Path, string FullPath)[]> _listings = [];
 
     private static readonly ConcurrentDictionary<string, string> _stems = [];
@@ -62,8 +65,29 @@ public static class ContentFiles
 
     public static string ReadText(string path) => File.ReadAllText(FullPath(path));
 
-    public static ContentNode Parse(string path) =>
-        _parsed.GetOrAdd((FullPath(path), path), static file => ContentParser.Parse(File.ReadAllText(file.FullPath), file.Path));
+    public static ContentNode Parse(string path)
+    {
+        Reading?.Invoke(path);
+        return _parsed.GetOrAdd((FullPath(path), path), static file =>
+        {
+            DateTime written = File.GetLastWriteTimeUtc(file.FullPath);
+            return (ContentParser.Parse(File.ReadAllText(file.FullPath), file.Path), written);
+        }).Node;
+    }
+
+    /// <summary>Forgets what has been parsed of files that have changed on disk since, and names them.</summary>
+    internal static HashSet<string> ForgetChanged()
+    {
+        var changed = new HashSet<string>();
+        foreach (((string FullPath, string Path) file, (ContentNode, DateTime Written) parsed) in _parsed)
+        {
+            // What was parsed for another game of this process, from another folder, is none of this one's business.
+            bool isThisGames = FullPaths.GetValueOrDefault(file.Path) == file.FullPath;
+            if (isThisGames && File.GetLastWriteTimeUtc(file.FullPath) != parsed.Written && _parsed.TryRemove(file, out _))
+                changed.Add(file.Path);
+        }
+        return changed;
+    }
 
     internal static void Use(IReadOnlyList<string> extraFolders) => _fullPaths = List(extraFolders);
 

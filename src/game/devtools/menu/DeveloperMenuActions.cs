@@ -5,6 +5,8 @@ public sealed class DeveloperMenuActions : Component
 {
     [Authored] private CameraLargeScreenshot _screenshot = null!;
 
+    private const float LongestRebuildSeconds = 10f;
+
     private int _nextTeleportPoint;
 
     protected override void OnStart()
@@ -14,6 +16,7 @@ public sealed class DeveloperMenuActions : Component
         menu.AddButton("Sync cloud saves", SyncCloud);
         menu.AddButton("Toggle save on quit", ToggleSaveOnQuit);
         menu.AddButton("Next teleport point", Teleport);
+        menu.AddButton("Reload content", ReloadContent);
         Add("Take screenshot", () => StartRoutine(CScreenshot()));
         Add("Frame rate and log", OnGUIController.Toggle);
         Add("Start activity", PlayStationActivityManager.RunActivityFromAnywhere);
@@ -53,6 +56,35 @@ public sealed class DeveloperMenuActions : Component
         SceneObject point = points[_nextTeleportPoint++ % points.Count];
         SceneController.Instance.Player.PlayerPawn.Teleport(point.Position);
         return $"Teleported to {point.Name}";
+    }
+
+    /// <summary>The room in view, its enemies and the hero, built again from the content as it is on disk now.</summary>
+    private string ReloadContent()
+    {
+        if (SceneController.Current is not { Player: { } player } session || SceneStreamerController.Current is not { } streamer)
+            return "Nothing to reload here";
+
+        int changed = Assets.Reload().Count;
+        StartRoutine(CRebuildRoom(session, streamer, player.Position));
+        return changed == 1 ? "Reloaded 1 changed file" : $"Reloaded {changed} changed files";
+    }
+
+    // The hero waits out of the world while the rooms come back, or he would fall through the floor that has gone. A place in
+    // no room at all, or a room that no longer loads, keeps him waiting no longer than that.
+    private static IEnumerator<Wait> CRebuildRoom(SceneController session, SceneStreamerController streamer, Vector2 place)
+    {
+        session.Player.Owner.SetActive(false);
+        streamer.UnloadAllForReload();
+        yield return Wait.Frame;
+        foreach (float _ in Clock.Real.Over(LongestRebuildSeconds))
+        {
+            if (!streamer.LoadingInProgress && streamer.GetSceneAtPoint(place) is { FunctionalSceneLoaded: true })
+                break;
+            yield return Wait.Frame;
+        }
+
+        if (session.Exists())
+            session.ReplaceBody();
     }
 
     // The picture is of the game, so the menu goes first.

@@ -45,7 +45,7 @@ public sealed class Enemy3Flame : Component
             return;
         }
 
-        Rng.Pick(_spikeTemplates).CreateCopy(hit.Point, 0f).LocalScale = new Vector2(_flipX ? -1f : 1f, 1f);
+        Rng.Cosmetic.Pick(_spikeTemplates).CreateCopy(hit.Point, 0f).LocalScale = new Vector2(_flipX ? -1f : 1f, 1f);
         Audio.PlayAt(_spawnSound, hit.Point);
     }
 }

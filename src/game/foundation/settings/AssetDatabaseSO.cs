@@ -8,6 +8,7 @@ public sealed class AssetDatabaseSO : DataAsset
     private const string ContentPath = "AssetDatabase";
 
     private static AssetDatabaseSO? _instance;
+    private static int _generation;
 
     public PlayerController PlayerTemplate = null!;
     public SceneObject SparksTemplate = null!;
@@ -48,10 +49,21 @@ public sealed class AssetDatabaseSO : DataAsset
     public DialogueGruntsSO DialogueGrunts = null!;
 
     public static AssetDatabaseSO Instance =>
-        _instance.Exists() ? _instance : _instance = Assets.Load<AssetDatabaseSO>(ContentPath);
+        _instance.Exists() && _generation == Assets.Generation ? _instance : Reload();
 
     [ResetOnBoot]
-    private static void Reset() => _instance = null;
+    private static void Reset() => (_instance, _generation) = (null, 0);
+
+    // After a content reload the database is built again if something that it names has changed. The rooms that the session
+    // plays are its own choice, and stay.
+    private static AssetDatabaseSO Reload()
+    {
+        AssetDatabaseSO loaded = Assets.Load<AssetDatabaseSO>(ContentPath);
+        if (_instance.Exists() && loaded != _instance)
+            loaded.SceneDatabase = _instance.SceneDatabase;
+        _generation = Assets.Generation;
+        return _instance = loaded;
+    }
 
     /// <summary>The icon that a health bar shows for a buildup.</summary>
     public sealed class SpecialBuildupInfoUI

@@ -48,11 +48,16 @@ public sealed class SceneStreamerController : Singleton<SceneStreamerController>
             .Select(entry => entry.SceneController!)];
 
     /// <summary>Drops the chunks that are marked for it; the next tick loads them afresh.</summary>
-    public void UnloadScenesForReload()
+    public void UnloadScenesForReload() => UnloadWhere(static entry => entry.SceneInfo.IsToForceReload);
+
+    /// <summary>Drops every chunk, so that the next tick loads those in view afresh from content that has been read again.</summary>
+    public void UnloadAllForReload() => UnloadWhere(static _ => true);
+
+    private void UnloadWhere(Func<SceneSetupInfo, bool> isDropped)
     {
         for (int index = _workingScenes.Count - 1; index >= 0; index--)
         {
-            if (_workingScenes[index] is { SceneInfo.IsToForceReload: true, SceneController: { } controller } entry)
+            if (_workingScenes[index] is { SceneController: { } controller } entry && isDropped(entry))
             {
                 controller.UnloadScene(entry.SceneObj);
                 Log.Info("Removing from working list: " + entry.SceneInfo.SceneName);

@@ -1,7 +1,9 @@
+using System.Runtime.CompilerServices;
+
 namespace Umbrawake.Input;
 
 /// <summary>
-/// Turns one kind of input into the fifteen gameplay events. Buttons report true on press and false on release.
+/// Turns one kind of input into the fifteen gameplay inputs. Buttons report true on press and false on release.
 /// </summary>
 public abstract class PlayerInputBase : Component
 {
@@ -9,21 +11,21 @@ public abstract class PlayerInputBase : Component
 
     protected PlayerInputBase()
     {
-        HorizontalChange = new(value => OnHorizontalChange?.Invoke(value));
-        VerticalChange = new(value => OnVerticalChange?.Invoke(value));
-        Jump = new(value => OnJump?.Invoke(value));
-        Attack1 = new(value => OnAttack1?.Invoke(value));
-        Attack2 = new(value => OnAttack2?.Invoke(value));
-        Dash = new(value => OnDash?.Invoke(value));
-        UseAction = new(value => OnUseAction?.Invoke(value));
-        UseHeal = new(value => OnUseHeal?.Invoke(value));
-        UseSpell1 = new(value => OnUseSpell1?.Invoke(value));
-        UseSpell2 = new(value => OnUseSpell2?.Invoke(value));
-        UseParry = new(value => OnParry?.Invoke(value));
-        InventoryPressed = new(value => OnInventoryPressed?.Invoke(value));
-        OpenMapPressed = new(value => OnOpenMapPressed?.Invoke(value));
-        CamHorizontalChange = new(value => OnCamHorizontalChange?.Invoke(value));
-        CamVerticalChange = new(value => OnCamVerticalChange?.Invoke(value));
+        HorizontalChange = new(this, EGameplayInput.HorizontalChange);
+        VerticalChange = new(this, EGameplayInput.VerticalChange);
+        Jump = new(this, EGameplayInput.Jump);
+        Attack1 = new(this, EGameplayInput.Attack1);
+        Attack2 = new(this, EGameplayInput.Attack2);
+        Dash = new(this, EGameplayInput.Dash);
+        UseAction = new(this, EGameplayInput.UseAction);
+        UseHeal = new(this, EGameplayInput.UseHeal);
+        UseSpell1 = new(this, EGameplayInput.UseSpell1);
+        UseSpell2 = new(this, EGameplayInput.UseSpell2);
+        UseParry = new(this, EGameplayInput.Parry);
+        InventoryPressed = new(this, EGameplayInput.InventoryPressed);
+        OpenMapPressed = new(this, EGameplayInput.OpenMapPressed);
+        CamHorizontalChange = new(this, EGameplayInput.CamHorizontalChange);
+        CamVerticalChange = new(this, EGameplayInput.CamVerticalChange);
         _recenterOrder =
         [
             HorizontalChange, VerticalChange, Attack1, Attack2, UseAction, UseSpell1, UseSpell2, UseParry, UseHeal, Dash, Jump,
@@ -31,21 +33,8 @@ public abstract class PlayerInputBase : Component
         ];
     }
 
-    public event Action<float>? OnHorizontalChange;
-    public event Action<float>? OnVerticalChange;
-    public event Action<bool>? OnJump;
-    public event Action<bool>? OnAttack1;
-    public event Action<bool>? OnAttack2;
-    public event Action<bool>? OnDash;
-    public event Action<bool>? OnUseAction;
-    public event Action<bool>? OnUseHeal;
-    public event Action<bool>? OnUseSpell1;
-    public event Action<bool>? OnUseSpell2;
-    public event Action<bool>? OnParry;
-    public event Action<bool>? OnInventoryPressed;
-    public event Action<bool>? OnOpenMapPressed;
-    public event Action<float>? OnCamHorizontalChange;
-    public event Action<float>? OnCamVerticalChange;
+    /// <summary>Every input as it is raised, a button as 1 or 0. <see cref="PlayerInputFacade"/> gives each an event of its own.</summary>
+    public event Action<EGameplayInput, float>? OnInput;
 
     private interface IChannel
     {
@@ -76,11 +65,15 @@ public abstract class PlayerInputBase : Component
     }
 
     /// <summary>One of the events, with the value that it last carried.</summary>
-    protected sealed class Channel<T>(Action<T> raise) : IChannel where T : struct, IEquatable<T>
+    protected sealed class Channel<T>(PlayerInputBase source, EGameplayInput input) : IChannel where T : struct, IEquatable<T>
     {
         public T Value { get; private set; }
 
-        public void Raise(T value) => raise(Value = value);
+        public void Raise(T value)
+        {
+            Value = value;
+            source.OnInput?.Invoke(input, AsNumber(value));
+        }
 
         public void RaiseIfChanged(T value)
         {
@@ -89,5 +82,9 @@ public abstract class PlayerInputBase : Component
         }
 
         public void Recenter() => RaiseIfChanged(default);
+
+        // Without boxing: this is raised in every frame that a stick moves.
+        private static float AsNumber(T value) =>
+            typeof(T) == typeof(bool) ? (Unsafe.As<T, bool>(ref value) ? 1f : 0f) : Unsafe.As<T, float>(ref value);
     }
 }

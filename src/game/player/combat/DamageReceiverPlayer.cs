@@ -57,7 +57,7 @@ public sealed class DamageReceiverPlayer : DamageReceiver
         if (_runVibrationOnDamage)
             GamepadVibrationController.Current?.RunVibration(
                 AssetDatabaseSO.Instance.GamepadVibrations.PlayerHurt, useUnscaledTime: false);
-        _shakeOnHurt?.Apply(Rng.Range(0, 2) == 0);
+        _shakeOnHurt?.Apply(Rng.Cosmetic.Range(0, 2) == 0);
         _slowmoOnHurt?.Apply();
         foreach (string sound in _soundIdsOnHurt)
             Audio.PlayAt(sound, Position);

@@ -5,17 +5,5 @@ public sealed class DamagingTriggerPlayerCustomPush : DamagingTriggerPlayer
 {
     [Authored] private float _customPushDistanceFromPlayer = 1f;
 
-    private DamageTriggerProperties _defaults;
-
-    public override void SendDamage(DamageReceiver receiver)
-    {
-        Pull.Aim(ref _properties, _defaults, this, receiver, _customPushDistanceFromPlayer);
-        base.SendDamage(receiver);
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        _defaults = _properties;
-    }
+    protected override float? PullDistance => _customPushDistanceFromPlayer;
 }

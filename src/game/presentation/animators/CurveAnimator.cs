@@ -27,7 +27,7 @@ public abstract class CurveAnimator : Component
 
     protected override void OnEnable()
     {
-        _startTime = Now - (_startAtRandom ? Rng.Range(0f, _duration) : 0f);
+        _startTime = Now - (_startAtRandom ? Rng.Cosmetic.Range(0f, _duration) : 0f);
         _hasEnded = false;
     }
 

@@ -17,7 +17,7 @@ public sealed class SpritesheetController : SpritesheetAnimator
 
     protected override bool CanStep => _forceUpdateIfNotVisible || _spriteRenderer.IsVisible;
 
-    protected override int FirstFrame => _startAtRandom ? Rng.Range(0, FrameCount) : 0;
+    protected override int FirstFrame => _startAtRandom ? Rng.Cosmetic.Range(0, FrameCount) : 0;
 
     protected override int LoopFrame => _loopFromFrame;
 

@@ -1,7 +1,7 @@
 namespace Umbrawake.Presentation;
 
 /// <summary>Far-off sounds at random times, to the left or right of the listener, while the player is inside a trigger.</summary>
-public sealed class SoundPlayAmbDistance : Component
+public sealed class SoundPlayAmbDistance : PlayerTriggerListener
 {
     [Authored, SoundId] private string[] _soundIDs = [];
     [Authored] private Vector2 _randomDelay;
@@ -13,19 +13,9 @@ public sealed class SoundPlayAmbDistance : Component
     private float _nextSoundPlayTime;
     private SceneObject? _audioListener;
 
-    private float RandomDelay => Rng.Range(_randomDelay.X, _randomDelay.Y);
+    private float RandomDelay => Rng.Cosmetic.Range(_randomDelay.X, _randomDelay.Y);
 
-    protected override void OnCreate()
-    {
-        _playerTrigger.OnPlayerEnter += OnPlayerEnter;
-        _playerTrigger.OnPlayerExit += OnPlayerExit;
-    }
-
-    protected override void OnDestroy()
-    {
-        _playerTrigger.OnPlayerEnter -= OnPlayerEnter;
-        _playerTrigger.OnPlayerExit -= OnPlayerExit;
-    }
+    protected override PlayerTrigger ListenedTrigger => _playerTrigger;
 
     protected override void OnUpdate()
     {
@@ -36,17 +26,17 @@ public sealed class SoundPlayAmbDistance : Component
         if (_soundIDs.Length == 0 || !_audioListener.Exists())
             return;
 
-        Vector2 offset = MathUtil.Direction(Rng.Range(-_stereoAngle, _stereoAngle)) * _distanceFromCamera;
-        offset.X *= Rng.Chance(0.5f) ? -1f : 1f;
-        Audio.PlayOn(Rng.Pick(_soundIDs), _audioListener)?.Position = _audioListener.Position + offset;
+        Vector2 offset = MathUtil.Direction(Rng.Cosmetic.Range(-_stereoAngle, _stereoAngle)) * _distanceFromCamera;
+        offset.X *= Rng.Cosmetic.Chance(0.5f) ? -1f : 1f;
+        Audio.PlayOn(Rng.Cosmetic.Pick(_soundIDs), _audioListener)?.Position = _audioListener.Position + offset;
     }
 
-    private void OnPlayerEnter(PlayerTrigger trigger, PlayerController player)
+    protected override void OnPlayerEnter(PlayerTrigger trigger, PlayerController player)
     {
         _playerInside = true;
         _nextSoundPlayTime = Clock.Game.Time + RandomDelay;
         _audioListener = AudioListener.Current?.Owner;
     }
 
-    private void OnPlayerExit(PlayerTrigger trigger, PlayerController player) => _playerInside = false;
+    protected override void OnPlayerExit(PlayerTrigger trigger, PlayerController player) => _playerInside = false;
 }

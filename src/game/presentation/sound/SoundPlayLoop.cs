@@ -21,7 +21,7 @@ public class SoundPlayLoop : Component
     protected override void OnEnable()
     {
         // The offset keeps a level's many loops from all checking in the same frame.
-        _checkInterval = k_checkIterval + Rng.Range(-k_checkItervalRandom, k_checkItervalRandom);
+        _checkInterval = k_checkIterval + Rng.Cosmetic.Range(-k_checkItervalRandom, k_checkItervalRandom);
     }
 
     protected override void OnUpdate()

@@ -10,8 +10,8 @@ public sealed class SpriteRendererRandomFlipper : Component
     {
         SpriteRenderer target = Require<SpriteRenderer>();
         if (_useX)
-            target.FlipX = Rng.Chance(0.5f);
+            target.FlipX = Rng.Cosmetic.Chance(0.5f);
         if (_useY)
-            target.FlipY = Rng.Chance(0.5f);
+            target.FlipY = Rng.Cosmetic.Chance(0.5f);
     }
 }

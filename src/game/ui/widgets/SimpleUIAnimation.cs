@@ -14,7 +14,7 @@ public abstract class SimpleUIAnimation : Component
 
     protected override void OnEnable()
     {
-        _startTime = Clock.Real.Time - (_startAtRandom ? Rng.Range(0f, _duration) : 0f);
+        _startTime = Clock.Real.Time - (_startAtRandom ? Rng.Cosmetic.Range(0f, _duration) : 0f);
         OnUpdate();
     }
 

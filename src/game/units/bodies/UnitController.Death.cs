@@ -46,8 +46,7 @@ public partial class UnitController
         if (!string.IsNullOrEmpty(_spawnerSettings.OnDeathSetFlagKey))
             save.GlobalFlags.SetFlag(_spawnerSettings.OnDeathSetFlagKey, _spawnerSettings.OnDeathSetFlagValue);
 
-        if (!_doNotRegisterUnit)
-            UnitsHandler.Current?.UnregisterUnit(this, _isFriendly);
+        Unregister();
         OnDeathCallback?.Invoke(this);
         if (OnDeathTrigger != "")
             TriggerReceiver.GetTrigger(OnDeathTrigger)?.TriggerSimple();

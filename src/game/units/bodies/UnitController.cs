@@ -28,6 +28,9 @@ public partial class UnitController : Component
 
     private readonly Dictionary<int, int> _timesTriggered = [];
 
+    /// <summary>A unit that dies or goes before its start was never listed, and has nothing to take back.</summary>
+    private bool _isRegistered;
+
     /// <summary>The animation has reported a trigger.</summary>
     public event Action<EventInput.EStateTrigger>? OnBehaviourTriggerInvoked;
 
@@ -182,8 +185,11 @@ public partial class UnitController : Component
         if (IsDead)
             return;
 
-        if (!_doNotRegisterUnit)
-            UnitsHandler.Current?.RegisterUnit(this, _isFriendly);
+        if (!_doNotRegisterUnit && UnitsHandler.Current is { } handler)
+        {
+            handler.RegisterUnit(this, _isFriendly);
+            _isRegistered = true;
+        }
         if (_behaviourTemplate is not null)
             CreateBehaviour(_behaviourTemplate);
         InitMoonhungerProperties();
@@ -210,8 +216,7 @@ public partial class UnitController : Component
             Log.Warning($"UnitController::OnDestroy() - health entity is null for unit: {Owner.Name}");
         }
 
-        if (!IsDead && !_doNotRegisterUnit)
-            UnitsHandler.Current?.UnregisterUnit(this, _isFriendly);
+        Unregister();
     }
 
     protected override void OnUpdate()
@@ -222,6 +227,15 @@ public partial class UnitController : Component
         // Cleared first, since whoever hears of the success may give the next command at once.
         _activeCommand = null;
         command.SuccessStop();
+    }
+
+    private void Unregister()
+    {
+        if (!_isRegistered)
+            return;
+
+        _isRegistered = false;
+        UnitsHandler.Current?.UnregisterUnit(this, _isFriendly);
     }
 
     private void AbortCommand()

@@ -39,11 +39,11 @@ public partial class DamageReceiver
     {
         var facing = new Vector2(isFlipped ? -1f : 1f, 1f);
         if (_onHitEffects.Count > 0)
-            Rng.Pick(_onHitEffects).CreateCopy(Position, Owner.Depth).LocalScale = facing;
+            Rng.Cosmetic.Pick(_onHitEffects).CreateCopy(Position, Owner.Depth).LocalScale = facing;
 
         List<SceneObject> blood = bloodType == EBloodFXType.Omni ? _bloodTemplateOmni : _bloodTemplateDirectional;
         if (hit.SpawnBlood && bloodType != EBloodFXType.None && blood.Count > 0 && _unitPawn is not null)
-            _unitPawn.EffectsSpawner.SpawnEffect(Rng.Pick(blood), Owner, 0f, ignoreFlip: true, BloodDepth).LocalScale *= facing;
+            _unitPawn.EffectsSpawner.SpawnEffect(Rng.Cosmetic.Pick(blood), Owner, 0f, ignoreFlip: true, BloodDepth).LocalScale *= facing;
 
         if (!hit.DontTriggerHurtSound)
             Audio.PlayAt(string.IsNullOrEmpty(hit.HurtSoundOverride) ? _soundID : hit.HurtSoundOverride, Position);

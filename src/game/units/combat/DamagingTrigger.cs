@@ -22,6 +22,9 @@ public class DamagingTrigger : ReceiverTrigger
 
     private float _nextRepeatTime;
 
+    /// <summary>The properties as they were authored, which a pull changes anew for every victim.</summary>
+    private DamageTriggerProperties _authored;
+
     /// <summary>Carries the final damage and whether it killed.</summary>
     public event Action<DamagingTrigger, DamageReceiver, int, bool>? OnHitSomething;
 
@@ -51,8 +54,13 @@ public class DamagingTrigger : ReceiverTrigger
     public List<UnitModifierBase> GetModifiersToApply() =>
         [.. _modifiersToApply, .. DamagingTriggerGroup?.GetModifiersApplyOnHit() ?? []];
 
+    /// <summary>For a hitbox that drags its victim to a point this far in front of the attacker, rather than pushing it.</summary>
+    protected virtual float? PullDistance => null;
+
     public virtual void SendDamage(DamageReceiver receiver)
     {
+        if (PullDistance is { } distance)
+            Pull.Aim(ref _properties, _authored, this, receiver, distance);
         if (receiver.IsDead)
             return;
 
@@ -75,7 +83,11 @@ public class DamagingTrigger : ReceiverTrigger
         OnHitSomething?.Invoke(this, receiver, finalDamage, wasKillingBlow);
     }
 
-    protected override void OnCreate() => DamagingTriggerGroup?.RegisterDamagingTrigger(this);
+    protected override void OnCreate()
+    {
+        _authored = _properties;
+        DamagingTriggerGroup?.RegisterDamagingTrigger(this);
+    }
 
     protected override void OnDestroy() => DamagingTriggerGroup?.UnregisterDamagingTrigger(this);
 

@@ -5,17 +5,5 @@ public sealed class DamagingTriggerEnemyCustomPush : DamagingTrigger
 {
     [Authored] private float _customPushDistanceFromUnit = 1f;
 
-    private DamageTriggerProperties _defaults;
-
-    public override void SendDamage(DamageReceiver receiver)
-    {
-        Pull.Aim(ref _properties, _defaults, this, receiver, _customPushDistanceFromUnit);
-        base.SendDamage(receiver);
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        _defaults = _properties;
-    }
+    protected override float? PullDistance => _customPushDistanceFromUnit;
 }

@@ -65,7 +65,7 @@ public sealed partial class Cocoon
         Audio.PlayAt(_hatchSoundId, Position);
         if (_isInAir)
             _spawnFX?.CreateCopy(Position);
-        OnUnitSpawned?.Invoke(this, unit);
+        AnnounceSpawn(unit);
         if (friendly)
             SignalDeathTrigger();
     }

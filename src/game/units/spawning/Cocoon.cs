@@ -1,7 +1,7 @@
 namespace Umbrawake.Units;
 
 /// <summary>An egg that hatches a foe soon after the player comes near, unless the player corrupts it into an ally first.</summary>
-public sealed partial class Cocoon : UnitSource
+public sealed partial class Cocoon : UnitSource<Cocoon>
 {
     private const string k_hintCost = "Use: Corrupt";
     private const string k_hintCantAfford = "Not enough Ichor";
@@ -29,8 +29,6 @@ public sealed partial class Cocoon : UnitSource
     private bool _locked;
     private bool _reward;
 
-    public event Action<Cocoon, UnitController>? OnUnitDeath;
-    public event Action<Cocoon, UnitController>? OnUnitSpawned;
     public event Action<Cocoon>? OnRewardDropped;
 
     /// <summary>Whether the hatched unit is on the player's side.</summary>
@@ -62,7 +60,7 @@ public sealed partial class Cocoon : UnitSource
         _playerTriggerUse.OnHoldPerformed += OnUsed;
 
         if (!_isInAir)
-            _egg.FlipX = Rng.Chance(0.5f);
+            _egg.FlipX = Rng.Cosmetic.Chance(0.5f);
         _checkInterval = Rng.Range(ShortestInterval, LongestInterval);
 
         float roll = Rng.Value;
@@ -118,16 +116,6 @@ public sealed partial class Cocoon : UnitSource
         _playerTriggerUse.OnPlayerExit -= OnPlayerOutOfReach;
         _playerTriggerUse.OnHoldPerformed -= OnUsed;
         base.OnDestroy();
-    }
-
-    protected override void AnnounceDeath(UnitController unit) => OnUnitDeath?.Invoke(this, unit);
-
-    protected override void SetListed(UnitsHandler handler, bool isDead)
-    {
-        if (isDead)
-            handler.RegisterSpawnerDead(this);
-        else
-            handler.UnregisterSpawnerDead(this);
     }
 
     private void ReturnToWaiting()

@@ -113,12 +113,10 @@ public abstract class UnitSource : Component
             return;
 
         _isListedDead = isDead;
-        SetListed(handler, isDead);
+        handler.ListSourceDead(this, isDead);
     }
 
     protected abstract void AnnounceDeath(UnitController unit);
-
-    protected abstract void SetListed(UnitsHandler handler, bool isDead);
 
     protected override void OnDisable() => RemoveUnit();
 
@@ -134,4 +132,15 @@ public abstract class UnitSource : Component
         else
             Owner.SetActive(false);
     }
+}
+
+/// <summary>A source whose events name it as its own kind, for listeners that tell spawners and cocoons apart.</summary>
+public abstract class UnitSource<TSelf> : UnitSource where TSelf : UnitSource<TSelf>
+{
+    public event Action<TSelf, UnitController>? OnUnitDeath;
+    public event Action<TSelf, UnitController>? OnUnitSpawned;
+
+    protected void AnnounceSpawn(UnitController unit) => OnUnitSpawned?.Invoke((TSelf)this, unit);
+
+    protected sealed override void AnnounceDeath(UnitController unit) => OnUnitDeath?.Invoke((TSelf)this, unit);
 }

@@ -1,7 +1,7 @@
 namespace Umbrawake.Units;
 
 /// <summary>Stands where an enemy lives, and keeps it in the world only while the player is near.</summary>
-public class UnitSpawner : UnitSource
+public class UnitSpawner : UnitSource<UnitSpawner>
 {
     private const float DefaultSpawnRange = 8f;
     private const float DespawnMargin = DefaultDespawnRange - DefaultSpawnRange;
@@ -12,9 +12,6 @@ public class UnitSpawner : UnitSource
     [Authored] private QuerySetList? _querySetList;
     [Authored] private bool _useCustomRange;
     [Authored] private float _customRange;
-
-    public event Action<UnitSpawner, UnitController>? OnUnitDeath;
-    public event Action<UnitSpawner, UnitController>? OnUnitSpawned;
 
     private float SpawnRange => _useCustomRange ? _customRange : DefaultSpawnRange;
 
@@ -31,7 +28,7 @@ public class UnitSpawner : UnitSource
             unit.OnDeathTrigger = _onDeathTrigger;
         if (SceneController.Instance.PlayingAsOriginal && RollRavenous())
             unit.SetRavenous();
-        OnUnitSpawned?.Invoke(this, unit);
+        AnnounceSpawn(unit);
         return true;
     }
 
@@ -77,15 +74,5 @@ public class UnitSpawner : UnitSource
             Owner.SetActive(false);
         if (SpawnedUnit is { } unit && Vector2.Distance(player.Position, unit.Position) > SpawnRange + DespawnMargin)
             DeSpawn();
-    }
-
-    protected override void AnnounceDeath(UnitController unit) => OnUnitDeath?.Invoke(this, unit);
-
-    protected override void SetListed(UnitsHandler handler, bool isDead)
-    {
-        if (isDead)
-            handler.RegisterSpawnerDead(this);
-        else
-            handler.UnregisterSpawnerDead(this);
     }
 }

@@ -24,6 +24,9 @@ public sealed class UnitsHandler : Singleton<UnitsHandler>
     public UnitController[] ActiveUnits => [.. _activeUnits];
 
     public UnitController[] ActiveFriendlyUnits => [.. _activeFriendlyUnits];
+
+    /// <summary>The hostile units as they stand, for a search that kills nobody on the way and so needs no snapshot.</summary>
+    public IReadOnlyList<UnitController> ActiveUnitsInPlace => _activeUnits;
     public UnitSpawnerGrave[] ActiveSpawnerGraves => [.. _activeSpawnerGraves];
     public UnitSpawner[] UnitSpawnersDead => [.. _unitSpawnersDead];
     public Cocoon[] CocoonsDead => [.. _cocoonsDead];
@@ -65,6 +68,18 @@ public sealed class UnitsHandler : Singleton<UnitsHandler>
     public void UnregisterSpawnerDead(UnitSpawner spawner) => _unitSpawnersDead.Remove(spawner);
 
     public void UnregisterSpawnerDead(Cocoon cocoon) => _cocoonsDead.Remove(cocoon);
+
+    /// <summary>Enters a spawner or a cocoon among those that a rest brings back, or takes it out again.</summary>
+    public void ListSourceDead(UnitSource source, bool isDead)
+    {
+        switch (source)
+        {
+            case UnitSpawner spawner when isDead: RegisterSpawnerDead(spawner); break;
+            case UnitSpawner spawner: UnregisterSpawnerDead(spawner); break;
+            case Cocoon cocoon when isDead: RegisterSpawnerDead(cocoon); break;
+            case Cocoon cocoon: UnregisterSpawnerDead(cocoon); break;
+        }
+    }
 
     public void RegisterDecoyOrFriendlyDoppel(UnitController unit) =>
         RegisterCapped(_decoysAndFriendlyDoppels, unit, _maximumDecoysOrFriendlyDoppelsCount, nameof(RegisterDecoyOrFriendlyDoppel));

@@ -30,12 +30,12 @@ public sealed class GibsController : Component
 
         for (int i = 0; i < _gibParts.Count; i++)
         {
-            (float sin, float cos) = MathF.SinCos((i + Rng.Value) * MathF.Tau / _gibParts.Count);
+            (float sin, float cos) = MathF.SinCos((i + Rng.Cosmetic.Value) * MathF.Tau / _gibParts.Count);
             Vector2 impulse = new Vector2(sin, cos) * _fromCenterImpulse + _lateralImpulse;
             Rigidbody piece = _gibParts[i];
             piece.AddImpulse((_flipX ? impulse.WithX(-impulse.X) : impulse) + _inheritVelocity);
-            piece.AddTorqueImpulse(Rng.Range(_torqueRange.X, _torqueRange.Y));
-            piece.Owner.Destroy(_autodestroyTime * (1f - Rng.Range(0f, VanishingShare)));
+            piece.AddTorqueImpulse(Rng.Cosmetic.Range(_torqueRange.X, _torqueRange.Y));
+            piece.Owner.Destroy(_autodestroyTime * (1f - Rng.Cosmetic.Range(0f, VanishingShare)));
         }
     }
 }

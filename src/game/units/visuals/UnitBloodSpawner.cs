@@ -10,9 +10,9 @@ public sealed class UnitBloodSpawner : Component
 
     public void SpawnBlood(bool flipX)
     {
-        SpriteRenderer template = Rng.Pick(AssetDatabaseSO.Instance.EnemyBloodSplatterTemplates);
-        Vector2 place = Position + Rng.InsideUnitCircle * _radius;
-        float depth = template.Owner.Depth + Rng.Range(-DepthSpread, DepthSpread);
+        SpriteRenderer template = Rng.Cosmetic.Pick(AssetDatabaseSO.Instance.EnemyBloodSplatterTemplates);
+        Vector2 place = Position + Rng.Cosmetic.InsideUnitCircle * _radius;
+        float depth = template.Owner.Depth + Rng.Cosmetic.Range(-DepthSpread, DepthSpread);
         if (FitsOnWall(place))
             template.CreateCopy(place, depth).FlipX = flipX;
     }

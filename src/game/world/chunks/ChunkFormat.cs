@@ -8,6 +8,7 @@ internal sealed class ChunkFormat : ISceneFormat
 
     // A style laid over its bases, by the style file's full path: every room of a region is built with the same one.
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, ContentNode> _styles = [];
+    private static int _stylesGeneration;
 
     public string FileEnding => ChunkLayout.FileEnding;
 
@@ -42,6 +43,11 @@ internal sealed class ChunkFormat : ISceneFormat
         {
             throw mention.Unknown(
                 "style", ContentFiles.EndingIn(StyleEnding).Except(chain).Select(file => file[..^StyleEnding.Length]));
+        }
+        if (_stylesGeneration != Assets.Generation)
+        {
+            _styles.Clear();
+            _stylesGeneration = Assets.Generation;
         }
         if (_styles.TryGetValue(ContentFiles.FullPath(path), out ContentNode? known))
             return known;

@@ -20,6 +20,7 @@ internal sealed class ChunkLayout
     private const int UnplacedGap = 50;
 
     private static IReadOnlyList<ChunkLayout>? _all;
+    private static int _generation;
 
     private ChunkLayout(string path, Int2 fallbackCorner)
     {
@@ -41,7 +42,8 @@ internal sealed class ChunkLayout
     }
 
     /// <summary>Every chunk whose file can be read. The faults of the others are reported when their scenes are built.</summary>
-    public static IReadOnlyList<ChunkLayout> All => _all ??= ReadAll();
+    /// <remarks>Read again after a content reload.</remarks>
+    public static IReadOnlyList<ChunkLayout> All => _all is not null && _generation == Assets.Generation ? _all : ReadAll();
 
     public string Name { get; }
     public ContentNode File { get; }
@@ -90,6 +92,7 @@ internal sealed class ChunkLayout
     private static List<ChunkLayout> ReadAll()
     {
         List<ChunkLayout> chunks = [];
+        int generation = Assets.Generation;
         int nextRow = 0;
         foreach (string path in ContentFiles.EndingIn(FileEnding))
         {
@@ -104,9 +107,10 @@ internal sealed class ChunkLayout
                 Log.Warning($"ChunkLayout::ReadAll() - leaving out {error.Message}");
             }
         }
+        (_all, _generation) = (chunks, generation);
         return chunks;
     }
 
     [ResetOnBoot]
-    private static void Reset() => _all = null;
+    private static void Reset() => (_all, _generation) = (null, 0);
 }

@@ -1,7 +1,7 @@
 namespace Umbrawake.World;
 
 /// <summary>Blocks saving while the player stands in it; with a flag, only while that flag is true.</summary>
-public sealed class SaveRestrictedZone : Component
+public sealed class SaveRestrictedZone : PlayerTriggerListener
 {
     [Authored] private PlayerTrigger _trigger = null!;
     [Authored, GlobalFlag] private string _flagCheck = "";
@@ -11,20 +11,15 @@ public sealed class SaveRestrictedZone : Component
 
     private bool IsValidated => _flagCheck == "" || WorldFlags.IsTrue(_flagCheck);
 
-    protected override void OnCreate()
-    {
-        _trigger.OnPlayerEnter += OnPlayerEnter;
-        _trigger.OnPlayerExit += OnPlayerExit;
-    }
+    protected override PlayerTrigger ListenedTrigger => _trigger;
 
     protected override void OnDestroy()
     {
-        _trigger.OnPlayerEnter -= OnPlayerEnter;
-        _trigger.OnPlayerExit -= OnPlayerExit;
+        base.OnDestroy();
         Leave();
     }
 
-    private void OnPlayerEnter(PlayerTrigger trigger, PlayerController player)
+    protected override void OnPlayerEnter(PlayerTrigger trigger, PlayerController player)
     {
         SetActivated(IsValidated);
         if (_flagCheck == "" || _watchedFlags is not null)
@@ -34,7 +29,7 @@ public sealed class SaveRestrictedZone : Component
         _watchedFlags.OnFlagUpdate += OnFlagUpdate;
     }
 
-    private void OnPlayerExit(PlayerTrigger trigger, PlayerController player) => Leave();
+    protected override void OnPlayerExit(PlayerTrigger trigger, PlayerController player) => Leave();
 
     private void OnFlagUpdate(SFlag flag)
     {

@@ -1,25 +1,15 @@
 namespace Umbrawake.World;
 
 /// <summary>A stretch of wall on which the gauntlet can slide.</summary>
-public sealed class GauntletSlideArea : Component
+public sealed class GauntletSlideArea : PlayerTriggerListener
 {
     [Authored] private PlayerTrigger _trigger = null!;
 
-    protected override void OnCreate()
-    {
-        _trigger.OnPlayerEnter += OnPlayerEnter;
-        _trigger.OnPlayerExit += OnPlayerExit;
-    }
+    protected override PlayerTrigger ListenedTrigger => _trigger;
 
-    protected override void OnDestroy()
-    {
-        _trigger.OnPlayerEnter -= OnPlayerEnter;
-        _trigger.OnPlayerExit -= OnPlayerExit;
-    }
-
-    private void OnPlayerEnter(PlayerTrigger trigger, PlayerController player) =>
+    protected override void OnPlayerEnter(PlayerTrigger trigger, PlayerController player) =>
         player.PlayerPawn.SetGauntletSlidingAreaAvailable(this);
 
-    private void OnPlayerExit(PlayerTrigger trigger, PlayerController player) =>
+    protected override void OnPlayerExit(PlayerTrigger trigger, PlayerController player) =>
         player.PlayerPawn.SetGauntletSlidingAreaAvailable(null);
 }

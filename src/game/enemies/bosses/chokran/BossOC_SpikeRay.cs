@@ -11,6 +11,13 @@ public sealed class BossOC_SpikeRay : Component
     /// <summary>Returns where the ray meets the level. One that meets nothing is not shown, and returns its far end.</summary>
     public Vector2 Init(Vector2 direction, float maxRaycastRange, float minRaycastRange)
     {
+        TryInit(direction, maxRaycastRange, minRaycastRange, out Vector2 point);
+        return point;
+    }
+
+    /// <summary>As <see cref="Init"/>, and says whether the ray met the level at all, for shooters that then hold their shot.</summary>
+    public bool TryInit(Vector2 direction, float maxRaycastRange, float minRaycastRange, out Vector2 point)
+    {
         direction = direction.Normalized();
         RaycastHit[] hits = Constants.Physics.RaycastHit2DPool;
         Vector2 start = Position + direction * minRaycastRange;
@@ -18,12 +25,14 @@ public sealed class BossOC_SpikeRay : Component
         {
             _lineRenderer.Enabled = false;
             Owner.Destroy();
-            return Position + direction * maxRaycastRange;
+            point = Position + direction * maxRaycastRange;
+            return false;
         }
 
         _lineRenderer.Points[0] = MathUtil.Lerp(Position, hits[0].Point, _lengthCut);
         _lineRenderer.Points[1] = hits[0].Point;
-        return hits[0].Point;
+        point = hits[0].Point;
+        return true;
     }
 
     protected override void OnEnable() => StartRoutine(CFade());

@@ -32,7 +32,7 @@ public sealed class PlayerItemSpellSpike : Component
     {
         if (receiver.ShouldAbortSuperDashOnContact)
         {
-            _shakeOnHit?.Apply(Rng.Chance(0.5f));
+            _shakeOnHit?.Apply(Rng.Cosmetic.Chance(0.5f));
             Shatter();
         }
     }

@@ -40,7 +40,7 @@ public sealed class LayeredMusicController : Component
         switch (_nrEnemiesEngaged, nr)
         {
             case (0, 1):
-                _activeLayerThreatLevelOne = Rng.Range(1, LayerCount);
+                _activeLayerThreatLevelOne = Rng.Cosmetic.Range(1, LayerCount);
                 FadeInLayerWait(_activeLayerThreatLevelOne);
                 break;
             case (1, 0):
@@ -50,7 +50,7 @@ public sealed class LayeredMusicController : Component
                 FadeInLayerWait(OtherIntensityLayer);
                 break;
             case (2, 1):
-                _activeLayerThreatLevelOne = Rng.Range(1, LayerCount);
+                _activeLayerThreatLevelOne = Rng.Cosmetic.Range(1, LayerCount);
                 FadeOutLayerWait(OtherIntensityLayer);
                 break;
         }

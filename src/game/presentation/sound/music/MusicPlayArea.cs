@@ -1,7 +1,7 @@
 namespace Umbrawake.Presentation;
 
 /// <summary>Plays a music and an ambience while the player is inside a trigger.</summary>
-public sealed class MusicPlayArea : Component
+public sealed class MusicPlayArea : PlayerTriggerListener
 {
     [Authored, SoundId] private string _soundID = "";
     [Authored, SoundId] private string _ambienceSoundID = "";
@@ -15,20 +15,15 @@ public sealed class MusicPlayArea : Component
     private Sound? _audioObject;
     private Sound? _ambienceAudioObject;
 
-    protected override void OnCreate()
-    {
-        _playerTrigger.OnPlayerEnter += OnPlayerEnter;
-        _playerTrigger.OnPlayerExit += OnPlayerExit;
-    }
+    protected override PlayerTrigger ListenedTrigger => _playerTrigger;
 
     protected override void OnDestroy()
     {
-        _playerTrigger.OnPlayerEnter -= OnPlayerEnter;
-        _playerTrigger.OnPlayerExit -= OnPlayerExit;
+        base.OnDestroy();
         StopSounds();
     }
 
-    private void OnPlayerEnter(PlayerTrigger trigger, PlayerController player)
+    protected override void OnPlayerEnter(PlayerTrigger trigger, PlayerController player)
     {
         if (_playerInside)
         {
@@ -42,7 +37,7 @@ public sealed class MusicPlayArea : Component
         _threat = _threatLayers?.CreateCopy(Owner);
     }
 
-    private void OnPlayerExit(PlayerTrigger trigger, PlayerController player)
+    protected override void OnPlayerExit(PlayerTrigger trigger, PlayerController player)
     {
         if (!_playerInside)
         {

@@ -1,7 +1,7 @@
 namespace Umbrawake.World;
 
 /// <summary>The prompt over something that can be used: it shows while the player is free to, and fills with the hold.</summary>
-public sealed class HintInteractable : Component
+public sealed class HintInteractable : PlayerTriggerListener
 {
     [Authored] private PlayerTrigger _playerTrigger = null!;
     [Authored] private UiGroup _canvasGroup = null!;
@@ -12,10 +12,11 @@ public sealed class HintInteractable : Component
     private PlayerInputFacade? _input;
     private Routine? _fade;
 
+    protected override PlayerTrigger ListenedTrigger => _playerTrigger;
+
     protected override void OnCreate()
     {
-        _playerTrigger.OnPlayerEnter += OnPlayerCameOrWent;
-        _playerTrigger.OnPlayerExit += OnPlayerCameOrWent;
+        base.OnCreate();
         _playerTrigger.OnHoldProgressing += OnHoldProgressing;
         OnHoldProgressing(_playerTrigger, 0f);
     }
@@ -34,12 +35,13 @@ public sealed class HintInteractable : Component
 
     protected override void OnDestroy()
     {
-        _playerTrigger.OnPlayerEnter -= OnPlayerCameOrWent;
-        _playerTrigger.OnPlayerExit -= OnPlayerCameOrWent;
+        base.OnDestroy();
         _playerTrigger.OnHoldProgressing -= OnHoldProgressing;
     }
 
-    private void OnPlayerCameOrWent(PlayerTrigger trigger, PlayerController player) => Refresh();
+    protected override void OnPlayerEnter(PlayerTrigger trigger, PlayerController player) => Refresh();
+
+    protected override void OnPlayerExit(PlayerTrigger trigger, PlayerController player) => Refresh();
 
     private void OnControlsLockedChanged(bool isLocked) => Refresh(isLocked);
 
