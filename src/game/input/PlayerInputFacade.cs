@@ -4,6 +4,7 @@ namespace Umbrawake.Input;
 [CallbackOrder(InputOrder.Early)]
 public sealed class PlayerInputFacade : Singleton<PlayerInputFacade>
 {
+    /// <summary>Input sources whose events it passes on while the controls are not locked.</summary>
     [Authored] private PlayerInputBase[] _inputs = [];
 
     private int _gameInputDisableCount;

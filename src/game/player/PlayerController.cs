@@ -7,7 +7,9 @@ public sealed partial class PlayerController : UnitController
     private const float GraveSampleInterval = 0.1f;
     private const int GraveStableSamples = 3;
 
+    /// <summary>His hurtbox, whose hits the controller answers.</summary>
     [Authored] private DamageReceiver _damageReceiver = null!;
+    /// <summary>His hitboxes, whose hits pay him ichor.</summary>
     [Authored] private DamagingTriggerGroupPlayer _damagingTriggerGroup = null!;
 
     private PlayerPawn? _playerPawn;

@@ -4,7 +4,9 @@ namespace Umbrawake.Player;
 [CallbackOrder(-10)] // Amulets raise the maximum health before the health entity starts and restores the saved wounds.
 public sealed class PlayerModifierController : UnitModifierController
 {
+    /// <summary>His hitboxes, whose killing blows set off the modifiers that wait for a kill.</summary>
     [Authored] private DamagingTriggerGroupPlayer _damagingTriggerGroupPlayer = null!;
+    /// <summary>Bonuses that a newly made special weapon may grant, and that a new one takes away again.</summary>
     [Authored] private List<UnitModifierBase> _specialRenegerationBonuses = [];
 
     public float BuildupDurationModifier => Product<UnitModifierPlayerBuildupDuration>(static m => m.BuildupDurationMultiplier);

@@ -13,9 +13,13 @@ public sealed class SlowMoController : Singleton<SlowMoController>
     // The frame step reads these itself, so each counts exactly once a frame and a freeze cannot flicker.
     private readonly List<Slowmo> _running = [];
 
+    /// <summary>Time scale while the developer menu's slow motion is on, as a share of ordinary speed.</summary>
     [Authored] private float _debugSlowmo = 0.2f;
+    /// <summary>Time scale while the developer menu's fast forward is on, as a multiple of ordinary speed.</summary>
     [Authored] private float _debugFastForward = 3f;
+    /// <summary>Whether the developer's slow motion is on.</summary>
     [Authored] private bool _slowMoDebug;
+    /// <summary>Whether the developer's fast forward is on.</summary>
     [Authored] private bool _fastForwardDebug;
 
     private bool _isPause;

@@ -3,22 +3,39 @@ namespace UmbrawakeUI;
 // The views on the canvas, and the calls that are passed on to them.
 public sealed partial class ScreenUIController
 {
+    /// <summary>Fades to and from a colour.</summary>
     [Authored] private BlackScreenController _blackScreenController = null!;
+    /// <summary>Black bars of story scenes.</summary>
     [Authored] private LetterBoxController _letterBoxController = null!;
+    /// <summary>The heads-up display.</summary>
     [Authored] private ItemsHUDController _hudController = null!;
+    /// <summary>Bravery level and bonuses in the heads-up display.</summary>
     [Authored] private BraveryStatus _braveryStatus = null!;
+    /// <summary>The character menu: inventory, map and skill tree.</summary>
     [Authored] private CharacterMenuController? _characterScreenController;
+    /// <summary>Panel that shows a newly got item.</summary>
     [Authored] private NewItemPanel _newItemPanel = null!;
+    /// <summary>Health bar of the boss.</summary>
     [Authored] private BossHealthbarController _bossHealthbarView = null!;
+    /// <summary>Second boss bar, for a fight against two.</summary>
     [Authored] private BossHealthbarController _bossHealthbar2View = null!;
+    /// <summary>Popup with yes and no, or OK.</summary>
     [Authored] private GenericPopupWindow _genericPopupWindow = null!;
+    /// <summary>Panel on which a bravery bonus is picked.</summary>
     [Authored] private BraveryBonusPickPanel _braveryBonusPickPanel = null!;
+    /// <summary>Messages at the screen's edge, such as an item got.</summary>
     [Authored] private SystemMessageController _systemMessages = null!;
+    /// <summary>The lessons' popups.</summary>
     [Authored] private TutorialUIController _tutorialUIController = null!;
+    /// <summary>Large announcements across the screen, such as an area's name.</summary>
     [Authored] private AnnouncementsController _announcementsController = null!;
+    /// <summary>Panel on which a new special weapon is chosen.</summary>
     [Authored] private SpecialGenerationPanel _specialGeneration = null!;
+    /// <summary>Menu of a mirror.</summary>
     [Authored] private SavePointPanel _savePointPanel = null!;
+    /// <summary>A shop's panel.</summary>
     [Authored] private ShopController _shopController = null!;
+    /// <summary>Progress of the console activity.</summary>
     [Authored] private PS4ActivityPanel _ps4ActivityPanel = null!;
 
     public BlackScreenController BlackScreenController => _blackScreenController;

@@ -5,6 +5,7 @@ public sealed partial class ScreenUIController : Singleton<ScreenUIController>
 {
     private const int CanvasSortingOrder = 40;
 
+    /// <summary>Canvas of the whole interface.</summary>
     [Authored] private UiCanvas _canvas = null!;
 
     private int _disableInputCount;

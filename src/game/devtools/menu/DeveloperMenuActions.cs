@@ -3,6 +3,7 @@ namespace Umbrawake.DevTools;
 /// <summary>Fills the developer menu with the game's standing entries.</summary>
 public sealed class DeveloperMenuActions : Component
 {
+    /// <summary>Takes the large screenshot that the menu offers.</summary>
     [Authored] private CameraLargeScreenshot _screenshot = null!;
 
     private const float LongestRebuildSeconds = 10f;

@@ -3,6 +3,7 @@ namespace UmbrawakeUI;
 /// <summary>A line of the developer menu that runs an action, and shows what it answers.</summary>
 public class DeveloperMenuButton : DeveloperMenuView
 {
+    /// <summary>Button that runs the entry's action.</summary>
     [Authored] private ButtonExpanded _button = null!;
 
     private DeveloperMenuData.DevButtonFunction? _func;

@@ -3,8 +3,11 @@ namespace UmbrawakeUI;
 /// <summary>Shows a button for each entry of <see cref="DeveloperMenuData"/>, and holds the controls meanwhile.</summary>
 public sealed class DeveloperMenuController : Singleton<DeveloperMenuController>
 {
+    /// <summary>The menu's panel.</summary>
     [Authored] private UIView _view = null!;
+    /// <summary>Line made for each entry.</summary>
     [Authored] private DeveloperMenuButton _buttonTemplate = null!;
+    /// <summary>Object beneath which the lines go.</summary>
     [Authored] private SceneObject _contentParent = null!;
 
     private readonly List<DeveloperMenuButton> _activeControls = [];

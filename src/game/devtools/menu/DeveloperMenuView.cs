@@ -3,7 +3,9 @@ namespace UmbrawakeUI;
 /// <summary>A line of the developer menu.</summary>
 public class DeveloperMenuView : Component
 {
+    /// <summary>Part that takes the selection.</summary>
     [Authored] private UiSelectable _selectable = null!;
+    /// <summary>Text of the line.</summary>
     [Authored] private UiText _label = null!;
 
     public string Label

@@ -5,6 +5,7 @@ public sealed class CameraLargeScreenshot : Component
 {
     private const string FileName = "ScreenshotUpscaled.png";
 
+    /// <summary>Times the screen's size at which the screenshot is drawn.</summary>
     [Authored] private int _superScale = 1;
 
     public void TakeScreen()

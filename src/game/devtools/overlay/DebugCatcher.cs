@@ -5,8 +5,11 @@ public sealed class DebugCatcher : Component
 {
     private const int MostLines = 40;
 
+    /// <summary>Object beneath which the log's lines go; information lines are kept only while it is shown.</summary>
     [Authored] private SceneObject _parent = null!;
+    /// <summary>Line made for each line of the log.</summary>
     [Authored] private UiText _template = null!;
+    /// <summary>Scroll area that keeps the newest line in view.</summary>
     [Authored] private UiScrollArea _scrollBar = null!;
 
     // Messages come from any thread, and wait here until the console is shown.

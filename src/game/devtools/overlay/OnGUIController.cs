@@ -5,7 +5,9 @@ public sealed class OnGUIController : Component
 {
     private const float UpdateIntervalFPS = 0.5f;
 
+    /// <summary>The developer overlay, switched with its key.</summary>
     [Authored] private SceneObject _overlay = null!;
+    /// <summary>Text that shows frames a second.</summary>
     [Authored] private UiText _fpsLabel = null!;
 
     private float _nextFPSUpdateTime;

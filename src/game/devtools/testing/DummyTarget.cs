@@ -3,7 +3,9 @@ namespace Umbrawake.DevTools;
 /// <summary>A training dummy: mends itself, and logs how long it takes from the first hit back to full health.</summary>
 public sealed class DummyTarget : Component
 {
+    /// <summary>Health of the dummy.</summary>
     [Authored] private HealthEntity _healthEntity = null!;
+    /// <summary>Health that it mends each second.</summary>
     [Authored] private float _healPerSecond = 5f;
 
     private bool _lastEventWasFullHealth = true;

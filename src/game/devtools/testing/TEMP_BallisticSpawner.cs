@@ -3,8 +3,11 @@ namespace Umbrawake.DevTools;
 /// <summary>Lobs a projectile at the hero at intervals.</summary>
 public sealed class TEMP_BallisticSpawner : Component
 {
+    /// <summary>Projectile that it lobs at the hero.</summary>
     [Authored] private BallisticProjectile _projectileTemplate = null!;
+    /// <summary>Seconds between two throws.</summary>
     [Authored] private float _interval = 5f;
+    /// <summary>Height in units that the arc rises above the straight line.</summary>
     [Authored] private float _heightAdd = 1f;
 
     // Asked anew for each shot, since a death replaces the hero.

@@ -5,14 +5,20 @@ public sealed class TEMP_CameraFrustum : Component
 {
     private const float FeetMarkLength = 0.32f;
 
+    /// <summary>Half the height in units of the view that it frames.</summary>
     [Authored] private float _cameraSize = 2.2f;
+    /// <summary>Width of the view over its height.</summary>
     [Authored] private float _aspectRatio = 16f / 9f;
+    /// <summary>Factor on the frame's width and height.</summary>
     [Authored] private Vector2 _multiplier = Vector2.One;
+    /// <summary>Colour of the frame.</summary>
     [Authored] private Color _color = new(0.5f, 0.5f, 0.5f, 1f);
 
     /// <summary>Negative: as the camera's settings have it.</summary>
     [Authored] private float _cameraHeightFromPlayer = -1f;
+    /// <summary>Line of the frame.</summary>
     [Authored] private LineRenderer _frame = null!;
+    /// <summary>Line that marks where the hero's feet would be.</summary>
     [Authored] private LineRenderer _feetMark = null!;
 
     public float Size => _cameraSize * _multiplier.Y;

@@ -9,6 +9,7 @@ public sealed class TEMP_InputInstructions : Component
         "Tab - Inventory", "E - UseAction / Pickup Item", "W - Activate Item",
     ];
 
+    /// <summary>Text that lists the keys.</summary>
     [Authored] private WorldText _text = null!;
 
     protected override void OnCreate() => _text.Text = string.Join('\n', Lines);

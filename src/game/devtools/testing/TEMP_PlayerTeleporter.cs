@@ -3,6 +3,7 @@ namespace Umbrawake.DevTools;
 /// <summary>The places to which the developer menu can send the hero.</summary>
 public sealed class TEMP_PlayerTeleporter : Singleton<TEMP_PlayerTeleporter>
 {
+    /// <summary>Places to which the developer menu can send the hero.</summary>
     [Authored] private List<SceneObject> _interestPoints = [];
 
     public IReadOnlyList<SceneObject> InterestPoints => _interestPoints;

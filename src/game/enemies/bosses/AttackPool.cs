@@ -3,8 +3,11 @@ namespace Umbrawake.Enemies;
 /// <summary>One attack of a pool, with the behaviour flags that hold its cooldown and the game time of its last use.</summary>
 public sealed class ActionSettings<TAction> where TAction : struct, Enum
 {
+    /// <summary>Which of the boss's attacks these settings are for; the last settings given for one count.</summary>
     public TAction ActionType;
+    /// <summary>Behaviour flag that holds the attack's cooldown in seconds.</summary>
     public string KeyCooldown = "";
+    /// <summary>Behaviour flag that holds the game time of the attack's last use; the behaviour stamps it to take the attack.</summary>
     public string KeyTimestamp = "";
 
     /// <summary>Whether the attack may be offered at all; a boss switches it to unlock the attack.</summary>

@@ -5,7 +5,9 @@ public abstract class HealthEntityRetaining : HealthEntity
 {
     private const float _checkInterval = 0.5f;
 
+    /// <summary>Damage that, taken within the retention time, makes the boss answer with its special move.</summary>
     [Authored] private int _damageLimit;
+    /// <summary>Seconds for which a hit counts towards the damage limit.</summary>
     [Authored] private float _retentionTime;
 
     private readonly Queue<DamageRetained> _stackedDamage = [];

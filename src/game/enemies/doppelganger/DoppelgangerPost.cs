@@ -6,6 +6,7 @@ namespace Umbrawake.Enemies;
 /// </summary>
 public sealed class DoppelgangerPost : Component
 {
+    /// <summary>Spawner of the double, made afresh for each new body of the hero.</summary>
     [Authored] private SceneObject _spawnerTemplate = null!;
 
     private SceneController? _sceneController;

@@ -16,7 +16,9 @@ public sealed partial class UnitControllerDoppelganger
     /// <summary>Written into the behaviour at the start: the cooldowns, above all.</summary>
     [Authored] private List<FlagKeyValuePair> _flagsOverride = [];
 
+    /// <summary>Buffs that it can cast on itself, each with its flags, modifier and aura.</summary>
     [Authored] private List<BuffSettings> _buffSettings = [];
+    /// <summary>Spells and special weapons that it can use, each with its flags.</summary>
     [Authored] private List<SpellSettings> _spellSettings = [];
 
     private AttackPool<EBuffs>? _buffsAvailable;
@@ -112,7 +114,9 @@ public sealed partial class UnitControllerDoppelganger
 
     public sealed class FlagKeyValuePair
     {
+        /// <summary>Behaviour flag that it sets when the double starts.</summary>
         public string Key = "";
+        /// <summary>Value that the flag is set to.</summary>
         public float Value;
     }
 
@@ -140,13 +144,17 @@ public sealed partial class UnitControllerDoppelganger
 
     public sealed class BuffSettings : MoveSettings
     {
+        /// <summary>Which of the double's buffs these are the settings for.</summary>
         public EBuffs BuffType;
+        /// <summary>Modifier that the buff puts on the double.</summary>
         public UnitModifierBase Modifier = null!;
+        /// <summary>Aura shown on it while the buff lasts.</summary>
         public BuffEffectController BuffTemplate = null!;
     }
 
     public sealed class SpellSettings : MoveSettings
     {
+        /// <summary>Which of the double's spells these are the settings for.</summary>
         public ESpells SpellType;
 
         /// <summary>None for a special weapon, whose clip does the work.</summary>

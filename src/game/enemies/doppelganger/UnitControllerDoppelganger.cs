@@ -6,6 +6,7 @@ public sealed partial class UnitControllerDoppelganger : UnitController
     private const string k_shouldDoHeal = "shouldDoHeal";
     private const string k_stopHeal = "stopHeal";
 
+    /// <summary>Whether killing the double gives the hero back its bone powder and ends his second body.</summary>
     [Authored] private bool _absorbOnDeath = true;
 
     /// <summary>The seconds that a copy lasts; for ever unless above zero.</summary>
@@ -14,8 +15,11 @@ public sealed partial class UnitControllerDoppelganger : UnitController
     /// <summary>This much damage within <see cref="_damageReceiveForHealTime"/> seconds makes it want to heal.</summary>
     [Authored] private int _damageReceiveForHeal;
 
+    /// <summary>Seconds within which the damage that makes it heal must be taken.</summary>
     [Authored] private float _damageReceiveForHealTime;
+    /// <summary>Health that each tick of its heal restores.</summary>
     [Authored] private float _healTickValue;
+    /// <summary>Most seconds that it heals for.</summary>
     [Authored] private float _healMaxDuration;
 
     private HealthEntityDoppelganger _healthEntityDoppelganger = null!;

@@ -3,12 +3,15 @@ namespace Umbrawake.Enemies;
 /// <summary>A walker that can also throw the hero's harpoon and tumble with his scimitars.</summary>
 public sealed class UnitPawnDoppelganger : UnitPawn
 {
+    /// <summary>Harpoon that it throws.</summary>
     [Authored] private PlayerHarpoon _harpoonTemplate = null!;
 
     /// <summary>With the next curve, the offset from where the tumble began, by seconds.</summary>
     [Authored] private Curve _scimitarsPositionXcurve = Curve.Empty;
 
+    /// <summary>Height offset in units of its scimitars' thrust, over its seconds.</summary>
     [Authored] private Curve _scimitarsPositionYcurve = Curve.Empty;
+    /// <summary>Seconds that its scimitars' thrust carries it along its curves.</summary>
     [Authored] private float _scimitarsTotalDuration;
 
     private Routine? _scimitarsMoveRoutine;

@@ -3,7 +3,9 @@ namespace SaveSystem;
 /// <summary>The condition that one global flag is true, or false. A flag that was never set counts as false.</summary>
 public sealed class FlagValidatorSingle
 {
+    /// <summary>Flag that is tested.</summary>
     [Authored, GlobalFlag] private string? _flagName;
+    /// <summary>Truth value that the flag must have.</summary>
     [Authored] private bool _expectedValue = true;
 
     private SFlag? _cachedFlag;

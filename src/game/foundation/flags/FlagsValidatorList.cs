@@ -3,7 +3,9 @@ namespace SaveSystem;
 /// <summary>The condition that all, or any, of some flag checks pass. It holds when there are none.</summary>
 public sealed class FlagsValidatorList
 {
+    /// <summary>Flags that are tested.</summary>
     [Authored] private List<FlagValidatorSingle> _flagValidators = [];
+    /// <summary>Whether all the flags must hold, or any one of them.</summary>
     [Authored] private EGroupType _groupType;
 
     public FlagsValidatorList()

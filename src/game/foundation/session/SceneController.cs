@@ -12,14 +12,20 @@ public sealed partial class SceneController : Singleton<SceneController>
 
     /// <summary>Where a new game begins.</summary>
     [Authored] private SceneObject _playerDefaultSpawnPos = null!;
+    /// <summary>Shading of the hero when a game starts away from any mirror.</summary>
     [Authored] private ShadingSettingsSO.EShadingChoice _spawnShading;
+    /// <summary>Seconds from the hero's death until the screen starts to fade to black.</summary>
     [Authored] private float _playerDeathRespawnDelay = 1f;
 
     /// <summary>The moon can hunger once any of these is true.</summary>
     [Authored, GlobalFlag] private List<string> _flagsRequiredForMoonhunger = [];
+    /// <summary>Where the original body wakes in the hub after a sacrifice.</summary>
     [Authored] private SceneObject _hubCloneSpawnPoint = null!;
+    /// <summary>Seconds from the cloning machine taking the original body until the new one appears.</summary>
     [Authored] private float _cloneSpawnInterval = 2f;
+    /// <summary>Event tree played when the first double of a game is killed.</summary>
     [Authored] private EventTreeSO? _eventOnFirstDoppelgangerDeath;
+    /// <summary>Whether quitting leaves the save as it was, for the developer.</summary>
     [Authored] private bool _debugDoNotSaveOnQuit;
 
     private readonly RetainCounter _saveRestriction = new("SaveRestriction");

@@ -3,6 +3,7 @@ namespace Umbrawake.Foundation;
 /// <summary>The title screen, which leads to the main menu at a press.</summary>
 public sealed class HomeScreen : Component
 {
+    /// <summary>Pictures of the home screen that fade in once it is ready.</summary>
     [Authored] private SceneObject _visualsFadeIn = null!;
 
     private PlayerInputNewUI? _uiInput;

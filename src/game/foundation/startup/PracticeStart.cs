@@ -17,7 +17,9 @@ public sealed class PracticeStart : Component
 
     private static SceneDatabaseSO? _world;
 
+    /// <summary>Where the hero starts in a practice room: its start, or the middle of the room.</summary>
     [Authored] private SceneObject _spawnPoint = null!;
+    /// <summary>Where the hub's mirror would be, put at the same place in a practice room.</summary>
     [Authored] private SceneObject _hubPoint = null!;
 
     protected override void OnCreate()

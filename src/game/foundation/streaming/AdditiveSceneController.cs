@@ -3,6 +3,7 @@ namespace Umbrawake.Foundation;
 /// <summary>The root of a level chunk. It switches the chunk and its functional scene together.</summary>
 public sealed class AdditiveSceneController : Component
 {
+    /// <summary>Scene with the room's enemies, pickups and triggers, loaded with it; none when empty.</summary>
     [Authored] private string _functionalSceneName = "";
 
     private SceneLoad? _functionalLoad;
@@ -15,6 +16,7 @@ public sealed class AdditiveSceneController : Component
     public AdditiveSceneController(SceneDatabaseSO.SceneInfo info) =>
         (_functionalSceneName, SceneBounds) = (info.SceneNameFunctional, info.SceneBounds);
 
+    /// <summary>Boxes of the room in the world that streaming compares with the camera.</summary>
     [Authored] public SceneBounds SceneBounds { get; set; }
 
     public Scene? FunctionalScene { get; private set; }

@@ -3,6 +3,7 @@ namespace Umbrawake.Foundation;
 /// <summary>The chunks that the world is streamed from. Every chunk file enters itself, so there is no list to keep.</summary>
 public sealed class SceneDatabaseSO : DataAsset, IReadsContent
 {
+    /// <summary>Every streamed room, with its scenes and boxes.</summary>
     [Authored] private List<SceneInfo> _sceneList = [];
 
     public SceneInfo[] SceneList => [.. _sceneList];
@@ -28,16 +29,19 @@ public sealed class SceneDatabaseSO : DataAsset, IReadsContent
 
     public sealed class SceneInfo
     {
+        /// <summary>Scene of the room's terrain.</summary>
         public string SceneName = "";
 
         /// <summary>The scene with the chunk's enemies, pickups and triggers; empty when it has none.</summary>
         public string SceneNameFunctional = "";
 
+        /// <summary>Whether the room counts as a place of the world: the game all but stops while the hero is in none that is loaded, and summons join the room that he is in.</summary>
         public bool IsCollision;
 
         /// <summary>Whether the chunk itself is loaded afresh when the hero dies or rests.</summary>
         public bool IsToForceReload;
 
+        /// <summary>Boxes of the room in the world that streaming compares with the camera.</summary>
         public SceneBounds SceneBounds;
 
         /// <summary>Where the hero begins when the chunk is played on its own.</summary>

@@ -5,7 +5,9 @@ namespace Umbrawake.Foundation;
 /// <summary>Keeps the level chunks around the camera loaded, and holds the controls until the first of them are in.</summary>
 public sealed class SceneStreamerController : Singleton<SceneStreamerController>
 {
+    /// <summary>Picture that covers the screen until the rooms around the hero are in.</summary>
     [Authored] private SpriteRenderer? _screenOnLoad;
+    /// <summary>Seconds of real time over which that picture fades once they are.</summary>
     [Authored] private float _screenOnLoadFadeTime = 1f;
 
     private readonly List<SceneSetupInfo> _workingScenes = [];

@@ -6,6 +6,7 @@ namespace Umbrawake.Input;
 [CallbackOrder(InputOrder.Early)]
 public sealed class InputPlatformSpecificController : Singleton<InputPlatformSpecificController>
 {
+    /// <summary>Input source whose last device decides which glyphs show.</summary>
     [Authored] private PlayerInputNewUniversal _inputNewUniversal = null!;
 
     public event Action<EPlatform>? OnInputPlatformChangedAction;

@@ -7,8 +7,11 @@ public sealed class KeyImagePlatformSpecific : PlatformGlyph
     private const float HighlightPositionDrop = -1f;
     private const float NamePadding = 4f;
 
+    /// <summary>Image that shows the glyph.</summary>
     [Authored] private UiImage _image = null!;
+    /// <summary>Action whose button the glyph shows.</summary>
     [Authored] private KeysUISO.EKey _key;
+    /// <summary>Action whose glyph shows while the hint is highlighted.</summary>
     [Authored] private KeysUISO.EKey _keyHighlight;
 
     /// <summary>The part of a composite to show, such as "negative".</summary>

@@ -5,7 +5,9 @@ namespace Umbrawake.Input;
 /// <summary>Which picture stands for which button, on each input platform and under the player's own bindings.</summary>
 public sealed class KeysUISO : DataAsset
 {
+    /// <summary>Glyph of each action for each kind of device.</summary>
     [Authored] private List<KeyInfo> _keyInfos = [];
+    /// <summary>Blank key cap on which a key without a glyph is named.</summary>
     [Authored] private Sprite? _keyboardEmpty;
 
     /// <summary>For each device layout, sheets whose sprites are named after its controls, with a dash for a slash.</summary>
@@ -66,10 +68,15 @@ public sealed class KeysUISO : DataAsset
 
     public sealed class KeyInfo
     {
+        /// <summary>Action that the glyphs are for.</summary>
         public EKey Key;
+        /// <summary>Glyph on an Xbox pad, and on pads of no known family.</summary>
         public Sprite? SpriteXbox;
+        /// <summary>Glyph on a keyboard.</summary>
         public Sprite? SpritePC;
+        /// <summary>Glyph on a Switch pad.</summary>
         public Sprite? SpriteSwitch;
+        /// <summary>Glyph on a PlayStation pad.</summary>
         public Sprite? SpritePS4;
 
         /// <summary>The name of the gameplay action behind the key, which is the same in every platform's map.</summary>

@@ -7,6 +7,7 @@ public sealed partial class TextSpritesPlatformSpecific : PlatformGlyph
 {
     private const string SizedGlyph = "<size=13.3>$0</size>";
 
+    /// <summary>Text whose inline glyphs follow the device in use.</summary>
     [Authored] private ITextLabel _text = null!;
 
     private LocalizedText? _localize;

@@ -5,6 +5,7 @@ namespace Umbrawake.Input;
 /// <summary>Lets the mouse or a finger press the menu button that a hint shows.</summary>
 public sealed class ClickableHint : Component, IPointerListener
 {
+    /// <summary>Menu action that a press on the hint performs.</summary>
     [Authored] private EKey _key;
 
     public void OnPointerClick(PointerEvent pointer)

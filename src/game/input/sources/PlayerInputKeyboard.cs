@@ -7,6 +7,7 @@ public sealed class PlayerInputKeyboard : PlayerInputBase
 {
     private const float TriggerThreshold = 0.7f;
 
+    /// <summary>The keyboard's named inputs, which it turns into actions.</summary>
     [Authored] private NamedInputs _table = null!;
 
     private float _axisLB;

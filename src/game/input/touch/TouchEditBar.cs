@@ -3,11 +3,17 @@ namespace Umbrawake.Input;
 /// <summary>The buttons, sliders and line of advice of the touch layout editor.</summary>
 public sealed class TouchEditBar : Component
 {
+    /// <summary>Button that keeps the edited layout.</summary>
     [Authored] private UiButton _btnSave = null!;
+    /// <summary>Button that throws the edits away.</summary>
     [Authored] private UiButton _btnCancel = null!;
+    /// <summary>Button that puts the layout back as it was shipped.</summary>
     [Authored] private UiButton _btnReset = null!;
+    /// <summary>Slider that sizes the selected control.</summary>
     [Authored] private UiSlider _scaleSlider = null!;
+    /// <summary>Slider that sets the selected control's opacity.</summary>
     [Authored] private UiSlider _alphaSlider = null!;
+    /// <summary>Text that names the selected control.</summary>
     [Authored] private UiText _editInfo = null!;
 
     private static int _openCount;

@@ -3,8 +3,11 @@ namespace Umbrawake.Platform;
 /// <summary>One achievement. Its class is the rule by which it progresses; the platform remembers how far it has come.</summary>
 public abstract class AchievementBase : DataAsset
 {
+    /// <summary>Id of the achievement on the store's side.</summary>
     [Authored] private string _idSteam = "";
+    /// <summary>Count at which the achievement's progress shows as none.</summary>
     [Authored] private int _minValue;
+    /// <summary>Count at which the achievement is complete.</summary>
     [Authored] private int _maxValue = 1;
 
     /// <summary>Empty for an achievement without a counter.</summary>

@@ -3,6 +3,7 @@ namespace Umbrawake.Platform;
 /// <summary>Every achievement of the game.</summary>
 public sealed class AchievementSettingsSO : DataAsset
 {
+    /// <summary>Every achievement, with its rule.</summary>
     [Authored] private List<AchievementBase> _achievements = [];
 
     private Dictionary<Type, List<AchievementBase>>? _achievementsDictionary;

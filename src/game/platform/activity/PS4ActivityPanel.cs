@@ -3,11 +3,17 @@ namespace Umbrawake.Platform;
 /// <summary>The activity's count of kills, which flashes at each and fades out in the colour of the outcome.</summary>
 public sealed class PS4ActivityPanel : UIView
 {
+    /// <summary>Text that shows the activity's progress.</summary>
     [Authored] private UiText _label = null!;
+    /// <summary>Colour of the text when the activity is complete.</summary>
     [Authored] private Color _labelColorCompleted;
+    /// <summary>Colour of the text when the activity has failed.</summary>
     [Authored] private Color _labelColorFailed;
+    /// <summary>Colour of the text while it goes on.</summary>
     [Authored] private Color _labelColorProgress;
+    /// <summary>Seconds of real time over which the text changes colour.</summary>
     [Authored] private float _colorShiftDuration = 0.5f;
+    /// <summary>Shakes the text when the progress changes.</summary>
     [Authored] private SimpleShaker _labelShaker = null!;
 
     private Color _labelColorDefault;

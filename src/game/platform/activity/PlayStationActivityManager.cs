@@ -5,6 +5,7 @@ public sealed class PlayStationActivityManager : Singleton<PlayStationActivityMa
 {
     private const string ActivitySlot = "Slot1_Rel";
 
+    /// <summary>Foes to kill for the console activity to be complete.</summary>
     [Authored] private int _targetKillCount = 30;
 
     private bool _tracking;

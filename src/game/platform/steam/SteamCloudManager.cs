@@ -8,6 +8,7 @@ public sealed partial class SteamCloudManager : Singleton<SteamCloudManager>
     /// <summary>Stays in the cloud in place of a deleted slot, so that other machines do not bring the slot back.</summary>
     private const string kDeletionFormat = "file_deleted";
 
+    /// <summary>Save slots whose files are copied to the store's cloud and back.</summary>
     [Authored] private List<string> _saveSlotsNames = [];
 
     private bool _syncComplete;

@@ -5,16 +5,23 @@ namespace Umbrawake.Player;
 /// </summary>
 public sealed class DamageReceiverPlayer : DamageReceiver
 {
+    /// <summary>Whether a hit makes the pad vibrate.</summary>
     [Authored] private bool _runVibrationOnDamage;
+    /// <summary>Seconds after a hit during which further hits do not hurt him.</summary>
     [Authored] private float _iframesDuration = 0.5f;
+    /// <summary>Camera shake of a hit on him, to a random side.</summary>
     [Authored] private CameraShakeProperties? _shakeOnHurt;
+    /// <summary>Slow motion of a hit on him.</summary>
     [Authored] private UnitAnimatorController.SlowMoProperties? _slowmoOnHurt;
+    /// <summary>Sounds played together when he is hit.</summary>
     [Authored, SoundId] private string[] _soundIdsOnHurt = [];
 
     /// <summary>The parry window, which the parry's clip opens.</summary>
     [Authored] private bool _parryListeningModeEnabled;
 
+    /// <summary>Hitbox switched on when he parries a blow, which staggers those around him.</summary>
     [Authored] private DamagingTrigger _parryStaggerDamager = null!;
+    /// <summary>Modifier put on an attacker whose blow he parries.</summary>
     [Authored] private UnitModifierBase _parryStunModifier = null!;
 
     private Routine? _iFramesRoutine;

@@ -3,8 +3,11 @@ namespace Umbrawake.Player;
 /// <summary>The hero's hitboxes: they grow stronger with finds, and pay mana for every hit and kill.</summary>
 public sealed class DamagingTriggerGroupPlayer : DamagingTriggerGroup
 {
+    /// <summary>Modifier put on a foe that his parry strike meets.</summary>
     [Authored] private UnitModifierBase _parryStunModifier = null!;
+    /// <summary>Hitbox of the charged light attack, whose push the charge sets.</summary>
     [Authored] private DamagingTriggerPlayer _lightChargedDamagingTrigger = null!;
+    /// <summary>Hitboxes that also strike projectiles while an amulet lets him cut them.</summary>
     [Authored] private DamagingTriggerPlayer[] _attacksToDamageProjectiles = [];
 
     private float _lastingManaFactor = 1f;

@@ -4,6 +4,7 @@ namespace Umbrawake.Player;
 [CallbackOrder(-2)]
 public sealed class HealthEntityPlayer : HealthEntity
 {
+    /// <summary>His modifiers, whose changes can raise or lower his greatest health.</summary>
     [Authored] private PlayerModifierController _playerModifierController = null!;
 
     private readonly List<float> _maxHealthMultipliers = [];

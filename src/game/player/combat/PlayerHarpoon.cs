@@ -8,17 +8,29 @@ public sealed class PlayerHarpoon : Component
     /// <summary>It counts as caught within this many steps of its thrower.</summary>
     private const float CatchSteps = 2f;
 
+    /// <summary>Body that carries the harpoon out and back.</summary>
     [Authored] private Rigidbody _rigidBody = null!;
+    /// <summary>Solid that stops the harpoon at walls.</summary>
     [Authored] private Collider _physicsCollider = null!;
+    /// <summary>Hitbox of the harpoon on its way out, which pushes.</summary>
     [Authored] private DamagingTrigger _damagerOut = null!;
+    /// <summary>Hitbox of the harpoon on its way back, which pulls.</summary>
     [Authored] private DamagingTrigger _damagerIn = null!;
+    /// <summary>Picture of the harpoon, turned with its direction.</summary>
     [Authored] private SpriteRenderer _renderer = null!;
+    /// <summary>Speed in units a second at which the harpoon is thrown.</summary>
     [Authored] private float _startSpeed;
+    /// <summary>Slowing of the harpoon on its way out, and speeding up on its way back, in units a second each second.</summary>
     [Authored] private float _brakePower;
+    /// <summary>Push of a hit on the way out, against the harpoon's distance from him in units.</summary>
     [Authored] private Curve _pushForcePerDistance = Curve.Empty;
+    /// <summary>Pull of a hit on the way back, against the harpoon's distance from him in units.</summary>
     [Authored] private Curve _pullForcePerDistance = Curve.Empty;
+    /// <summary>Effect shown on him when the harpoon comes back.</summary>
     [Authored] private SceneObject? _onReturnFXtemplate;
+    /// <summary>Sound looped while the harpoon flies.</summary>
     [Authored, SoundId] private string? _loopSoundID;
+    /// <summary>Sound played when the harpoon comes back.</summary>
     [Authored, SoundId] private string? _returnSoundID;
 
     private Sound? _loopSoundObject;

@@ -6,9 +6,13 @@ namespace Umbrawake.Player;
 /// <summary>Marks where the hero died, and gives the bone powder back when the use button is held on it.</summary>
 public sealed class PlayerGrave : Component
 {
+    /// <summary>Area in which the hero takes back the grave's bone powder.</summary>
     [Authored] private PlayerTrigger _trigger = null!;
+    /// <summary>Effect shown when the grave is taken back.</summary>
     [Authored] private SceneObject? _onPickupFX;
+    /// <summary>Sound looped while the grave waits.</summary>
     [Authored, SoundId] private string _loopSoundID = "";
+    /// <summary>Sound played when the grave is taken back.</summary>
     [Authored, SoundId] private string _pickupSoundID = "";
 
     private Sound? _loopSound;

@@ -3,6 +3,7 @@ namespace Umbrawake.Player;
 /// <summary>Keeps one grave in the world for each that the save records.</summary>
 public sealed class PlayerGravesController : Singleton<PlayerGravesController>
 {
+    /// <summary>Grave placed where the hero fell, for each grave in the save.</summary>
     [Authored] private PlayerGrave _graveTemplate = null!;
 
     private readonly List<PlayerGrave> _activeGraves = [];

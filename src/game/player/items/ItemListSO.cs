@@ -3,6 +3,7 @@ namespace Umbrawake.Player;
 /// <summary>Every item of the game, so that the ids in a save can be turned back into items.</summary>
 public sealed class ItemListSO : DataAsset, IChecksContent
 {
+    /// <summary>Every item that saves, shops and pickups can name by its id.</summary>
     public List<PlayerItemBaseSO> ItemRegularList = [];
 
     public PlayerItemBaseSO? Find(string? guid) => ItemRegularList.Find(item => item.ItemGUID == guid);

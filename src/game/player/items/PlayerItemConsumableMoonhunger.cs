@@ -5,6 +5,7 @@ namespace Umbrawake.Player;
 /// <summary>Wakes or stills the moon. It is offered at a save point, never used from the inventory screen.</summary>
 public sealed class PlayerItemConsumableMoonhunger : PlayerItemConsumable
 {
+    /// <summary>Whether using it wakes the moonhunger or puts it to rest; it cannot be used when that is already so.</summary>
     [Authored] private bool _setState;
 
     public override void UseConsumable()

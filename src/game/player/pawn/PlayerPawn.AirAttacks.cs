@@ -8,20 +8,32 @@ public sealed partial class PlayerPawn
     private const float PlungeEffectDepth = -1.1f;
     private const float LandingEffectDepth = -1.2f;
 
-    /// <summary>What is left of the velocity after each inhibited step.</summary>
+    /// <summary>Share of his velocity that is left after each physics step while a clip holds him in the air (`OnAnimationCallbackInhibitPhysics`).</summary>
     [Authored] private float _physicsInhibitionPower = 0.9f;
 
+    /// <summary>Velocity that the first air slash gives him, forwards and up, in units a second.</summary>
     [Authored] private Vector2 _airSlash1Impulse;
+    /// <summary>Velocity that the second air slash gives him, forwards and up, in units a second.</summary>
     [Authored] private Vector2 _airSlash2Impulse;
+    /// <summary>Velocity of the hop at the start of the plunge attack, forwards and up, in units a second.</summary>
     [Authored] private Vector2 _airDropImpulse1;
+    /// <summary>Weight during the plunge's hop, as a share of his ordinary gravity.</summary>
     [Authored] private float _airDropTemporaryGravity = 1f;
+    /// <summary>Velocity with which the plunge drives down, in units a second.</summary>
     [Authored] private Vector2 _airDropImpulse2;
+    /// <summary>Fall in units from the plunge's start beyond which the landing is the hard quake rather than the light one.</summary>
     [Authored] private float _airDropDamageMinimumAltitudeDelta = 0.64f;
+    /// <summary>Hitbox switched on when the plunge lands from a small height.</summary>
     [Authored] private DamagingTrigger _airDropSimpleDamager = null!;
+    /// <summary>Hitbox switched on when the plunge lands from higher than the minimum altitude.</summary>
     [Authored] private DamagingTrigger _airDropBigDamager = null!;
+    /// <summary>Effect left in the air where the plunge starts down.</summary>
     [Authored] private SpriteRenderer? _airDropAirFXTemplate;
+    /// <summary>Effect left on the ground where the plunge lands.</summary>
     [Authored] private SpriteRenderer? _airDropLandFXTemplate;
+    /// <summary>Sounds played together when the plunge lands from a small height.</summary>
     [Authored, SoundId] private string[] _sfxLandLightID = [];
+    /// <summary>Sounds played together when the plunge lands hard.</summary>
     [Authored, SoundId] private string[] _sfxLandHardID = [];
 
     private bool _queueAirdrop;

@@ -8,15 +8,20 @@ public sealed partial class PlayerPawn
 {
     private const float FastestAfterScimitars = 2f;
 
+    /// <summary>Seconds after a light blow within which the next light press continues the combo instead of starting it over.</summary>
     [Authored] private float _chainAttackLightIndexResetInterval = 0.7f;
+    /// <summary>Seconds after a heavy blow within which the next heavy press continues the combo instead of starting it over.</summary>
     [Authored] private float _chainAttackHeavyIndexResetInterval = 1f;
 
     /// <summary>One for each tier.</summary>
     [Authored] private PlayerHarpoon[] _harpoonTemplates = [];
 
     // The body's offset over the seconds of the scimitars' leap.
+    /// <summary>Forward offset in units of the scimitars' thrust, over its seconds.</summary>
     [Authored] private Curve _scimitarsPositionXcurve = Curve.Empty;
+    /// <summary>Height offset in units of the scimitars' thrust, over its seconds.</summary>
     [Authored] private Curve _scimitarsPositionYcurve = Curve.Empty;
+    /// <summary>Seconds that the scimitars' thrust carries him along its curves.</summary>
     [Authored] private float _scimitarsTotalDuration;
 
     private float _chainResetTime = float.PositiveInfinity;

@@ -16,7 +16,9 @@ public sealed partial class PlayerPawn
 
     private static readonly Vector2 HandsSize = new(0.3f, 0.05f);
 
+    /// <summary>Sound of grabbing a ladder.</summary>
     [Authored, SoundId] private string? _ladderAttachSoundID;
+    /// <summary>Sound looped while he moves up or down a ladder.</summary>
     [Authored, SoundId] private string? _ladderLoopSoundID;
 
     private Ladder? _activeLadder;

@@ -13,15 +13,25 @@ public sealed partial class PlayerPawn
     /// <summary>Speed over seconds; the last key ends the dash.</summary>
     [Authored] private Curve _dashRegularVelocityXCurve = Curve.One;
 
+    /// <summary>Seconds before a dash charge can be used again; with several charges each waits that many times longer.</summary>
     [Authored] private float _dashCooldown = 3f;
+    /// <summary>Ichor that a dash takes, out of the gauge's 1000.</summary>
     [Authored] private int _dashManacost = 100;
+    /// <summary>Hitbox carried during a dash while an amulet makes dashes hurt.</summary>
     [Authored] private SceneObject? _dashDamagerAmulet;
+    /// <summary>Seconds that a dash keeps him from harm, from the frame that its clip calls for it.</summary>
     [Authored] private float _dashInvulnerabilityDuration = 0.3f;
+    /// <summary>Speed in units a second with which the long dash sets off.</summary>
     [Authored] private float _longDashStartSpeed = 5f;
+    /// <summary>His weight during the long dash, as a share of his ordinary gravity.</summary>
     [Authored] private float _longDashGravityMultiplier = 0.3f;
+    /// <summary>Upward speed in units a second added when he jumps out of a long dash.</summary>
     [Authored] private float _longDashJumpAddVelocity = 0.1f;
+    /// <summary>Upward speed in units a second that a jump out of a long dash eases towards.</summary>
     [Authored] private float _longDashJumpTargetVerticalVelocity = 1f;
+    /// <summary>Seconds over which the jump out of a long dash eases to its target speed.</summary>
     [Authored] private float _longDashJumpDuration = 1f;
+    /// <summary>Sound looped while the long dash goes on.</summary>
     [Authored, SoundId] private string? _longDashSoundLoopID;
 
     /// <summary>When each charge was last used; the second one needs an amulet.</summary>

@@ -5,20 +5,31 @@ public sealed partial class PlayerPawn
 {
     private const float ParryImmunitySeconds = 0.5f;
 
+    /// <summary>Health restored by each later tick of a held heal.</summary>
     [Authored] private int _healTickValue = 10;
+    /// <summary>Ichor that each later tick of a held heal takes, out of the gauge's 1000.</summary>
     [Authored] private int _healTickManacost = 100;
+    /// <summary>Health restored by the first tick of a heal.</summary>
     [Authored] private int _healTickFirstValue = 50;
+    /// <summary>Ichor that the first tick of a heal takes, out of the gauge's 1000.</summary>
     [Authored] private int _healTickFirstManacost = 500;
 
     /// <summary>Glows whose colour animation is their fading out, so they wait with it switched off.</summary>
     [Authored] private SimpleSpriteColorizer[] _healingFX = [];
 
+    /// <summary>Sound looped while he heals.</summary>
     [Authored, SoundId] private string? _sfxHealLoopID;
+    /// <summary>Sound played when a heal ends.</summary>
     [Authored, SoundId] private string? _sfxHealOutroID;
+    /// <summary>Camera shake of a successful parry.</summary>
     [Authored] private CameraShakeProperties? _parrySuccessShake;
+    /// <summary>Time scale over a successful parry's slow motion, as a share of ordinary speed along its length.</summary>
     [Authored] private Curve _parrySuccessSlowmo = Curve.One;
+    /// <summary>Seconds of real time that a successful parry slows the game for.</summary>
     [Authored] private float _parrySuccessSlowmoDuration;
+    /// <summary>Effect shown on him when a parry succeeds.</summary>
     [Authored] private SceneObject? _parrySuccessFX;
+    /// <summary>Sound layer played where he stands when a parry succeeds.</summary>
     [Authored] private SoundHelper.ESoundType _parrySuccessSound;
 
     private SoundLoop _healLoopAudioObject;

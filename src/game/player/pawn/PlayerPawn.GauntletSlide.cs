@@ -5,16 +5,23 @@ namespace Umbrawake.Player;
 // Hooking the gauntlet into a scored back wall and sliding along it.
 public sealed partial class PlayerPawn
 {
+    /// <summary>Velocity along a grip wall, forwards and up, in units a second, that the gauntlet slide turns towards.</summary>
     [Authored] private Vector2 _gauntletSlideTargetVelocity;
+    /// <summary>Upward speed in units a second above which held jump does not hook the gauntlet onto a grip wall.</summary>
     [Authored] private float _gauntletManualHookMaximumVSpeed;
+    /// <summary>Speed in units a second below which the gauntlet lets go of the wall.</summary>
     [Authored] private float _gauntletSlideMinimumSpeed;
 
-    /// <summary>The most that one step turns the velocity, in radians, and the most that it changes its length.</summary>
+    /// <summary>The most that one physics step turns his velocity, in radians, and the most that it changes its length, in units a second.</summary>
     [Authored] private Vector2 _gauntletSlideLerpCoeficients;
 
+    /// <summary>Velocity of a jump off the gauntlet slide, forwards and up, in units a second.</summary>
     [Authored] private Vector2 _gauntletSlideJumpForce;
+    /// <summary>Sparks that fly while the gauntlet slides.</summary>
     [Authored] private ParticleEmitter? _gauntletParticles;
+    /// <summary>Seconds after a jump before the gauntlet can hook onto a grip wall.</summary>
     [Authored] private float _gauntletMinTimeAfterJump = 0.2f;
+    /// <summary>His weight while the gauntlet slides, as a share of his ordinary gravity.</summary>
     [Authored] private float _gauntletSlideGravity = 0.3f;
 
     private GauntletSlideArea? _availableGauntletSlidingArea;

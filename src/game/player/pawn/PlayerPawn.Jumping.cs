@@ -15,12 +15,13 @@ public sealed partial class PlayerPawn
 
     private readonly Collider[] _wallProbe = new Collider[1];
 
+    /// <summary>Upward speed in units a second that a jump starts with; with the gravity factor it sets how high he jumps.</summary>
     [Authored] private float _jumpImpulse;
 
-    /// <summary>A jump pressed this long before landing fires on landing.</summary>
+    /// <summary>Seconds before landing within which a jump press fires on landing.</summary>
     [Authored] private float _postLandJumpDelay = 0.1f;
 
-    /// <summary>A jump still works this long after walking off an edge.</summary>
+    /// <summary>Seconds after walking off an edge during which a jump still works.</summary>
     [Authored] private float _coyoteDurationTime = 0.2f;
 
     private float _lastInAirTimestamp = float.NegativeInfinity;

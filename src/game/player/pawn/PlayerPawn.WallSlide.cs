@@ -9,20 +9,25 @@ public sealed partial class PlayerPawn
 
     private const float FastestRiseForSlide = 1f;
 
+    /// <summary>Sensor that keeps him from sliding down walls next to spikes.</summary>
     [Authored] private SpikeProximityDetector _spikeProximityDetector = null!;
+    /// <summary>Speed in units a second at which he slides down a wall.</summary>
     [Authored] private float _wallSlideTargetSpeed = 1f;
+    /// <summary>How fast his fall eases to the sliding speed, as a share a second.</summary>
     [Authored] private float _wallSlideSpeedEaseFactor = 15f;
 
-    /// <summary>The jump away from a wall.</summary>
+    /// <summary>Velocity of the jump away from a wall, away and up, in units a second.</summary>
     [Authored] private Vector2 _wallSlideJumpForce;
 
-    /// <summary>The jump that keeps facing the wall, so a negative x leads away from it.</summary>
+    /// <summary>Velocity of the jump that keeps facing the wall, in units a second, so a negative x leads away from it.</summary>
     [Authored] private Vector2 _wallSlideJumpUpForce;
 
+    /// <summary>Wall jumps allowed between two landings.</summary>
     [Authored] private int _maxWallJumps = 3;
+    /// <summary>Sound looped while he slides down a wall.</summary>
     [Authored, SoundId] private string? _wallSlideSound;
 
-    /// <summary>How far from a wall the hero can kick off it without sliding.</summary>
+    /// <summary>Distance in units from a wall within which the hero can kick off it without sliding.</summary>
     [Authored] private float _wallslideFakeJumpDistance = 0.42f;
 
     /// <summary>Seconds after a hit without wall jumps.</summary>

@@ -8,13 +8,18 @@ namespace Umbrawake.Player;
 /// </summary>
 public sealed partial class PlayerPawn : UnitPawn
 {
-    /// <summary>The hero falls faster than the world around him, which keeps jumps brisk.</summary>
+    /// <summary>Factor on the world's gravity for him: he falls faster than the world around him, which keeps jumps brisk.</summary>
     [Authored] private float _gravityFactor = 1f;
 
+    /// <summary>Stamina when full; the stamina bar shows his share of it.</summary>
     [Authored] private float _staminaMaximum;
+    /// <summary>Stamina regained each second.</summary>
     [Authored] private float _staminaRegenPerSecond;
+    /// <summary>Push that a hit gives him in the air in place of the hitbox's own, away from the blow and up, as an impulse.</summary>
     [Authored] private Vector2 _airPushbackOverrideForce;
+    /// <summary>Seconds after the push of a hit in the air during which he only steers gently, so that the push is not cancelled.</summary>
     [Authored] private float _airPushbackOverrideDuration = 0.2f;
+    /// <summary>Records his last actions, which lessons and amulets ask after.</summary>
     [Authored] private PlayerActionTracker _playerActionTracker = null!;
 
     /// <summary>Written by clips that let the hero turn although their phase would not.</summary>

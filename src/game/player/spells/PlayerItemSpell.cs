@@ -8,18 +8,31 @@ public class PlayerItemSpell : PlayerItemBaseSO
     /// <summary>The effect starts at the caster's aim point and not at its feet.</summary>
     [Authored] protected bool _spawnFromBehaviourRaycastPosition;
 
+    /// <summary>Whether the spell is a buff, whose cost follows the buff-cost bonuses rather than the spell-cost ones.</summary>
     [Authored] private bool _isBuff;
+    /// <summary>Bone powder that learning the spell in the skill tree costs.</summary>
     [Authored] private int _shopCost = 100;
+    /// <summary>Lower spell that this one upgrades and takes the place of.</summary>
     [Authored] private PlayerItemSpell? _spellToReplace;
+    /// <summary>Ichor debt that a cast adds, out of the gauge's 1000, before the cost bonuses.</summary>
     [Authored] private int _cooldownPointsTotal = 1000;
+    /// <summary>Seconds after a cast before the spell can be cast again.</summary>
     [Authored] private float _cooldownTime = 3f;
+    /// <summary>Which of the hero's spell clips the cast plays.</summary>
     [Authored] private int _spellAnimID;
+    /// <summary>Rank of the spell, shown as a numeral on its skill-tree node.</summary>
     [Authored] private int _upgradeLevel;
+    /// <summary>Sound of the cast.</summary>
     [Authored, SoundId] private string _spellAnimSoundID = "";
+    /// <summary>Effect released on the cast's action frame.</summary>
     [Authored] private SceneObject? _onActionSpawnTemplate;
+    /// <summary>Whether the effect is attached to the caster and moves with him.</summary>
     [Authored] private bool _templateSpawnLocalToPlayer;
+    /// <summary>Whether the effect keeps its own facing rather than the caster's.</summary>
     [Authored] private bool _templateSpawnIgnoreFlip;
+    /// <summary>Whether the cast shakes the camera when it starts.</summary>
     [Authored] private bool _useCameraShake;
+    /// <summary>Camera shake at the start of the cast.</summary>
     [Authored] private CameraShakeProperties? _cameraShake;
 
     private float _lastTimeUsed = float.NegativeInfinity;

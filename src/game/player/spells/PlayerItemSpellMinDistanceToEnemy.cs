@@ -5,6 +5,7 @@ namespace Umbrawake.Player;
 /// <summary>A spell that seeks an enemy, and so is refused when there is none in reach.</summary>
 public sealed class PlayerItemSpellMinDistanceToEnemy : PlayerItemSpell
 {
+    /// <summary>Distance in units within which an enemy must be, or the cast is refused.</summary>
     [Authored] private float _minimumDistanceValidation;
 
     /// <summary>The enemy must also be in sight.</summary>

@@ -7,6 +7,7 @@ public sealed class PlayerItemSpellSpawnUnit : PlayerItemSpell
     private const float ShadingFadeSeconds = 0.1f;
     private const float StrayLifeSeconds = 30f;
 
+    /// <summary>Unit that the cast summons at the caster's feet.</summary>
     [Authored] private UnitController _unitTemplate = null!;
 
     public override void DoAction(PlayerPawn player)

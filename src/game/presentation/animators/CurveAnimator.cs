@@ -3,8 +3,11 @@ namespace Umbrawake.Presentation;
 /// <summary>The timing that all curve animators share: from when they are enabled, once or in a loop.</summary>
 public abstract class CurveAnimator : Component
 {
+    /// <summary>Seconds that one run of the curves takes.</summary>
     [Authored] private float _duration = 1f;
+    /// <summary>Whether the run starts over at its end.</summary>
     [Authored] private bool _loop;
+    /// <summary>Whether it runs in real time, through pauses and slow motion.</summary>
     [Authored] private bool _useUnscaledTime;
 
     /// <summary>Keeps copies from running in step.</summary>

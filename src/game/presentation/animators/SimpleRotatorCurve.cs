@@ -3,6 +3,7 @@ namespace Umbrawake.Presentation;
 /// <summary>Turns its object by a curve of degrees over game seconds. Beyond its last key the curve repeats.</summary>
 public sealed class SimpleRotatorCurve : Component
 {
+    /// <summary>Turn in degrees against game seconds since it was switched on.</summary>
     [Authored] private Curve _curve = Curve.Empty;
 
     /// <summary>Otherwise the curve is read at the game's own time, and all copies turn in step.</summary>

@@ -3,9 +3,13 @@ namespace Umbrawake.Presentation;
 /// <summary>Drives chosen colour channels of its object's sprite or light by curves.</summary>
 public sealed class SimpleSpriteColorizer : CurveAnimator
 {
+    /// <summary>Colour channels that it drives, each by its own curve.</summary>
     [Authored] private ColorCurves _channels = new();
+    /// <summary>Whether the object is destroyed when a run that does not loop ends.</summary>
     [Authored] private bool _destroyOnEnd;
+    /// <summary>Whether the object is switched off when the run ends.</summary>
     [Authored] private bool _disableObjectOnEnd;
+    /// <summary>Whether it switches itself off when the run ends.</summary>
     [Authored] private bool _disableComponentOnEnd;
 
     private Renderer _renderer = null!;

@@ -3,11 +3,17 @@ namespace Umbrawake.Presentation;
 /// <summary>Shows frames one after the other, looping or once: what the world's and the UI's sheet players share.</summary>
 public abstract class SpritesheetAnimator : Component
 {
+    /// <summary>Sprites that it plays, in order.</summary>
     [Authored] private SpriteFrames _spriteArray = SpriteFrames.Empty;
+    /// <summary>Seconds that each sprite shows.</summary>
     [Authored] private float _interval = 0.09f;
+    /// <summary>Whether it starts over at the end.</summary>
     [Authored] private bool _loop;
+    /// <summary>Whether the object is destroyed at the end.</summary>
     [Authored] private bool _autodestroy;
+    /// <summary>Whether the picture is hidden at the end.</summary>
     [Authored] private bool _disableRendererOnEnd;
+    /// <summary>Whether the object is switched off at the end.</summary>
     [Authored] private bool _deactivateOnEnd;
 
     private int _frame;

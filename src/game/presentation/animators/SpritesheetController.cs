@@ -3,9 +3,13 @@ namespace Umbrawake.Presentation;
 /// <summary>Plays a run of sprites on a sprite renderer. It rests while no camera sees it.</summary>
 public sealed class SpritesheetController : SpritesheetAnimator
 {
+    /// <summary>Renderer that shows the sprites; the object's own when empty.</summary>
     [Authored] private SpriteRenderer? _customTargetRenderer;
+    /// <summary>Sprite that a loop starts over from, counted from 0.</summary>
     [Authored] private int _loopFromFrame;
+    /// <summary>Whether it keeps playing while off screen.</summary>
     [Authored] private bool _forceUpdateIfNotVisible;
+    /// <summary>Whether it starts at a random sprite, so that copies do not play in step.</summary>
     [Authored] private bool _startAtRandom;
 
     private SpriteRenderer _spriteRenderer = null!;

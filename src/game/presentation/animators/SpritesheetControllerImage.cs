@@ -3,6 +3,7 @@ namespace Umbrawake.Presentation;
 /// <summary>Plays a run of sprites on a UI image.</summary>
 public sealed class SpritesheetControllerImage : SpritesheetAnimator
 {
+    /// <summary>Interface image that shows the sprites; the object's own when empty.</summary>
     [Authored] private UiImage? _customTargetRenderer;
 
     /// <summary>Keeps it playing while the game is paused.</summary>

@@ -5,6 +5,7 @@ public sealed class Camera2Script : Component
 {
     private const string BufferProperty = "_CameraBuffer";
 
+    /// <summary>Material that is given the camera's picture to draw.</summary>
     [Authored] private Material _camera2Material = null!;
 
     /// <summary>What shows the picture, if one thing does: the camera rests while that is out of sight.</summary>

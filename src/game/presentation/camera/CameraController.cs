@@ -12,10 +12,15 @@ public sealed partial class CameraController : Singleton<CameraController>
 
     private const float FloatModeSpeed = 80f;
 
+    /// <summary>The world's camera, which follows the hero, the zones and the shakes.</summary>
     [Authored] private Camera _camera = null!;
+    /// <summary>Cameras that keep the world camera's zoom, such as the backdrop's.</summary>
     [Authored] private Camera[] _secondaryCameras = [];
+    /// <summary>Camera of the interface.</summary>
     [Authored] private Camera _uiCamera = null!;
+    /// <summary>Ears of the game, which follow the camera.</summary>
     [Authored] private AudioListener _audioListener = null!;
+    /// <summary>Whether the developer flies the camera freely instead of following the hero.</summary>
     [Authored] private bool _DEBUG_FloatMode;
 
     private PlayerController? _player;

@@ -5,8 +5,11 @@ public sealed class CameraEffectsController : Component
 {
     private const string RedMultiplier = "_RedMultiplier";
 
+    /// <summary>Shader of the full-screen pass that reddens the picture.</summary>
     [Authored] private Shader _cameraShader = Shader.Sprite;
+    /// <summary>Redness of the picture after the hero is hurt, as a share of 1, over its seconds.</summary>
     [Authored] private Curve _hurtAnim = Curve.One;
+    /// <summary>Seconds that the redness lasts.</summary>
     [Authored] private float _hurtAnimDuration = 1f;
 
     private Material? _camMaterial;

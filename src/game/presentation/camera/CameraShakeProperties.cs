@@ -5,10 +5,15 @@ public sealed class CameraShakeProperties : IReadsContent
 {
     private const string Presets = "camera/shakes";
 
+    /// <summary>Seconds of game time that the shake lasts.</summary>
     public float Duration = 1f;
+    /// <summary>Units that an offset of 1 on the curves stands for; mirrored sideways with the shaker.</summary>
     public float TranslateMultiplier = 1f;
+    /// <summary>Sideways offset over the shake, before the factor.</summary>
     public Curve TranslateX = Curve.Empty;
+    /// <summary>Upward offset over the shake, before the factor.</summary>
     public Curve TranslateY = Curve.Empty;
+    /// <summary>Factor on the camera's view over the shake; 1 leaves it.</summary>
     public Curve Zoom = Curve.One;
 
     /// <summary>In the table of shakes, the name by which other content asks for this one.</summary>

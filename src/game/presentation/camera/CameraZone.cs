@@ -3,8 +3,11 @@ namespace Umbrawake.Presentation;
 /// <summary>An area that takes the camera over while the player is inside.</summary>
 public class CameraZone : Component
 {
+    /// <summary>Point that the camera holds while the zone is active.</summary>
     [Authored] protected SceneObject _targetPositionTransform = null!;
+    /// <summary>Whether the zone also sets the camera's view.</summary>
     [Authored] private bool _affectZoom;
+    /// <summary>Half the height of the view in units while the zone is active.</summary>
     [Authored] private float _targetZoom;
 
     public Vector2 TargetPos => _targetPositionTransform.Position;

@@ -7,11 +7,17 @@ public sealed class CameraZoneArena : CameraZone
 
     private readonly List<SceneObject> _targetsTrack = [];
 
+    /// <summary>Lower left corner of where the camera may go in the arena.</summary>
     [Authored] private SceneObject _cameraLimitLeftBottom = null!;
+    /// <summary>Upper right corner of where the camera may go in the arena.</summary>
     [Authored] private SceneObject _cameraLimitRightTop = null!;
+    /// <summary>Lower left corner of the fighters' ground, which the camera's limits stand for.</summary>
     [Authored] private SceneObject _playerBoundsLeftBottom = null!;
+    /// <summary>Upper right corner of the fighters' ground, which the camera's limits stand for.</summary>
     [Authored] private SceneObject _playerBoundsRightTop = null!;
+    /// <summary>Whether the camera follows the fighters sideways, rather than holding the zone's point.</summary>
     [Authored] private bool _useX = true;
+    /// <summary>Whether the camera follows the fighters up and down, rather than holding the zone's point.</summary>
     [Authored] private bool _useY = true;
 
     // How much further a narrow screen must travel to keep the arena's sides in view.

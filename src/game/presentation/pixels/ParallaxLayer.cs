@@ -5,7 +5,9 @@ public sealed class ParallaxLayer : Component
 {
     /// <summary>With the camera here, the content is where it was placed.</summary>
     [Authored] private SceneObject? _origin;
+    /// <summary>Object that the layer moves.</summary>
     [Authored] private SceneObject? _content;
+    /// <summary>For each axis, how much the content keeps its place in the world: 1 stays put, 0 travels with the camera, above 1 is in front.</summary>
     [Authored] private Vector2 _parallaxCoeficient = Vector2.One;
 
     private Vector2? _deltaInitial;

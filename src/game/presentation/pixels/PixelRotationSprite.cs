@@ -3,7 +3,9 @@ namespace Umbrawake.Presentation;
 /// <summary>Turns a sprite inside its shader instead of turning its quad, so that its pixels stay upright.</summary>
 public sealed class PixelRotationSprite : Component
 {
+    /// <summary>Sprite that it turns; the object's own when empty.</summary>
     public SpriteRenderer? targetRenderer;
+    /// <summary>Whether the turned sprite shows.</summary>
     public bool Visible = true;
 
     private SpriteRenderer? _rotationRenderer;

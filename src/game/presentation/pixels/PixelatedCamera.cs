@@ -3,6 +3,7 @@ namespace Umbrawake.Presentation;
 /// <summary>Puts its camera on the grid of art pixels while it draws. The camera must stand at its parent's origin.</summary>
 public sealed class PixelatedCamera : Component
 {
+    /// <summary>Whether the camera snaps to the grid of art pixels while it draws.</summary>
     [Authored] private bool _enabled;
 
     protected override void OnCreate()

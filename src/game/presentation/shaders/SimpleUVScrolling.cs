@@ -5,6 +5,7 @@ public sealed class SimpleUVScrolling : Component
 {
     /// <summary>In sprite lengths a second.</summary>
     [Authored] private Vector2 _speed;
+    /// <summary>Shader property that holds the picture's offset.</summary>
     [Authored] private string _propertyID = "_AddUv";
 
     private Renderer _renderer = null!;

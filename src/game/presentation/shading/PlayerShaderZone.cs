@@ -3,8 +3,11 @@ namespace Umbrawake.Presentation;
 /// <summary>An area that shades the player and enemies while they are inside.</summary>
 public sealed class PlayerShaderZone : Component
 {
+    /// <summary>Shading that a unit fades to when it enters.</summary>
     [Authored] private ShadingSettingsSO.EShadingChoice _targetSettings;
+    /// <summary>Shading that a unit fades to when it leaves.</summary>
     [Authored] private ShadingSettingsSO.EShadingChoice _onExitSettings;
+    /// <summary>Seconds of each fade.</summary>
     [Authored] private float _duration;
 
     protected override void OnTriggerEnter(Collider other) => Fade(other, _targetSettings);

@@ -3,6 +3,7 @@ namespace Umbrawake.Presentation;
 /// <summary>The table of the interface's sounds.</summary>
 public sealed class AudioUIDictionarySO : DataAsset
 {
+    /// <summary>Sound of each kind of interface event; the last given for a kind counts.</summary>
     [Authored] private List<SoundInfo> _soundInfos = [];
 
     private Dictionary<ESoundType, string>? _dictCached;
@@ -26,7 +27,9 @@ public sealed class AudioUIDictionarySO : DataAsset
 
     public sealed class SoundInfo
     {
+        /// <summary>Kind of interface event.</summary>
         public ESoundType Type;
+        /// <summary>Sound played for it.</summary>
         [SoundId] public string ID = "";
     }
 }

@@ -5,7 +5,9 @@ namespace Umbrawake.Presentation;
 /// <summary>Voices the button beside it. A hold-to-confirm button sounds only when the hold completes.</summary>
 public sealed class ButtonSounds : Component
 {
+    /// <summary>Interface sound of pressing the button.</summary>
     [Authored] private AudioUIDictionarySO.ESoundType _submitSound = AudioUIDictionarySO.ESoundType.ButtonSuccess;
+    /// <summary>Interface sound of moving onto the button.</summary>
     [Authored] private AudioUIDictionarySO.ESoundType _selectSound = AudioUIDictionarySO.ESoundType.GenericHit;
 
     private ButtonExpanded? _buttonExpanded;

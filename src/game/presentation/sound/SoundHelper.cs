@@ -3,7 +3,9 @@ namespace Umbrawake.Presentation;
 /// <summary>A unit's sounds by type. An entry can be tied to an animation phase, and then ends with it.</summary>
 public sealed class SoundHelper : Component
 {
+    /// <summary>Sounds of each kind of moment in the unit's life, such as being hurt, each a set of layers.</summary>
     [Authored] private SoundCollection[] _soundCollection = [];
+    /// <summary>Animator driver whose phases start and stop the linked sounds.</summary>
     [Authored] private UnitAnimatorController? _animatorController;
 
     private readonly Dictionary<EAnimationPhase, List<Sound>> _activeSounds = [];
@@ -86,8 +88,11 @@ public sealed class SoundHelper : Component
     /// <summary>Sounds that play together.</summary>
     public sealed class SoundCollection
     {
+        /// <summary>Kind of moment that plays these sounds.</summary>
         public ESoundType SoundType;
+        /// <summary>Sounds played together.</summary>
         [SoundId] public string[] LayerIDs = [];
+        /// <summary>Phase of the unit's animation whose start plays them and whose end stops them.</summary>
         public EAnimationPhase AnimationPhaseLink;
 
         /// <summary>The phase only ends the sounds; otherwise it also starts them.</summary>

@@ -3,10 +3,15 @@ namespace Umbrawake.Presentation;
 /// <summary>Far-off sounds at random times, to the left or right of the listener, while the player is inside a trigger.</summary>
 public sealed class SoundPlayAmbDistance : PlayerTriggerListener
 {
+    /// <summary>Far-off sounds, one picked at random each time.</summary>
     [Authored, SoundId] private string[] _soundIDs = [];
+    /// <summary>Least and most seconds between two of them.</summary>
     [Authored] private Vector2 _randomDelay;
+    /// <summary>Most degrees above or below level, to the left or the right, from which a sound seems to come.</summary>
     [Authored] private float _stereoAngle = 45f;
+    /// <summary>Distance in units from the listener at which the sounds play.</summary>
     [Authored] private float _distanceFromCamera = 4f;
+    /// <summary>Area in which the hero hears them.</summary>
     [Authored] private PlayerTrigger _playerTrigger = null!;
 
     private bool _playerInside;

@@ -6,10 +6,12 @@ public class SoundPlayLoop : Component
     private const float k_checkIterval = 0.5f;
     private const float k_checkItervalRandom = 0.1f;
 
+    /// <summary>Distance in units from the listener within which the loop plays.</summary>
     [Authored] protected float _distanceFromListener = 6f;
     protected SceneObject? _audioListener;
     protected Sound? _sound;
 
+    /// <summary>Sound that loops.</summary>
     [Authored, SoundId] private string _soundID = "";
 
     private float _checkInterval = k_checkIterval;

@@ -3,7 +3,9 @@ namespace Umbrawake.Presentation;
 /// <summary>A loop that sounds from the point of a rectangle nearest to the listener.</summary>
 public sealed class SoundPlayLoopArea : SoundPlayLoop
 {
+    /// <summary>Lower left corner of the area, whose reach is added to the distance.</summary>
     [Authored] private SceneObject _boundLB = null!;
+    /// <summary>Upper right corner of the area, whose reach is added to the distance.</summary>
     [Authored] private SceneObject _boundRT = null!;
 
     private float _additionalDistance;

@@ -3,8 +3,11 @@ namespace Umbrawake.Presentation;
 /// <summary>The moon in the sky: it changes with moonhunger, and is gone once it has been defeated.</summary>
 public sealed class MoonBackground : Component
 {
+    /// <summary>Picture of the moon.</summary>
     [Authored] private SpriteRenderer _renderer = null!;
+    /// <summary>The moon at rest.</summary>
     [Authored] private Sprite? _normalSprite;
+    /// <summary>The moon while the moonhunger is awake.</summary>
     [Authored] private Sprite? _moonhungerSprite;
 
     private WorldData? _world;

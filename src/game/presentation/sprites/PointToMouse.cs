@@ -3,8 +3,11 @@ namespace Umbrawake.Presentation;
 /// <summary>Turns its object towards the mouse pointer.</summary>
 public sealed class PointToMouse : Component
 {
+    /// <summary>Whether the turn is kept between the two angles.</summary>
     public bool limitRotation;
+    /// <summary>Least turn in degrees.</summary>
     public float minAngle;
+    /// <summary>Greatest turn in degrees.</summary>
     public float maxAngle;
 
     protected override void OnUpdate()

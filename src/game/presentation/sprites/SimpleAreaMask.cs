@@ -3,11 +3,17 @@ namespace Umbrawake.Presentation;
 /// <summary>Fades some pictures in and others out while the player is inside: a false wall and the room behind it.</summary>
 public sealed class SimpleAreaMask : Component
 {
+    /// <summary>Pictures that fade in while the hero is inside.</summary>
     [Authored] private Renderer[] _renderers = [];
+    /// <summary>Shapes that fade in while the hero is inside.</summary>
     [Authored] private ShapeRenderer[] _shapes = [];
+    /// <summary>Pictures that fade out while the hero is inside, such as a false wall.</summary>
     [Authored] private Renderer[] _renderersInversed = [];
+    /// <summary>Shapes that fade out while the hero is inside.</summary>
     [Authored] private ShapeRenderer[] _shapesInversed = [];
+    /// <summary>Shares of 1 a second, in real time, at which the inside fades in.</summary>
     [Authored] private float _fadeInSpeed = 2f;
+    /// <summary>Shares of 1 a second, in real time, at which the inside fades out.</summary>
     [Authored] private float _fadeOutSpeed = 2f;
 
     private float _alpha;

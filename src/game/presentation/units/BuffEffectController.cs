@@ -6,6 +6,7 @@ public sealed class BuffEffectController : Component
     private const float EmissionOverrun = 0.5f;
     private const float Afterlife = 1f;
 
+    /// <summary>Aura's particles, emitted for the buff's seconds.</summary>
     [Authored] private ParticleEmitter _particleSystem = null!;
 
     private float _destroyTime;

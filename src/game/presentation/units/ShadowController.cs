@@ -10,8 +10,11 @@ public sealed class ShadowController : Component
 
     private readonly RaycastHit[] _hitPool = new RaycastHit[1];
 
+    /// <summary>Picture of the shadow.</summary>
     [Authored] private SpriteRenderer _renderer = null!;
+    /// <summary>Height in units above the ground at which the shadow has faded to its clear colour.</summary>
     [Authored] private float _maxDist = 1f;
+    /// <summary>Colour of the shadow at its greatest height, usually clear.</summary>
     [Authored] private Color _clearColor = Color.White.WithAlpha(0f);
 
     private SceneObject? _raycastOrigin;

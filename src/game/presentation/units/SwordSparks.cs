@@ -5,7 +5,9 @@ public sealed class SwordSparks : Component
 {
     private const float GroundReach = 0.32f;
 
+    /// <summary>Sparks shown when it touches something.</summary>
     [Authored] private SceneObject _toEnable = null!;
+    /// <summary>Body that is set on the ground beneath it.</summary>
     [Authored] private Rigidbody _rb = null!;
 
     protected override void OnTriggerEnter(Collider other) => _toEnable.SetActive(true);

@@ -9,20 +9,35 @@ public sealed class Water : Component
     private readonly Vector4[] _distressInfo = new Vector4[RippleSlots];
     private readonly Routine?[] _distressRoutines = new Routine?[RippleSlots];
 
+    /// <summary>Height of the still surface, about which the scene is mirrored.</summary>
     [Authored] private SceneObject? _reflectPoint;
+    /// <summary>Map of the waves that bend the reflection.</summary>
     [Authored] private Texture? _bumpTexture;
+    /// <summary>Repeats of the wave map in each unit of the world.</summary>
     [Authored] private Vector2 _bumpTextureScale;
+    /// <summary>Offset of the wave map, in repeats.</summary>
     [Authored] private Vector2 _bumpTextureOffset;
+    /// <summary>How much the waves bend the reflection over the sprite, as a share of 1.</summary>
     [Authored] private Texture? _bumpMask;
+    /// <summary>Most that the waves bend the reflection, in art pixels, sideways and up.</summary>
     [Authored] private Vector2 _bumpMultiplier;
+    /// <summary>Repeats of the wave map that drift by each second.</summary>
     [Authored] private Vector2 _bumpSpeed;
+    /// <summary>Map of the chop in a ripple.</summary>
     [Authored] private Texture? _bumpTextureDistress;
+    /// <summary>Repeats of the chop map in each unit of the world.</summary>
     [Authored] private Vector2 _bumpTextureScaleDistress;
+    /// <summary>Most that a ripple bends the reflection and lifts the surface, in art pixels.</summary>
     [Authored] private Vector2 _bumpMultiplierDistress;
+    /// <summary>Strength of a ripple, as a share of 1, over its seconds.</summary>
     [Authored] private Curve _distressCurve = Curve.Empty;
+    /// <summary>Seconds that a ripple lasts.</summary>
     [Authored] private float _distressDuration;
+    /// <summary>Factor on the reflection's height; 1 mirrors it as it is.</summary>
     [Authored] private float _scale = 1f;
+    /// <summary>Factor on the reflection's brightness.</summary>
     [Authored] private float _exposure = 1f;
+    /// <summary>Saturation of the reflection; 1 keeps its colours, 0 is grey.</summary>
     [Authored] private float _saturation = 1f;
 
     private SpriteRenderer _renderer = null!;

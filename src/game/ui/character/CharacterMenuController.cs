@@ -7,18 +7,31 @@ public sealed class CharacterMenuController : UIView
 {
     private const float TutorialPopupDelay = 0.5f;
 
+    /// <summary>Inventory tab.</summary>
     [Authored] private InventoryController _inventoryController = null!;
+    /// <summary>Skill tree tab.</summary>
     [Authored] private SkillTreeController _skillTreeController = null!;
+    /// <summary>Map tab.</summary>
     [Authored] private UIView _mapController = null!;
+    /// <summary>Options tab.</summary>
     [Authored] private UIView _optionsMenuController = null!;
+    /// <summary>Glyph of the key that moves one tab to the left.</summary>
     [Authored] private KeyImagePlatformSpecific _categoryLeftKeyImage = null!;
+    /// <summary>Glyph of the key that moves one tab to the right.</summary>
     [Authored] private KeyImagePlatformSpecific _categoryRightKeyImage = null!;
+    /// <summary>Tab button of the inventory.</summary>
     [Authored] private UiToggle _inventoryToggle = null!;
+    /// <summary>Tab button of the skill tree.</summary>
     [Authored] private UiToggle _skillTreeToggle = null!;
+    /// <summary>Tab button of the map.</summary>
     [Authored] private UiToggle _mapToggle = null!;
+    /// <summary>Tab button of the options.</summary>
     [Authored] private UiToggle _menuToggle = null!;
+    /// <summary>Interface sound of the menu opening.</summary>
     [Authored] private ESound _openSound = ESound.InventoryOpen;
+    /// <summary>Interface sound of the menu closing.</summary>
     [Authored] private ESound _closeSound = ESound.InventoryClose;
+    /// <summary>Interface sound of switching tabs.</summary>
     [Authored] private ESound _categorySound = ESound.CategorySwitch;
 
     private (ECategory Category, UIView View, UiToggle Header)[] _tabs = [];

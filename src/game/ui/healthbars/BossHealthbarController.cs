@@ -3,7 +3,9 @@ namespace UmbrawakeUI;
 /// <summary>A screen-wide health bar with a name.</summary>
 public sealed class BossHealthbarController : UIView
 {
+    /// <summary>Health bar of the boss across the screen.</summary>
     [Authored] private UnitHealthbar _healthBar = null!;
+    /// <summary>Name of the boss over its bar.</summary>
     [Authored] private UiText _unitNameText = null!;
 
     public void ShowForUnit(UnitController unit, string unitName) => ShowForHealthEntity(unit.HealthEntity, unitName);

@@ -5,6 +5,7 @@ public sealed class BuildupIndicatorController : Component
 {
     private readonly Dictionary<UnitModifierBase, HealthbarBuildupIndicator> _activeIndicators = [];
 
+    /// <summary>Object beneath which the indicators of afflictions go.</summary>
     [Authored] private SceneObject _contentParent = null!;
 
     private UnitModifierController? _modifierController;

@@ -3,19 +3,33 @@ namespace UmbrawakeUI;
 /// <summary>The health bar of one health entity, over a unit or inside a boss bar. It runs in game time.</summary>
 public sealed class UnitHealthbar : Component
 {
+    /// <summary>The bar's group, faded in and out.</summary>
     [Authored] private UiGroup _canvasGroup = null!;
+    /// <summary>Seconds that the bar takes to fade in or out.</summary>
     [Authored] private float _fadeDuration = 0.2f;
+    /// <summary>Whether the bar shows from the start rather than from the first hit.</summary>
     [Authored] private bool _fadeInOnEnable;
+    /// <summary>Background of the bar, as wide as the greatest health when the bar grows with it.</summary>
     [Authored] private UiRect? _backgroundRT;
+    /// <summary>Bar behind the health that drains after it, showing the last hit.</summary>
     [Authored] private UiImage _delayedBar = null!;
+    /// <summary>Bar of the health now.</summary>
     [Authored] private UiImage _healthBar = null!;
+    /// <summary>Shares of the whole bar a second at which the trailing bar drains.</summary>
     [Authored] private float _delaySpeed = 1f;
+    /// <summary>Frame shown while the unit wears gilded armour.</summary>
     [Authored] private UiImage? _frameImage;
+    /// <summary>Colour of the trailing bar just after a critical hit.</summary>
     [Authored] private Color _critBarColor = Color.White;
+    /// <summary>Ordinary colour of the trailing bar.</summary>
     [Authored] private Color _delayedBarColor = Color.White;
+    /// <summary>Seconds over which the trailing bar goes back from the critical colour.</summary>
     [Authored] private float _critFadeDuration = 0.2f;
+    /// <summary>Row of the afflictions that build up on the unit.</summary>
     [Authored] private BuildupIndicatorController? _buildupIndicatorController;
+    /// <summary>Icon shown while the unit wears gilded armour.</summary>
     [Authored] private SceneObject? _gildedIcon;
+    /// <summary>Effect shown when the gilded armour breaks.</summary>
     [Authored] private SceneObject? _gildedIconBreak;
 
     private HealthEntity? _healthEntity;

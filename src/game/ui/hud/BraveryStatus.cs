@@ -3,12 +3,19 @@ namespace UmbrawakeUI;
 /// <summary>The bravery bar with the icons of the active bonuses.</summary>
 public sealed class BraveryStatus : UIView
 {
+    /// <summary>Bar that fills with the bravery points towards the next level; full at the highest.</summary>
     [Authored] private UiImage _braveryBar = null!;
+    /// <summary>Icons of the bonuses picked, in order.</summary>
     [Authored] private UiImage[] _braveryBonusImages = [];
+    /// <summary>Frames shown around the bonuses that are moonblessed.</summary>
     [Authored] private UiImage[] _braveryBonusFrames = [];
+    /// <summary>Glow shown while a bravery pick waits to be made.</summary>
     [Authored] private SceneObject _highlight = null!;
+    /// <summary>Flash shown each time bravery points are earned.</summary>
     [Authored] private SceneObject _highlightOnce = null!;
+    /// <summary>Hint shown the first time that bravery is earned.</summary>
     [Authored] private SceneObject? _firstTimeHint;
+    /// <summary>Seconds that the hint shows.</summary>
     [Authored] private float _firstTimeHintDuration = 10f;
 
     // Kept, because the active save may be another by the time this view is disabled.

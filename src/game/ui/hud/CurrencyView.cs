@@ -3,10 +3,15 @@ namespace UmbrawakeUI;
 /// <summary>The bone powder and gland counters, with an arrow on the one that the save point reinforces.</summary>
 public sealed class CurrencyView : UIView
 {
+    /// <summary>Bone powder carried.</summary>
     [Authored] private UiText _bonePowderText = null!;
+    /// <summary>Arrow shown while the bone-powder reinforcement holds.</summary>
     [Authored] private SceneObject _bonePowderArrow = null!;
+    /// <summary>Glands carried.</summary>
     [Authored] private UiText _glandsText = null!;
+    /// <summary>Arrow shown while the gland reinforcement holds.</summary>
     [Authored] private SceneObject _glandsArrow = null!;
+    /// <summary>Glands' row, hidden until the lessons have shown glands.</summary>
     [Authored] private SceneObject _glandsParent = null!;
 
     protected override void OnEnable()

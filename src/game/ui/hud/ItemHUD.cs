@@ -3,6 +3,7 @@ namespace UmbrawakeUI;
 /// <summary>The icon of an item on the heads-up display.</summary>
 public class ItemHUD : Component
 {
+    /// <summary>Icon of the item in the slot.</summary>
     [Authored] protected UiImage _icon = null!;
 
     public PlayerItemBaseSO? Target { get; private set; }

@@ -3,11 +3,17 @@ namespace UmbrawakeUI;
 /// <summary>The icon of a spell slot, with the spell's cooldown and whether it can be cast.</summary>
 public sealed class ItemHUDActive : ItemHUD
 {
+    /// <summary>Dial that fills as the spell's cooldown passes.</summary>
     [Authored] private UiImage _timeCooldownImage = null!;
+    /// <summary>Animation shown while the spell can be cast.</summary>
     [Authored] private SceneObject _readyAnimation = null!;
+    /// <summary>Shade laid over the spell while it cannot be cast.</summary>
     [Authored] private SceneObject _darkness = null!;
+    /// <summary>Flash shown when a cast of it is refused.</summary>
     [Authored] private SceneObject _notReadyIndicator = null!;
+    /// <summary>Interface sound played when the spell becomes ready.</summary>
     [Authored] private AudioUIDictionarySO.ESoundType _readySound;
+    /// <summary>Colour of the icon while there is no room in the ichor for the cast.</summary>
     [Authored] private Color _noManaColor = new(0f, 0f, 1f, 1f);
 
     private PlayerItemSpell? _targetSpell;

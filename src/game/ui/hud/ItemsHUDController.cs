@@ -3,10 +3,15 @@ namespace UmbrawakeUI;
 /// <summary>The root view of the heads-up display.</summary>
 public sealed class ItemsHUDController : UIView
 {
+    /// <summary>Health and ichor bars.</summary>
     [Authored] private PlayerStatus _playerStatus = null!;
+    /// <summary>Slots of the two equipped spells.</summary>
     [Authored] private ItemHUDActive[] _equippedSpells = [];
+    /// <summary>Slot of the special weapon.</summary>
     [Authored] private ItemHUDWeapon _equippedWeapon = null!;
+    /// <summary>Bravery status.</summary>
     [Authored] private UIView _braveryStatus = null!;
+    /// <summary>Row of the spell slots, hidden with the heads-up display.</summary>
     [Authored] private SceneObject _spellsContainer = null!;
 
     private bool _previousBravery;

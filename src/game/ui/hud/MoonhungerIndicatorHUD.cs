@@ -3,9 +3,13 @@ namespace UmbrawakeUI;
 /// <summary>The moon icon: red during moonhunger, and glowing also when the next death would bring it.</summary>
 public sealed class MoonhungerIndicatorHUD : Component
 {
+    /// <summary>Picture of the moon.</summary>
     [Authored] private UiImage _image = null!;
+    /// <summary>Moon at rest.</summary>
     [Authored] private Sprite _moonNormal = null!;
+    /// <summary>Moon while the moonhunger is awake.</summary>
     [Authored] private Sprite _moonRed = null!;
+    /// <summary>Glow while the moonhunger is awake, or would wake at a death.</summary>
     [Authored] private SceneObject _redMoonGlow = null!;
 
     private bool _firstMoonhungerFlagsValidationCache;

@@ -7,20 +7,35 @@ public sealed class PlayerStatus : Component
     private const int ReferenceHealth = 100;
     private const int ReferenceMana = 1000;
 
+    /// <summary>Frame of the health bar, which grows with his greatest health.</summary>
     [Authored] private UiRect _healthParentRT = null!;
+    /// <summary>Shakes the health bar when he is hurt.</summary>
     [Authored] private SimpleShaker _healthShaker = null!;
+    /// <summary>Health now.</summary>
     [Authored] private UiSlider _healthSlider = null!;
+    /// <summary>Bar behind the health that drains after it.</summary>
     [Authored] private UiSlider _healthSliderDelayed = null!;
+    /// <summary>Shares of the bar a second, in real time, at which the trailing bar drains.</summary>
     [Authored] private float _healthDelaySpeed = 0.3f;
+    /// <summary>Part of the health bar that is locked away.</summary>
     [Authored] private UiSlider _healthSliderLocked = null!;
+    /// <summary>Frame of the ichor gauge, which grows with its blocks.</summary>
     [Authored] private UiRect _manaParentRT = null!;
+    /// <summary>Shakes the ichor gauge, as when his blow lands on a foe that shakes it.</summary>
     [Authored] private SimpleShaker _manaShaker = null!;
+    /// <summary>Glow shown on the gauge with a shake that asks for it.</summary>
     [Authored] private SceneObject _manaShakerHighlight = null!;
+    /// <summary>Ichor now.</summary>
     [Authored] private UiSlider _manaSlider = null!;
+    /// <summary>Part of the gauge that heals have locked away.</summary>
     [Authored] private UiSlider _manaSliderLocked = null!;
+    /// <summary>Ichor debt, drawn over the gauge.</summary>
     [Authored] private UiSlider _manaSliderDebt = null!;
+    /// <summary>Mark shown where the debt begins, while there is any.</summary>
     [Authored] private UiImage _debtSeparator = null!;
+    /// <summary>Share of his health below which the heal hint shows.</summary>
     [Authored] private float _healHintBelowHealth = 0.8f;
+    /// <summary>Hint to heal.</summary>
     [Authored] private SceneObject _healHintGameobject = null!;
 
     private HealthEntityPlayer? _playerHealthEntity;

@@ -5,8 +5,11 @@ public sealed class CreditsView : MenuScreen
 {
     private const float AutoScrollDelay = 2f;
 
+    /// <summary>Scrollbar of the credits.</summary>
     [Authored] private UiScrollbar _scrollbar = null!;
+    /// <summary>Shares of the whole a second, in real time, at which the credits scroll by themselves.</summary>
     [Authored] private float _autoScrollSpeed = 0.2f;
+    /// <summary>Shares of the whole a second at which the player scrolls them.</summary>
     [Authored] private float _manualScrollSpeed = 0.4f;
 
     private Routine? _autoScrollRoutine;

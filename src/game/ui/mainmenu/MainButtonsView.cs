@@ -3,9 +3,13 @@ namespace UmbrawakeUI.MainMenu;
 /// <summary>The root screen of the main menu.</summary>
 public sealed class MainButtonsView : UIView
 {
+    /// <summary>Button that leads to the save slots.</summary>
     [Authored] private ButtonExpanded _buttonPlay = null!;
+    /// <summary>Button that opens the options.</summary>
     [Authored] private ButtonExpanded _buttonOptions = null!;
+    /// <summary>Button that shows the credits.</summary>
     [Authored] private ButtonExpanded _buttonCredits = null!;
+    /// <summary>Button that quits.</summary>
     [Authored] private ButtonExpanded _buttonQuit = null!;
 
     public event Action<EActionType>? OnUserAction;

@@ -7,12 +7,19 @@ public sealed class MainMenuController : Singleton<MainMenuController>
 
     private readonly Stack<UIView> _screenStack = [];
 
+    /// <summary>The main buttons.</summary>
     [Authored] private MainButtonsView _mainButtonsView = null!;
+    /// <summary>The save slots.</summary>
     [Authored] private SaveSlotsView _saveSlotsView = null!;
+    /// <summary>The options.</summary>
     [Authored] private OptionsView _optionsView = null!;
+    /// <summary>The credits.</summary>
     [Authored] private CreditsView _creditsView = null!;
+    /// <summary>Popup that asks before a new game.</summary>
     [Authored] private GenericPopupWindow _popupNewGame = null!;
+    /// <summary>Popup that asks before a save is deleted.</summary>
     [Authored] private GenericPopupWindow _popupDeleteSave = null!;
+    /// <summary>Music of the main menu; none when empty.</summary>
     [Authored, SoundId] private string _musicID = "";
 
     private Sound? _musicObject;

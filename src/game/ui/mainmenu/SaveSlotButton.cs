@@ -3,14 +3,23 @@ namespace UmbrawakeUI.MainMenu;
 /// <summary>One save slot, with a preview of its file.</summary>
 public sealed class SaveSlotButton : Component
 {
+    /// <summary>Button of the slot.</summary>
     [Authored] private ButtonExpanded _button = null!;
+    /// <summary>Name of the slot's save file.</summary>
     [Authored] private string _saveName = "SaveName";
+    /// <summary>What shows for an empty slot.</summary>
     [Authored] private SceneObject _emptySaveParent = null!;
+    /// <summary>What shows for a slot with a save.</summary>
     [Authored] private SceneObject _existingSaveParent = null!;
+    /// <summary>What shows for a slot whose save cannot be read.</summary>
     [Authored] private SceneObject _corruptedSaveParent = null!;
+    /// <summary>What shows when saves cannot be written at all.</summary>
     [Authored] private SceneObject _unwritableSaveParent = null!;
+    /// <summary>Data folder named when saves cannot be written there.</summary>
     [Authored] private UiText _textFolder = null!;
+    /// <summary>Name of the mirror where the save last rested.</summary>
     [Authored] private UiText _textLastSavePointName = null!;
+    /// <summary>Bone powder that the save's original body carries.</summary>
     [Authored] private UiText _textGoldOwned = null!;
 
     public event Action<SaveSlotButton>? OnSlotClicked;

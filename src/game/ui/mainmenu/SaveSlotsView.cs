@@ -3,7 +3,9 @@ namespace UmbrawakeUI.MainMenu;
 /// <summary>The save slots: starts, continues and deletes games.</summary>
 public sealed class SaveSlotsView : MenuScreen
 {
+    /// <summary>The slots.</summary>
     [Authored] private SaveSlotButton[] _saveSlots = [];
+    /// <summary>Hint of deleting, shown while a slot with a save is selected.</summary>
     [Authored] private SceneObject _hintDelete = null!;
 
     private SaveSlotButton? _selectedSlot;

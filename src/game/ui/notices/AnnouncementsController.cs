@@ -5,10 +5,15 @@ public sealed class AnnouncementsController : Component
 {
     private readonly Queue<AnnouncementQueueElement> _announcementQueue = [];
 
+    /// <summary>Text and sound of each kind of announcement.</summary>
     [Authored] private AnnouncementInfo[] _infoList = [];
+    /// <summary>Opacity of an announcement over its seconds, as a share of 1.</summary>
     [Authored] private Curve _alphaAnim = Curve.One;
+    /// <summary>Seconds that an announcement shows.</summary>
     [Authored] private float _duration = 3f;
+    /// <summary>Group of the announcement, faded in and out.</summary>
     [Authored] private UiGroup _canvasGroup = null!;
+    /// <summary>Text of the announcement.</summary>
     [Authored] private UiText _text = null!;
 
     private Routine? _queueRoutine;
@@ -82,11 +87,14 @@ public sealed class AnnouncementsController : Component
 
     public sealed class AnnouncementInfo
     {
+        /// <summary>Kind of announcement.</summary>
         public EAnnouncementType Type;
+        /// <summary>Term of its text, with gaps for what it names.</summary>
         [Term] public string Text = "";
 
         /// <summary>Seconds of game time, so a pause holds the queue.</summary>
         public float Delay;
+        /// <summary>Interface sound that comes with it.</summary>
         [Authored] public AudioUIDictionarySO.ESoundType Sound;
     }
 

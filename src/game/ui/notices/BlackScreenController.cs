@@ -5,8 +5,11 @@ public sealed class BlackScreenController : Component
 {
     private static float _pastAlpha;
 
+    /// <summary>Image that covers the screen.</summary>
     [Authored] private UiImage _image = null!;
+    /// <summary>Material with which the colour is laid over the picture.</summary>
     [Authored] private Material? _materialDefault;
+    /// <summary>Material with which the colour is added to the picture.</summary>
     [Authored] private Material? _materialAdditive;
 
     private Routine? _running;

@@ -6,8 +6,11 @@ public sealed class DialogueView : Component
     // Keeps the press that closed the previous line from skipping this one.
     private const float GuardSeconds = 0.2f;
 
+    /// <summary>Text of the line.</summary>
     [Authored] private UiText _dialogueText = null!;
+    /// <summary>Name of the speaker.</summary>
     [Authored] private UiText _nameText = null!;
+    /// <summary>Layout that fits the bubble around the line.</summary>
     [Authored] private UiStack _verticalLayout = null!;
 
     private float _onEnableTimestamp;

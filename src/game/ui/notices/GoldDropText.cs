@@ -3,8 +3,11 @@ namespace UmbrawakeUI;
 /// <summary>A "+N" in the world that rises along a curve and removes itself.</summary>
 public sealed class GoldDropText : Component
 {
+    /// <summary>Text of the amount.</summary>
     [Authored] private WorldText _text = null!;
+    /// <summary>Seconds that it rises before it goes.</summary>
     [Authored] private float _duration = 1f;
+    /// <summary>Height in units that it has risen to, over its seconds.</summary>
     [Authored] private Curve _heightAnim = Curve.Constant(0f);
 
     public void Init(int amount, Vector2 offset, SceneObject? sourceTransform)

@@ -3,10 +3,13 @@ namespace UmbrawakeUI;
 /// <summary>The two bars that slide in for cinematic moments, and take the HUD away while they are in.</summary>
 public sealed class LetterBoxController : Component
 {
+    /// <summary>Upper black bar.</summary>
     [Authored] private UiRect _topPart = null!;
+    /// <summary>Lower black bar.</summary>
     [Authored] private UiRect _bottomPart = null!;
 
     // The bars are thinner than the HUD's corners, which would peek out past them.
+    /// <summary>Heads-up display, faded out while the bars show.</summary>
     [Authored] private ItemsHUDController? _hud;
 
     private Glide? _slide;

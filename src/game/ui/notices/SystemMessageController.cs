@@ -5,9 +5,13 @@ public sealed class SystemMessageController : UIView
 {
     private readonly List<SystemMessageElement> _activeElements = [];
 
+    /// <summary>Line made for each message.</summary>
     [Authored] private SystemMessageElement _entryTemplate = null!;
+    /// <summary>Object beneath which the messages go.</summary>
     [Authored] private SceneObject _listParent = null!;
+    /// <summary>Background shown while there are messages.</summary>
     [Authored] private UiImage _background = null!;
+    /// <summary>Interface sound of a new message.</summary>
     [Authored] private AudioUIDictionarySO.ESoundType _messageSound;
 
     public void ShowMessageTemplate(SystemMessagesSO.EMessageTemplate template, Sprite? icon = null, params object[] arguments) =>

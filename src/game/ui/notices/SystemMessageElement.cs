@@ -3,8 +3,11 @@ namespace UmbrawakeUI;
 /// <summary>One system message, which removes itself after a while.</summary>
 public sealed class SystemMessageElement : Component
 {
+    /// <summary>Text of the message.</summary>
     [Authored] private UiText _text = null!;
+    /// <summary>Icon of the message.</summary>
     [Authored] private UiImage _icon = null!;
+    /// <summary>Seconds of real time that the message shows.</summary>
     [Authored] private float _autodestroyTime = 5f;
 
     private float _hideTime;

@@ -3,8 +3,11 @@ namespace UmbrawakeUI;
 /// <summary>The texts and currency icons of the system messages.</summary>
 public sealed class SystemMessagesSO : DataAsset
 {
+    /// <summary>Term of each kind of message.</summary>
     [Authored] private MsgPair[] _list = [];
+    /// <summary>Icon of messages about bone powder.</summary>
     [Authored] private Sprite? _iconBP;
+    /// <summary>Icon of messages about glands.</summary>
     [Authored] private Sprite? _iconGland;
 
     public enum EMessageTemplate
@@ -38,7 +41,9 @@ public sealed class SystemMessagesSO : DataAsset
 
     public sealed class MsgPair
     {
+        /// <summary>Kind of message.</summary>
         public EMessageTemplate Template;
+        /// <summary>Term of its text, with gaps for what it names.</summary>
         [Term] public string Text = "";
     }
 }

@@ -6,10 +6,15 @@ public sealed class OptionsControlsPanel : Component
     // Keeps the key that was just bound from also acting on the menu.
     private const float CooldownSeconds = 0.1f;
 
+    /// <summary>Every row of the controls page.</summary>
     [Authored] private OptionsElementRebindable[] _allRebindables = [];
+    /// <summary>Rows shown only when the player uses a keyboard.</summary>
     [Authored] private List<OptionsElementRebindable> _keyboardOnly = [];
+    /// <summary>Hint of moving between rows.</summary>
     [Authored] private SceneObject _hintMove = null!;
+    /// <summary>Hint of binding a new key.</summary>
     [Authored] private SceneObject _hintAssign = null!;
+    /// <summary>Hint of restoring the defaults.</summary>
     [Authored] private SceneObject _hintReset = null!;
 
     /// <summary>The line beneath the rows, which also says whose key a refused one is.</summary>

@@ -5,8 +5,11 @@ public abstract class OptionsElement : Component
 {
     private const float DisabledAlpha = 0.25f;
 
+    /// <summary>Highlight shown while the row is selected.</summary>
     public UiImage? _imageHighlight;
+    /// <summary>Group of the row, dimmed when it cannot be used.</summary>
     public UiGroup _canvasGroup = null!;
+    /// <summary>Control of the row that takes the selection.</summary>
     public UiSelectable? _interactable;
 
     public event Action<OptionsElement>? OnSelected;

@@ -5,6 +5,7 @@ public sealed class OptionsElementArrows : OptionsElementValue
 {
     private readonly List<string> _valueList = [""];
 
+    /// <summary>Arrows' hint, shown while the row is selected.</summary>
     public SceneObject? _hintInput;
 
     private int _currentIndex;

@@ -3,6 +3,7 @@ namespace UmbrawakeUI;
 /// <summary>A row that is clicked.</summary>
 public class OptionsElementButton : OptionsElement
 {
+    /// <summary>Button of the row.</summary>
     public ButtonExpanded _button = null!;
 
     public event Action? OnSubmitted;

@@ -24,9 +24,13 @@ public sealed class OptionsElementRebindable : OptionsElementButton
     // A pad action has a binding for each layout, and all of them wait for the same press.
     private readonly List<Rebinding> _waiting = [];
 
+    /// <summary>Action that the row rebinds.</summary>
     [Authored] private KeysUISO.EKey _key;
+    /// <summary>Part of a composite binding that it rebinds, such as up of a move; any when empty.</summary>
     [Authored] private string _compositeBindingName = "";
+    /// <summary>Glyph of the key bound now.</summary>
     [Authored] private KeyImagePlatformSpecific _imagePlatformSpecific = null!;
+    /// <summary>Text that asks for a key while it waits for one.</summary>
     [Authored] private UiText _hintQuestion = null!;
 
     private ActionSet? _silencedActions;

@@ -3,6 +3,7 @@ namespace UmbrawakeUI;
 /// <summary>A row with a slider. Its events carry the value as a fraction of the range.</summary>
 public sealed class OptionsElementSlider : OptionsElementValue
 {
+    /// <summary>Whether the value shows as it is or as a percentage.</summary>
     [Authored] private ELabelDisplayType _valueDisplayType;
 
     public event Action<float>? OnSliderChanged;

@@ -15,9 +15,13 @@ public sealed partial class OptionsPanelController
     private static readonly EWindowMode[] WindowModes =
         [EWindowMode.ExclusiveFullScreen, EWindowMode.FullScreenWindow, EWindowMode.Windowed];
 
+    /// <summary>Row of the window's resolution.</summary>
     [Authored] private OptionsElementArrows _arrowsResolution = null!;
+    /// <summary>Row of full screen or window.</summary>
     [Authored] private OptionsElementArrows _arrowsWindowMode = null!;
+    /// <summary>Row of vertical sync.</summary>
     [Authored] private OptionsElementArrows _arrowsVsync = null!;
+    /// <summary>Row of the frame rate's cap.</summary>
     [Authored] private OptionsElementArrows _arrowsFramerateCap = null!;
 
     private int _currentResolutionIndex = -1;

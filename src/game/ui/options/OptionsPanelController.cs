@@ -6,22 +6,38 @@ public sealed partial class OptionsPanelController : Component
     private const string DisabledTerm = "UI/Options/Disabled";
     private const string EnabledTerm = "UI/Options/Enabled";
 
+    /// <summary>Every row of the options, in order.</summary>
     public OptionsElement[] _allSelectables = [];
 
+    /// <summary>Row of the overall volume.</summary>
     [Authored] private OptionsElementSlider _sliderMasterVolume = null!;
+    /// <summary>Row of the sound effects' volume.</summary>
     [Authored] private OptionsElementSlider _sliderSFXVolume = null!;
+    /// <summary>Row of the music's volume.</summary>
     [Authored] private OptionsElementSlider _sliderMusicVolume = null!;
+    /// <summary>Row of the pad's vibration strength; submitting it runs a test vibration.</summary>
     [Authored] private OptionsElementSlider _sliderVibrationStrength = null!;
+    /// <summary>Row of the camera shakes' strength.</summary>
     [Authored] private OptionsElementSlider _sliderCameraShakeStrength = null!;
+    /// <summary>Row that switches the game's own support of PlayStation pads.</summary>
     [Authored] private OptionsElementArrows _arrowsPcNativeSupportPs = null!;
+    /// <summary>Row of the language.</summary>
     [Authored] private OptionsElementArrows _arrowsLanguage = null!;
+    /// <summary>Button that opens the controls page.</summary>
     [Authored] private OptionsElementButton _buttonControls = null!;
+    /// <summary>Button that leaves to the main menu.</summary>
     [Authored] private OptionsElementButton _buttonMainMenu = null!;
+    /// <summary>Whether that button shows, as it does in play but not in the main menu.</summary>
     [Authored] private bool _showButtonMainMenu;
+    /// <summary>Interface sound of a value changing.</summary>
     [Authored] private AudioUIDictionarySO.ESoundType _sliderUpdateSound;
+    /// <summary>Vibration run to test the chosen strength.</summary>
     [Authored] private GamepadVibrationSO.VibrationCurve _vibrationCheck;
+    /// <summary>Controls page, made when it is opened.</summary>
     [Authored] private GenericPopupWindow _controlsPanelTemplate = null!;
+    /// <summary>Credits page, made when it is opened.</summary>
     [Authored] private GenericPopupWindow _creditsPanelTemplate = null!;
+    /// <summary>Hint of the input that opens the credits.</summary>
     [Authored] private SceneObject? _hintCredits;
 
     private OptionsController _optionsController = null!;

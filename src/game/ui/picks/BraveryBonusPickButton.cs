@@ -5,9 +5,13 @@ public sealed class BraveryBonusPickButton : Component
 {
     private const string k_bonusUnavailableNameTerm = "UI/BraveryPanel/BonusUnavailable";
 
+    /// <summary>Name of the bonus offered.</summary>
     [Authored] private UiText _bonusName = null!;
+    /// <summary>Description and figure of the bonus.</summary>
     [Authored] private UiText _bonusDescription = null!;
+    /// <summary>Icon of the bonus.</summary>
     [Authored] private UiImage _bonusIcon = null!;
+    /// <summary>Button that takes the bonus.</summary>
     [Authored] private UiButton _button = null!;
 
     public event Action<BraveryBonusPickButton>? OnPressed;

@@ -6,8 +6,11 @@ public sealed class BraveryBonusPickPanel : ModalPanel
     private const string k_pointsLeftFormat = "UI/BraveryPanel/PointsLeft";
     private const string k_pointsZeroLeftText = "UI/BraveryPanel/PointsLeftZero";
 
+    /// <summary>The three offers.</summary>
     [Authored] private BraveryBonusPickButton[] _buttons = [];
+    /// <summary>Picks left.</summary>
     [Authored] private UiText _pointsLeftText = null!;
+    /// <summary>Interface sound of a pick.</summary>
     [Authored] private AudioUIDictionarySO.ESoundType _braveryPickSound = AudioUIDictionarySO.ESoundType.BraveryPick;
 
     private static SaveData Save => SavesHandler.ActiveSave;

@@ -5,8 +5,11 @@ public sealed class SpecialGenerationPanel : ModalPanel
 {
     private const int SelectionDelayFrames = 3;
 
+    /// <summary>The three weapons offered.</summary>
     [Authored] private SpecialPickButton[] _buttons = [];
+    /// <summary>Preview shown for each kind of weapon while it is selected.</summary>
     [Authored] private PreviewSetup[] _previewSetup = [];
+    /// <summary>Bonus that the very first choice of a game grants, in place of the offer's own.</summary>
     [Authored] private UnitModifierBase? _firstBonusModifier;
 
     private bool _firstTime;
@@ -75,7 +78,9 @@ public sealed class SpecialGenerationPanel : ModalPanel
 
     public sealed class PreviewSetup
     {
+        /// <summary>Kind of weapon that the preview shows.</summary>
         public Constants.PlayerRelated.EPlayerWeaponType WeaponType;
+        /// <summary>Preview shown while such a weapon is selected.</summary>
         public SceneObject PreviewObject = null!;
     }
 }

@@ -15,13 +15,21 @@ public class GenericPopupWindow : UIView
 
     private static int _activeCount;
 
+    /// <summary>Header of the popup.</summary>
     [Authored] private UiText _headerText = null!;
+    /// <summary>Text of the popup.</summary>
     [Authored] private UiText _bodyText = null!;
+    /// <summary>Button that answers yes, or OK.</summary>
     [Authored] private ButtonExpanded? _okButton;
+    /// <summary>Hint of the cancel input, shown when there are two answers.</summary>
     [Authored] private SceneObject? _backHint;
+    /// <summary>Whether the OK button answers on a press or only once held.</summary>
     [Authored] private EPlayerTriggerListenType _triggerListenType = EPlayerTriggerListenType.OnAction;
+    /// <summary>Interface sound of the popup opening.</summary>
     [Authored] private ESound _openSound = ESound.GenericPopup;
+    /// <summary>Interface sound of answering yes.</summary>
     [Authored] private ESound _okSound = ESound.ButtonSuccess;
+    /// <summary>Interface sound of answering no.</summary>
     [Authored] private ESound _returnSound = ESound.CloseWindow;
 
     private Action? _onOkCallback;

@@ -3,6 +3,7 @@ namespace UmbrawakeUI;
 /// <summary>Presents a find of glands.</summary>
 public sealed class NewGlandPanel : RewardPanel
 {
+    /// <summary>Text of the glands got.</summary>
     [Authored] private UiText _glandText = null!;
 
     public void ShowGland(int amount)

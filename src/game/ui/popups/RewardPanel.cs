@@ -3,6 +3,7 @@ namespace UmbrawakeUI;
 /// <summary>A panel with a fixed text and a close button, opened from content. It locks the controls while it is open.</summary>
 public abstract class RewardPanel : UIView
 {
+    /// <summary>Button that closes the panel.</summary>
     [Authored] private UiButton _closeButton = null!;
 
     private bool _queueClose;

@@ -9,11 +9,17 @@ public sealed class SavePointMoonhungerPanel : Component
 
     private static readonly Price Offering = Price.Glands(1);
 
+    /// <summary>Picture shown while the moonhunger is awake.</summary>
     [Authored] private SceneObject _toggleMhOn = null!;
+    /// <summary>Picture shown while it is at rest.</summary>
     [Authored] private SceneObject _toggleMhOff = null!;
+    /// <summary>Text that says what can be done about the moonhunger now.</summary>
     [Authored] private UiText _textSituation = null!;
+    /// <summary>Offerings that the hero has for it.</summary>
     [Authored] private UiText _textItems = null!;
+    /// <summary>Button that is held to lay the moonhunger to rest with an offering.</summary>
     [Authored] private ButtonExpanded _button = null!;
+    /// <summary>Control selected when the panel opens.</summary>
     [Authored] private UiSelectable _defaultSelectable = null!;
 
     private static WorldData World => SavesHandler.ActiveSave.WorldData;

@@ -6,13 +6,21 @@ public sealed class SavePointPanel : ModalPanel
     private const string k_savePointHeader = "UI/SavePointPanel/Header";
     private const string UnnamedTerm = "UI/SavePointPanel/Unnamed";
 
+    /// <summary>Tabs of the mirror's menu.</summary>
     [Authored] private SavePointPanelCategoryController _categoryController = null!;
+    /// <summary>Page of the reinforcements.</summary>
     [Authored] private SavePointReinforcePanel _reinforcePanel = null!;
+    /// <summary>Page that leads to the skill tree.</summary>
     [Authored] private SavePointLearnSpellsPanel _learnSpellsPanel = null!;
+    /// <summary>Page of travel to other mirrors.</summary>
     [Authored] private SavePointPickerController _savePointPicker = null!;
+    /// <summary>Page on which a new special weapon is made.</summary>
     [Authored] private SavePointRegenerateSpecialPanel _regenerateSpecialPanel = null!;
+    /// <summary>Name of the mirror over the menu.</summary>
     [Authored] private UiText _headerText = null!;
+    /// <summary>Seconds of real time over which the world darkens behind the menu as it opens.</summary>
     [Authored] private float _fadeInDuration = 0.5f;
+    /// <summary>Seconds of real time over which the world comes back as the menu closes.</summary>
     [Authored] private float _fadeOutDuration = 0.5f;
 
     private string _currentSaveGUID = "";

@@ -5,20 +5,35 @@ public sealed class SavePointPanelCategoryController : Component
 {
     private const float OpeningGuardSeconds = 0.2f;
 
+    /// <summary>Tab of travel.</summary>
     [Authored] private ButtonExpanded _buttonTravel = null!;
+    /// <summary>Tab of the reinforcements; hidden at the hub's mirror.</summary>
     [Authored] private ButtonExpanded _buttonReinforce = null!;
+    /// <summary>Tab of learning spells.</summary>
     [Authored] private ButtonExpanded _buttonLearnSpells = null!;
+    /// <summary>Tab of the moonhunger.</summary>
     [Authored] private ButtonExpanded _buttonMoonhunger = null!;
+    /// <summary>Tab of making a new special weapon.</summary>
     [Authored] private ButtonExpanded _buttonRegenerateSpecial = null!;
+    /// <summary>Page of travel.</summary>
     [Authored] private SceneObject _panelTravel = null!;
+    /// <summary>Page of the reinforcements.</summary>
     [Authored] private SceneObject _panelReinforce = null!;
+    /// <summary>Page of learning spells.</summary>
     [Authored] private SceneObject _panelLearnSpells = null!;
+    /// <summary>Page of the moonhunger.</summary>
     [Authored] private SceneObject _panelMoonhunger = null!;
+    /// <summary>Page of making a new special weapon.</summary>
     [Authored] private SceneObject _panelRegenerateSpecial = null!;
+    /// <summary>Control that its page selects first.</summary>
     [Authored] private UiSelectable _learnSpellsButton = null!;
+    /// <summary>Control that its page selects first.</summary>
     [Authored] private UiSelectable _alleviateMoonhungerButton = null!;
+    /// <summary>Control that its page selects first.</summary>
     [Authored] private UiSelectable _regenerateSpecialButton = null!;
+    /// <summary>Colour of the open tab.</summary>
     [Authored] private Color _openColor = Color.White;
+    /// <summary>Colour of the other tabs.</summary>
     [Authored] private Color _closedColor = Color.White;
 
     private Category[] _categories = [];

@@ -3,6 +3,7 @@ namespace UmbrawakeUI;
 /// <summary>The line of one mirror in the travel list.</summary>
 public sealed class SavePointPickerButton : SavePointPickerButtonBase
 {
+    /// <summary>Colour of the name of the mirror where the hero stands.</summary>
     [Authored] private Color _thisSavePointColor = Color.White;
 
     public event Action<SavePointPickerButton>? OnButtonClickedAction;

@@ -3,12 +3,19 @@ namespace UmbrawakeUI;
 /// <summary>The travel list: the hub, then each group with an unlocked mirror. A map follows the selection.</summary>
 public sealed class SavePointPickerController : Component
 {
+    /// <summary>Scrollbar of the travel list.</summary>
     [Authored] private UiScrollbar _scrollbar = null!;
+    /// <summary>Object beneath which the list's lines go.</summary>
     [Authored] private SceneObject _contentParent = null!;
+    /// <summary>Line made for each mirror.</summary>
     [Authored] private SavePointPickerButton _buttonTemplate = null!;
+    /// <summary>Line made for each group of mirrors.</summary>
     [Authored] private SavePointGroupPickerButton _groupButtonTemplate = null!;
+    /// <summary>Map that marks the selected mirror.</summary>
     [Authored] private MapController _mapController = null!;
+    /// <summary>Tab selected when the list is empty, and which leads into the list.</summary>
     [Authored] private UiSelectable _categoryButton = null!;
+    /// <summary>Interface sound of travelling.</summary>
     [Authored] private AudioUIDictionarySO.ESoundType _teleportSound = AudioUIDictionarySO.ESoundType.SavePointTeleport;
 
     private readonly List<SavePointPickerButton> _activeButtons = [];

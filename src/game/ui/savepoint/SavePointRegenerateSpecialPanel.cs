@@ -3,9 +3,13 @@ namespace UmbrawakeUI;
 /// <summary>Sells a fresh choice of special weapons.</summary>
 public sealed class SavePointRegenerateSpecialPanel : Component
 {
+    /// <summary>Button that is held to make a new special weapon.</summary>
     [Authored] private ButtonExpanded _button = null!;
+    /// <summary>Glands held against the cost.</summary>
     [Authored] private UiText _currentGlandsText = null!;
+    /// <summary>Term of that text, with a gap for the glands held.</summary>
     [Authored, Term] private string _currentGlandsFormat = "UI/SavePointPanel/RegenerateSpecial/Cost";
+    /// <summary>Glands that a new special weapon costs.</summary>
     [Authored] private int _glandCost = 3;
 
     public event Action? OnOpeningSpecialRegenerationScreen;

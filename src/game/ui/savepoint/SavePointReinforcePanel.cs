@@ -8,16 +8,27 @@ public sealed class SavePointReinforcePanel : Component
     private const string k_costFormat = "UI/SavePointPanel/Reinforce/Cost";
     private const string k_costBpFormat = "UI/SavePointPanel/Reinforce/CostBP";
 
+    /// <summary>Button of the bone-powder reinforcement.</summary>
     [Authored] private ButtonExpanded _bonusButtonBP = null!;
+    /// <summary>Button of the ichor reinforcement.</summary>
     [Authored] private ButtonExpanded _bonusButtonIchor = null!;
+    /// <summary>Button of the gland reinforcement.</summary>
     [Authored] private ButtonExpanded _bonusButtonGland = null!;
+    /// <summary>Mark shown while the bone-powder reinforcement holds here.</summary>
     [Authored] private SceneObject _activatedBP = null!;
+    /// <summary>Mark shown while the ichor reinforcement holds here.</summary>
     [Authored] private SceneObject _activatedIchor = null!;
+    /// <summary>Mark shown while the gland reinforcement holds here.</summary>
     [Authored] private SceneObject _activatedGland = null!;
+    /// <summary>Price of the bone-powder reinforcement.</summary>
     [Authored] private UiText _costBP = null!;
+    /// <summary>Price of the ichor reinforcement.</summary>
     [Authored] private UiText _costIchor = null!;
+    /// <summary>Price of the gland reinforcement.</summary>
     [Authored] private UiText _costGland = null!;
+    /// <summary>Colour of a price that the hero can pay.</summary>
     [Authored] private Color _costColorAble = Color.White;
+    /// <summary>Colour of a price that he cannot pay.</summary>
     [Authored] private Color _costColorUnable = Color.White;
 
     private Offer[] _offers = [];

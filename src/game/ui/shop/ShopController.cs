@@ -8,15 +8,25 @@ public sealed class ShopController : ModalPanel
 {
     private const string kHeaderTextTemplate = "UI/ShopPanel/Header";
 
+    /// <summary>Glyph of the key that switches between buying and selling, to the left.</summary>
     [Authored] private KeyImagePlatformSpecific _categoryLeftKeyImage = null!;
+    /// <summary>Glyph of the key that switches between buying and selling, to the right.</summary>
     [Authored] private KeyImagePlatformSpecific _categoryRightKeyImage = null!;
+    /// <summary>Tab of buying.</summary>
     [Authored] private UiToggle _buyToggle = null!;
+    /// <summary>Tab of selling.</summary>
     [Authored] private UiToggle _sellToggle = null!;
+    /// <summary>Grid of the items on offer.</summary>
     [Authored] private ShopGridController _gridController = null!;
+    /// <summary>Details of the selected item.</summary>
     [Authored] private ShopItemDetails _itemDetails = null!;
+    /// <summary>Vendor's name over the shop.</summary>
     [Authored] private UiText _headerText = null!;
+    /// <summary>Interface sound of switching the tab.</summary>
     [Authored] private ESound _categorySound = ESound.CategorySwitch;
+    /// <summary>Interface sound of buying an item.</summary>
     [Authored] private ESound _buyGenericSound = ESound.ItemPickup;
+    /// <summary>Interface sound of buying an amulet.</summary>
     [Authored] private ESound _buyAmuletSound = ESound.ShopBuyAmulet;
 
     /// <summary>In the order of the vendors' names.</summary>

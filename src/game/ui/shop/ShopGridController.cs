@@ -5,10 +5,15 @@ namespace UmbrawakeUI;
 /// <summary>The grid of a shop's tab.</summary>
 public sealed class ShopGridController : Component
 {
+    /// <summary>Buttons of the grid, for selection.</summary>
     [Authored] private ButtonItemPickableGroup _buttonGroup = null!;
+    /// <summary>Object beneath which the buttons go.</summary>
     [Authored] private SceneObject _contentParent = null!;
+    /// <summary>Button made for each item.</summary>
     [Authored] private ButtonItemPickableShop _buttonTemplate = null!;
+    /// <summary>Notice shown when there is nothing to trade.</summary>
     [Authored] private SceneObject _emptyNotice = null!;
+    /// <summary>Colour of an item that cannot be bought.</summary>
     [Authored] private Color _refusedColor = Color.White;
 
     public event Action<ButtonItemPickable>? OnButtonSelected

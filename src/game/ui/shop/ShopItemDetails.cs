@@ -11,11 +11,17 @@ public sealed class ShopItemDetails : Component
     private const string kHaveTextTexmplateCantAfford = "UI/ShopPanel/OwnCannotAfford";
     private const string AlreadyOwnedTerm = "UI/ShopPanel/AlreadyOwned";
 
+    /// <summary>Part shown while an item is selected.</summary>
     [Authored] private SceneObject _content = null!;
+    /// <summary>Icon of the item.</summary>
     [Authored] private UiImage _iconImage = null!;
+    /// <summary>Name of the item.</summary>
     [Authored] private UiText _nameText = null!;
+    /// <summary>Description of the item.</summary>
     [Authored] private UiText _descriptionText = null!;
+    /// <summary>Price of the item.</summary>
     [Authored] private UiText _costText = null!;
+    /// <summary>What the hero has of the currency when buying, worded by whether he can afford it or owns it already.</summary>
     [Authored] private UiText _haveText = null!;
 
     public void Show(PlayerItemBaseSO? item, EShopItemExchangeType exchangeType)

@@ -5,9 +5,13 @@ namespace UmbrawakeUI;
 /// <summary>The menu button: reports its selection, and can ask to be held, by submit or a pointer, instead of pressed.</summary>
 public sealed class ButtonExpanded : UiButton
 {
+    /// <summary>Whether the button acts only once it has been held for its seconds.</summary>
     [Authored] private bool _useHold;
+    /// <summary>Seconds of real time that the button must be held.</summary>
     [Authored] private float _holdDuration = 1f;
+    /// <summary>Ring that fills as the button is held.</summary>
     [Authored] private UiImage? _progressFillImage;
+    /// <summary>Border shown while the ring fills.</summary>
     [Authored] private SceneObject? _progressBorder;
 
     private Routine? _holdRoutine;

@@ -5,6 +5,7 @@ public sealed class CanvasAspectRatio : Component
 {
     private const float PerfectAspect = 1.77f;
 
+    /// <summary>Canvas whose scaling it sets.</summary>
     [Authored] private UiCanvas _canvasScaler = null!;
 
     private float _previousAspect;

@@ -3,7 +3,9 @@ namespace UmbrawakeUI;
 /// <summary>For a player who is stuck: holding the alternate input on the map returns them to the last save point.</summary>
 public sealed class DisasterRecoveryButton : Component
 {
+    /// <summary>Ring that fills as the input is held.</summary>
     [Authored] private UiImage _fillImage = null!;
+    /// <summary>Seconds of real time that it must be held.</summary>
     [Authored] private float _holdDuration = 5f;
 
     private float _startTime;

@@ -8,7 +8,9 @@ public abstract class ModalPanel : UIView
     /// <summary>Keeps the press that opened a panel from acting on what it shows.</summary>
     protected const float InputGuardSeconds = 0.5f;
 
+    /// <summary>Interface sound of the screen opening.</summary>
     [Authored] private ESound _openSound = ESound.InventoryOpen;
+    /// <summary>Interface sound of the screen closing.</summary>
     [Authored] private ESound _closeSound = ESound.CloseWindow;
 
     private PlayerInputFacade _controls = null!;

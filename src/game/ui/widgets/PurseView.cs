@@ -3,7 +3,9 @@ namespace UmbrawakeUI;
 /// <summary>Shows both currencies on a screen where they are spent.</summary>
 public sealed class PurseView : Component
 {
+    /// <summary>Bone powder carried.</summary>
     [Authored] private UiText _bonePowderText = null!;
+    /// <summary>Glands carried.</summary>
     [Authored] private UiText _glandsText = null!;
 
     protected override void OnEnable()

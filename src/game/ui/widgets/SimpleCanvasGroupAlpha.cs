@@ -3,6 +3,7 @@ namespace UmbrawakeUI;
 /// <summary>Runs the group alpha of its object along a curve.</summary>
 public sealed class SimpleCanvasGroupAlpha : SimpleUIAnimation
 {
+    /// <summary>Opacity of the group over the run, as a share of 1.</summary>
     [Authored] private Curve _alphaCurve = Curve.One;
 
     private UiGroup _canvasGroup = null!;

@@ -3,6 +3,7 @@ namespace UmbrawakeUI;
 /// <summary>Runs the chosen colour channels of its object's image along curves.</summary>
 public sealed class SimpleImageColorizer : SimpleUIAnimation
 {
+    /// <summary>Colour channels of the image that it drives, each by its own curve.</summary>
     [Authored] private ColorCurves _channels = new();
 
     private UiImage _renderer = null!;

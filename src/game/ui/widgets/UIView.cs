@@ -3,11 +3,17 @@ namespace UmbrawakeUI;
 /// <summary>The base of every screen, panel and popup: shows and hides its object, with optional fades in real time.</summary>
 public class UIView : Component
 {
+    /// <summary>Whether the game pauses while the view shows.</summary>
     [Authored] protected bool _pauseGame;
+    /// <summary>Control selected when the view shows.</summary>
     [Authored] protected UiSelectable? _selectOnEnable;
+    /// <summary>Whether the view fades out rather than vanishing.</summary>
     [Authored] protected bool _hideFadeout;
+    /// <summary>Seconds of real time of the fade out.</summary>
     [Authored] protected float _hideDuration = 0.25f;
+    /// <summary>Whether the view fades in rather than appearing at once.</summary>
     [Authored] protected bool _showFadein;
+    /// <summary>Seconds of real time of the fade in.</summary>
     [Authored] protected float _showDuration = 0.25f;
 
     protected bool _active;

@@ -5,8 +5,11 @@ public partial class UnitAnimatorController : Component
 {
     private const int ActionTriggerFrames = 2;
 
+    /// <summary>How many attack clips there are, `attack-0` on, for one to be picked at random; no more than the clips that exist.</summary>
     [Authored] private int _attackAnimCount = 1;
+    /// <summary>Camera shakes that a clip's `OnAnimationCallbackShakeScreen(i)` sets off by index.</summary>
     [Authored] private List<CameraShakeProperties?> _cameraShakes = [];
+    /// <summary>Slow motions that a clip's `OnAnimationCallbackDoSlowmo(i)` sets off by index.</summary>
     [Authored] private List<SlowMoProperties> _slowMoProperties = [];
 
     private readonly List<TriggerKeyFramePair> _triggerQueue = [];
@@ -162,7 +165,9 @@ public partial class UnitAnimatorController : Component
     /// <summary>A time-scale curve and the real seconds it lasts.</summary>
     public sealed class SlowMoProperties
     {
+        /// <summary>Time scale over the slow motion, as a share of ordinary speed along its length.</summary>
         public Curve Curve = Curve.One;
+        /// <summary>Seconds of real time that it lasts.</summary>
         public float Duration;
 
         public void Apply() => SlowMoController.Current?.ApplySlowmo(Curve, Duration);

@@ -3,11 +3,17 @@ namespace BehaviourStateMachine;
 /// <summary>One state of a behaviour: what the unit does on entering it, every frame in it, and on leaving it.</summary>
 public sealed class State : NodeBase
 {
+    /// <summary>Name of the state, by which content and other behaviours replace it.</summary>
     [Authored] private string _stateName = "New State";
+    /// <summary>Seconds between two tests of the state's transitions.</summary>
     [Authored] private float _transitionCheckInterval = 0.1f;
+    /// <summary>Whether the unit counts as not fighting the hero while in this state, for the fight music and for lessons that wait for a fight to end.</summary>
     [Authored] private bool _notCombat;
+    /// <summary>Actions run once when the state is entered.</summary>
     [Authored] private List<StateActionBase> _actionsEnter = [];
+    /// <summary>Actions run every frame while in the state.</summary>
     [Authored] private List<StateActionBase> _actionsUpdate = [];
+    /// <summary>Actions run once when the state is left.</summary>
     [Authored] private List<StateActionBase> _actionsExit = [];
 
     private bool _isCompleted;

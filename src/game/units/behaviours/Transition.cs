@@ -3,6 +3,7 @@ namespace BehaviourStateMachine;
 /// <summary>A way from a state, or from an event input, to a state.</summary>
 public sealed class Transition : GatedLink
 {
+    /// <summary>Whether the transition waits until every action of the state is done.</summary>
     [Authored] private bool _requireStateCompleted;
 
     public bool RequireStateCompleted => _requireStateCompleted;

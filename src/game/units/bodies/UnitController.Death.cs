@@ -2,13 +2,17 @@ namespace Umbrawake.Units;
 
 public partial class UnitController
 {
+    /// <summary>Whether its death is kept out of the save, so that it comes back when the room is loaded again.</summary>
     [Authored] protected bool _doNotRegisterUnitDeath;
+    /// <summary>Chance, as a share of 1, that it drops bone powder when it dies.</summary>
     [Authored] protected float _dropGoldChance;
 
     /// <summary>The least and the most bone powder, both included.</summary>
     [Authored] protected Int2 _dropGoldRange;
 
+    /// <summary>Chance, as a share of 1, that it drops a gland when it dies, before the reinforcement bonus.</summary>
     [Authored] protected float _dropGlandChance;
+    /// <summary>Bravery points that its death earns the hero.</summary>
     [Authored] protected int _braveryPointsOnDeath = 1;
 
     public event Action<UnitController>? OnDeathCallback;

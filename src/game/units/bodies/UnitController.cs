@@ -5,17 +5,29 @@ public partial class UnitController : Component
 {
     private const float SpawnShadingFadeSeconds = 0.1f;
 
+    /// <summary>Point that others aim at and look for: where bolts, rays, drops and the health bar start.</summary>
     [Authored] protected SceneObject _behaviourRaycastTarget = null!;
+    /// <summary>Point above which its speech bubbles show; the aim point when empty.</summary>
     [Authored] protected SceneObject? _dialoguePositionTransform;
+    /// <summary>Name shown over its speech bubbles.</summary>
     [Authored, NameTerm(typeof(Constants.Localization.ENpcNames))] protected Constants.Localization.ENpcNames _npcName;
+    /// <summary>Whether the moonhunger strengthens it.</summary>
     [Authored] protected bool _affectedByMoonhunger = true;
+    /// <summary>Whether it can become ravenous, stronger and with richer drops.</summary>
     [Authored] protected bool _canBeRavenous = true;
+    /// <summary>Particles that show while it is ravenous.</summary>
     [Authored] protected ParticleEmitter? _ravenousParticles;
+    /// <summary>Behaviour graph that drives it; each unit runs a copy of its own.</summary>
     [Authored] protected BehaviourSO? _behaviourTemplate;
+    /// <summary>Whether its behaviour starts as soon as it appears, rather than when a spawner or event starts it.</summary>
     [Authored] protected bool _autoRunBehaviour = true;
+    /// <summary>Whether it stays out of the list of live units, so that spells, bosses and the fight music take no notice of it.</summary>
     [Authored] protected bool _doNotRegisterUnit;
+    /// <summary>Whether it becomes enraged, with stronger attacks, below three quarters of its health.</summary>
     [Authored] protected bool _canBeEnraged;
+    /// <summary>Whether it fights for the hero.</summary>
     [Authored] protected bool _isFriendly;
+    /// <summary>Whether chaining spells and seeking spells can pick it.</summary>
     [Authored] protected bool _targetableForChainJumper = true;
 
     protected BehaviourSO? _behaviourInstance;

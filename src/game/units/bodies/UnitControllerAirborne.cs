@@ -13,7 +13,7 @@ public class UnitControllerAirborne : UnitController
     private const float BlockedRadius = 0.16f;
     private const float BlockedReach = 0.01f;
 
-    /// <summary>Half the size of the box around its spawn point that it may roam.</summary>
+    /// <summary>Half the size in units of the box around its spawn point that it may roam.</summary>
     [Authored] protected Vector2 _flyBounds;
 
     protected UnitPawnAirborne? _unitPawnAirborne;

@@ -12,8 +12,11 @@ public partial class UnitPawn
     private const float GibsSeconds = 5f;
     private const float GibsVelocityFactor = 2f;
 
+    /// <summary>Gibs that it bursts into on a bursting death.</summary>
     [Authored] protected GibsController? _gibsTemplate;
+    /// <summary>Gibs thrown when a clip calls for a part of it to come off.</summary>
     [Authored] protected GibsController? _gibsPartialTemplate;
+    /// <summary>Ichor that the hero earns when he kills it, out of the gauge's 1000, before modifiers.</summary>
     [Authored] protected int _manaRewardOnDeath;
 
     /// <summary>An inactive child that can raise the corpse again.</summary>

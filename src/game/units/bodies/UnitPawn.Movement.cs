@@ -17,14 +17,17 @@ public partial class UnitPawn
     private const float StepReachBeyondBody = 0.06f;
     private const float StepUpSeconds = 0.22f;
 
-    /// <summary>Written by the hero's clips: the speed that his input may reach.</summary>
+    /// <summary>Written by the hero's clips: the speed in units a second that his input may reach.</summary>
     [Authored] protected float _animHorizontalSpeed;
 
-    /// <summary>Written by clips: the speed at which the body moves the way it faces.</summary>
+    /// <summary>Written by clips: the speed in units a second at which the body moves the way it faces.</summary>
     [Authored] protected float _animHorizontalForcedSpeed;
 
+    /// <summary>Sensor beneath its feet that tells whether it stands on something.</summary>
     [Authored] protected Collider? _groundTrigger;
+    /// <summary>Distance in units ahead at which it looks for a wall, a gap or a step before it walks on.</summary>
     [Authored] protected float _moveCheckDistance = 0.32f;
+    /// <summary>Seconds between two looks ahead while it walks.</summary>
     [Authored] protected float _moveCheckInterval = 0.35f;
 
     protected Vector2 _targetRunPos;

@@ -3,7 +3,9 @@ namespace Umbrawake.Units;
 // Staggering, stuns, speed modifiers and the signs of being hurt.
 public partial class UnitPawn
 {
+    /// <summary>Particles that show while it is enraged.</summary>
     [Authored] protected ParticleEmitter? _enragedIndicator;
+    /// <summary>Object shown over it while it is stunned.</summary>
     [Authored] protected SceneObject? _stunIndicator;
 
     protected float _moveSpeedModifierMultiplier = 1f;

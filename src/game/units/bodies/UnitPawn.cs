@@ -6,19 +6,29 @@ namespace Umbrawake.Units;
 [CallbackOrder(-1)]
 public partial class UnitPawn : Component
 {
+    /// <summary>Written by clips: true while a parry strike would stagger it.</summary>
     [Authored] protected bool _animParryVulnerableWindow;
+    /// <summary>Its picture, which clips and shading change.</summary>
     [Authored] protected SpriteRenderer _spriteRenderer = null!;
+    /// <summary>Point that others aim at; the same as its controller's.</summary>
     [Authored] protected SceneObject _behaviourRaycastTarget = null!;
+    /// <summary>Its solid body against the level.</summary>
     [Authored] protected Collider _physicsCollider = null!;
 
     /// <summary>The children that are mirrored with the facing.</summary>
     [Authored] protected List<SceneObject> _flippables = [];
 
+    /// <summary>Its hurtbox.</summary>
     [Authored] protected DamageReceiver _damageReceiver = null!;
+    /// <summary>Its hitboxes, whose damage and effects its modifiers change.</summary>
     [Authored] protected DamagingTriggerGroup _damagingTriggerGroup = null!;
+    /// <summary>Holds its buffs, afflictions and amulets' effects.</summary>
     [Authored] protected UnitModifierController _modifierController = null!;
+    /// <summary>Drives its shading, hurt flashes and fades.</summary>
     [Authored] protected UnitShaderController _shaderController = null!;
+    /// <summary>Shadow cast beneath it on the ground.</summary>
     [Authored] protected ShadowController? _shadowTemplate;
+    /// <summary>Point that the shadow follows; its own object when empty.</summary>
     [Authored] protected SceneObject? _shadowCustomOrigin;
 
     protected ShadowController? _shadowController;

@@ -5,23 +5,30 @@ public class UnitPawnAirborne : UnitPawn
 {
     private const float PushedVelocityKept = 0.9f;
 
+    /// <summary>Greatest flying speed in units a second.</summary>
     [Authored] protected float _flightMaxSpeed = 2f;
 
     /// <summary>The wanted velocity is the way to the hover point times this.</summary>
     [Authored] protected float _speedCoef = 1f;
 
-    /// <summary>The largest change of velocity in one physics step.</summary>
+    /// <summary>The largest change of velocity in one physics step, in units a second.</summary>
     [Authored] protected float _flightAcceleration = 1f;
 
+    /// <summary>Height in units above its target that it flies to.</summary>
     [Authored] protected float _flightTargetAddAltitude = 0.24f;
+    /// <summary>Radius in units of the random wander around the point that it flies to, and how near counts as there.</summary>
     [Authored] protected float _targetPositionRandomizedRadius = 1f;
+    /// <summary>Seconds ahead of the hero's motion that it aims, so that it cuts him off.</summary>
     [Authored] protected float _flightToPlayerVelocityAddMultiplier;
+    /// <summary>Height in units above the hero that it aims for when it flies at him.</summary>
     [Authored] protected float _flightToPlayerVelocityAddAltitude;
 
-    /// <summary>Every hit pushes a flyer by this much; only the side follows the hit.</summary>
+    /// <summary>Impulse with which every hit pushes a flyer; only the side follows the hit.</summary>
     [Authored] protected Vector2 _pushbackForceOverride;
 
+    /// <summary>Seconds after a hit's push during which it drifts, slowing, instead of flying on; in place of the hitbox's own.</summary>
     [Authored] protected float _pushbackDurationOveride = 0.5f;
+    /// <summary>Seconds between two choices of the point that it flies to.</summary>
     [Authored] protected float _targetRefreshInterval = 0.5f;
 
     protected UnitPawn? _targetPawn;

@@ -13,19 +13,29 @@ public partial class DamageReceiver
     private static readonly Color DamageColor = Color.FromBytes(255, 138, 122);
     private static readonly Color CritColor = Color.FromBytes(255, 235, 4);
 
+    /// <summary>Leaves blood on the ground around it when it is hit.</summary>
     [Authored] protected UnitBloodSpawner? _bloodSpawner;
 
     /// <summary>One of them is shown for each hit.</summary>
     [Authored] protected List<SceneObject> _onHitEffects = [];
 
+    /// <summary>Sound of a hit, unless the hitbox names its own.</summary>
     [Authored, SoundId] protected string? _soundID;
+    /// <summary>Whether the damage of each hit floats up as a number.</summary>
     [Authored] protected bool _showDamageText = true;
+    /// <summary>Where the damage number appears, in units from its object.</summary>
     [Authored] protected Vector2 _offsetDamageText;
+    /// <summary>Splashes, one picked at random, for hits whose blood flies every way.</summary>
     [Authored] protected List<SceneObject> _bloodTemplateOmni = [];
+    /// <summary>Splashes, one picked at random, for hits whose blood flies away from the blow.</summary>
     [Authored] protected List<SceneObject> _bloodTemplateDirectional = [];
+    /// <summary>Plays its hurt sound layer, and that of gilded armour breaking.</summary>
     [Authored] protected SoundHelper? _soundHelper;
+    /// <summary>Glint shown when gilded armour turns a blow from the left.</summary>
     [Authored] protected SceneObject? _goldFxLeft;
+    /// <summary>Glint shown when gilded armour turns a blow from the right.</summary>
     [Authored] protected SceneObject? _goldFxRight;
+    /// <summary>Effect shown when gilded armour breaks.</summary>
     [Authored] protected SceneObject? _goldExplodeFx;
 
     public enum EBloodFXType

@@ -4,10 +4,15 @@ public partial class DamageReceiver
 {
     private const int SpikeDeathDamage = 999;
 
+    /// <summary>Whether every hit makes it flinch, whatever the hitbox says.</summary>
     [Authored] protected bool _alwaysHurt;
+    /// <summary>Whether no hit makes it flinch, whatever the hitbox says.</summary>
     [Authored] protected bool _neverHurt;
+    /// <summary>Whether spikes kill it outright.</summary>
     [Authored] protected bool _dieBySpikes;
+    /// <summary>Factor on the stagger stacks that hits give it.</summary>
     [Authored] protected float _ministunStacksApplyMultiplier = 1f;
+    /// <summary>Factor on the damage of spells.</summary>
     [Authored] protected float _damageSpellsMultiplier = 1f;
 
     private int _alwaysHurtSubscribersCount;

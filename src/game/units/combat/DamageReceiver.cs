@@ -6,15 +6,25 @@ public partial class DamageReceiver : Component
     /// <summary>The layers it belongs to.</summary>
     public EDamageReceiverLayer MaskDamageType;
 
+    /// <summary>Health that the hits reach; a hurtbox without one shows the hit and harms nothing.</summary>
     [Authored] protected HealthEntity? _healthEntity;
+    /// <summary>Modifiers of the victim, whose factors change the damage taken.</summary>
     [Authored] protected UnitModifierController? _modifierController;
+    /// <summary>Body that a hit pushes, flinches and stuns.</summary>
     [Authored] protected UnitPawn? _unitPawn;
+    /// <summary>Whether hits here pay the hero no ichor.</summary>
     [Authored] protected bool _doNotRewardMana;
+    /// <summary>Factor on the ichor that the hero's hits here pay him.</summary>
     [Authored] protected float _manaRewardMultiplier = 1f;
+    /// <summary>Whether pulling hits, such as the gauntlet's, leave it where it is and do not make it flinch.</summary>
     [Authored] protected bool _shouldIgnoreGauntletCustomPush;
+    /// <summary>Whether it stops the hero's long dash and the spike spell when they run into it.</summary>
     [Authored] protected bool _shouldAbortSuperDashOnContact;
+    /// <summary>Whether the hero's hits here shake his ichor gauge.</summary>
     [Authored] protected bool _shouldShakeManabarOnBeingHit;
+    /// <summary>Whether it starts in gilded armour, which turns all but spells until a spell breaks it.</summary>
     [Authored] protected bool _startGilded;
+    /// <summary>Share of a blow's damage that gets through gilded armour.</summary>
     [Authored] protected float _gildedPhysDamageMultiplier = 0.0001f;
 
     private readonly List<HealthEntity> _healthEntitiesAdditional = [];

@@ -5,19 +5,29 @@ public class DamagingTrigger : ReceiverTrigger
 {
     private const float HitEffectDepth = -0.02f;
 
+    /// <summary>What a hit from here does.</summary>
     [Authored] protected DamageTriggerProperties _properties;
+    /// <summary>Whether the damage takes the factor that the current clip writes.</summary>
     [Authored] protected bool _useAnimationMultiplier;
+    /// <summary>Group of the unit's hitboxes, whose modifiers and factors apply; found on the unit when empty.</summary>
     [Authored] protected DamagingTriggerGroup? _damagingGroup;
 
     /// <summary>Hits everything on its list again every second.</summary>
     [Authored] protected bool _repeatOverTime;
 
+    /// <summary>Whether a hit slows the game for a moment.</summary>
     [Authored] protected bool _shouldApplyRegularSlowmo;
+    /// <summary>Whether a hit freezes the game for a moment.</summary>
     [Authored] protected bool _shouldFreeze;
+    /// <summary>Seconds of real time that the freeze lasts.</summary>
     [Authored] protected float _freezeDuration;
+    /// <summary>Effect shown where a hit lands.</summary>
     [Authored] protected SceneObject? _onHitEffect;
+    /// <summary>Where that effect appears, in units from the hitbox, along its facing.</summary>
     [Authored] protected Vector2 _onHitEffectOffset;
+    /// <summary>Effect shown on the victim when a hit lands.</summary>
     [Authored] protected SceneObject? _onHitEffectReceiverLocal;
+    /// <summary>Which way the victim's blood flies: every way, away from the blow, or not at all.</summary>
     [Authored] protected DamageReceiver.EBloodFXType _bloodFXType;
 
     private float _nextRepeatTime;

@@ -3,11 +3,14 @@ namespace Umbrawake.Units;
 /// <summary>Shared by all hitboxes of one attacker: it turns the attacker's modifiers into factors on what they deal.</summary>
 public class DamagingTriggerGroup : Component
 {
+    /// <summary>Modifiers of the unit, whose factors change its damage and add effects to its hits.</summary>
     [Authored] protected UnitModifierController _modifierController = null!;
+    /// <summary>Health of the unit, which some modifiers read.</summary>
     [Authored] protected HealthEntity _healthEntity = null!;
+    /// <summary>Unit whose hitboxes, beneath it, the group gathers.</summary>
     [Authored] protected UnitController _unitController = null!;
 
-    /// <summary>Written by attack clips.</summary>
+    /// <summary>Written by attack clips: the factor on the damage of hitboxes that take the clip's multiplier.</summary>
     [Authored] protected float _animDamageMultiplier;
 
     protected readonly List<DamagingTrigger> _registeredDamagingTriggers = [];

@@ -3,7 +3,9 @@ namespace Umbrawake.Units;
 /// <summary>An area that heals the hurtboxes it touches.</summary>
 public class HealingTrigger : ReceiverTrigger
 {
+    /// <summary>What touching it heals.</summary>
     [Authored] protected HealingTriggerProperties _properties;
+    /// <summary>Sound played on whoever it heals.</summary>
     [Authored, SoundId] protected string? _healSoundID;
 
     public event Action<HealingTrigger, DamageReceiver, int>? OnHealedSomething;
@@ -39,5 +41,6 @@ public class HealingTrigger : ReceiverTrigger
 
 public struct HealingTriggerProperties
 {
+    /// <summary>Health that it gives.</summary>
     public int HealAmount;
 }

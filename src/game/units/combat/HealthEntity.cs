@@ -9,18 +9,27 @@ public class HealthEntity : Component
     // The light of the moss ramp: a green of the game's own palette.
     private static readonly Color HealTextColor = Color.FromBytes(0x7f, 0xae, 0x6c);
 
+    /// <summary>Greatest health, and health at the start.</summary>
     [Authored] protected int _maxHP;
+    /// <summary>Whether it takes no damage at all.</summary>
     [Authored] protected bool _invincible;
 
     /// <summary>The first one carries the gilded armour.</summary>
     [Authored] protected List<DamageReceiver> _receivers = [];
 
+    /// <summary>Sound of its death.</summary>
     [Authored, SoundId] protected string? _deathSoundID;
+    /// <summary>Whether a health bar floats over it once it is hurt.</summary>
     [Authored] protected bool _useHealthbar;
+    /// <summary>Point over which the health bar floats; its own object when empty.</summary>
     [Authored] protected SceneObject? _healthbarPosition;
+    /// <summary>Whether the health bar turns to its enraged look below three quarters of health.</summary>
     [Authored] protected bool _healthbarShowEnraged = true;
+    /// <summary>Whether the health bar grows with the greatest health.</summary>
     [Authored] protected bool _healthbarAutoScale = true;
+    /// <summary>Whether the health that it regains floats up as a number.</summary>
     [Authored] protected bool _showHealText;
+    /// <summary>Where that number appears, in units from its object.</summary>
     [Authored] protected Vector2 _offsetDamageText;
 
     protected float _currentHP;

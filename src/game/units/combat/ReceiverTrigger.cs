@@ -5,14 +5,18 @@ namespace Umbrawake.Units;
 /// </summary>
 public abstract class ReceiverTrigger : Component
 {
+    /// <summary>Kinds of hurtbox that it reaches; it meets a hurtbox when their kinds share one.</summary>
     public EDamageReceiverLayer MaskDamageType;
 
+    /// <summary>Modifiers put on whatever it touches.</summary>
     [Authored] protected List<UnitModifierBase> _modifiersToApply = [];
 
     /// <summary>Whether it reaches each hurtbox only once until it is switched off and on again.</summary>
     [Authored] protected bool _oneTimePerActive = true;
 
+    /// <summary>Camera shake that it sets off, at the occasion chosen.</summary>
     [Authored] protected CameraShakeProperties? _cameraShakeProperties;
+    /// <summary>When it shakes the camera: never, when switched on, or when it touches something.</summary>
     [Authored] protected EShakeTriggerOptions _shakerTriggerType;
 
     protected readonly List<DamageReceiver> _receiversActivated = [];

@@ -3,6 +3,7 @@ namespace Umbrawake.Units;
 /// <summary>A test that can be turned round. Behaviours, event trees and dialogues each have a family of them.</summary>
 public abstract class Condition : ScriptableObjectNestable
 {
+    /// <summary>Whether the condition's answer is turned around.</summary>
     [Authored] protected bool _negate;
 
     public void Negate() => _negate = !_negate;

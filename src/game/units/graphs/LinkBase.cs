@@ -3,7 +3,9 @@ namespace NodeTree;
 /// <summary>A directed edge of a <see cref="NodeTreeBase"/>.</summary>
 public class LinkBase : ScriptableObjectNestable
 {
+    /// <summary>Node that the link leads from.</summary>
     public int NodeStartID;
+    /// <summary>Node that the link leads to.</summary>
     public int NodeEndID;
 
     public virtual NodeTreeBase? ParentTree { get; set; }
@@ -17,6 +19,7 @@ public class LinkBase : ScriptableObjectNestable
 /// <summary>A link that is taken only when its conditions hold.</summary>
 public abstract class GatedLink : LinkBase
 {
+    /// <summary>Conditions that must hold for the link to be taken.</summary>
     [Authored] protected ReordableSOList _querySetList = null!;
 
     public ReordableSOList Gate => _querySetList;

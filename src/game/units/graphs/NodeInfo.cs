@@ -6,6 +6,7 @@ public sealed class NodeInfo
     /// <summary>Unique in the tree; 0 means no node.</summary>
     public int ID;
 
+    /// <summary>The node.</summary>
     public NodeBase Node = null!;
 
     /// <summary>Where the node is shown, for the trees that are.</summary>

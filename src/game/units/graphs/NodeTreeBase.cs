@@ -3,8 +3,11 @@ namespace NodeTree;
 /// <summary>The directed graph beneath behaviours, event trees, dialogues and the skill tree. It owns its nodes and links.</summary>
 public partial class NodeTreeBase : DataAsset
 {
+    /// <summary>Nodes of the graph, with their ids.</summary>
     [Authored] protected List<NodeInfo> _nodeInfos = [];
+    /// <summary>Links between the nodes.</summary>
     [Authored] protected List<LinkBase> _links = [];
+    /// <summary>Node that the graph starts at.</summary>
     [Authored] protected int _startingNodeID;
 
     public List<NodeInfo> Nodes => _nodeInfos;

@@ -3,12 +3,14 @@ namespace Umbrawake.Units;
 /// <summary>An ordered list of nested assets, which knows the kinds that it may hold and what content calls them.</summary>
 public class ReordableSOList : ScriptableObjectNestable
 {
+    /// <summary>Items of the list, in order.</summary>
     [Authored] protected List<ScriptableObjectNestable> _list = [];
 
     private SOListContentType[] _addTypes = [];
 
     public List<ScriptableObjectNestable> List => _list;
 
+    /// <summary>Name of the list in messages.</summary>
     [Authored] public string Label { get; set; } = "Reordable SO List";
 
     public int GetCount() => _list.Count;

@@ -18,11 +18,17 @@ public abstract class UnitModifierBase : ScriptableObjectNestable
         PlayerBuildup = 16,
     }
 
+    /// <summary>Kind of effect: good or bad, timed, not stacking with itself, or an affliction that the hero's weapons build up.</summary>
     public EModifierFlags Flags;
+    /// <summary>Seconds that a timed modifier lasts; below 0 it lasts until taken away.</summary>
     public float Duration = -1f;
+    /// <summary>Term of the name shown on info screens and bravery picks.</summary>
     [Term] public new string? Name;
+    /// <summary>Term of the description shown on info screens and bravery picks.</summary>
     [Term] public string? InfoScreenDescription;
+    /// <summary>Picture shown on info screens and bravery picks.</summary>
     public Sprite? Icon;
+    /// <summary>Small picture shown in the heads-up display's row of bonuses.</summary>
     public Sprite? IconSmall;
 
     /// <summary>The figure shown beside the description.</summary>

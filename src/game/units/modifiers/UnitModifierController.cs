@@ -5,7 +5,9 @@ namespace Umbrawake.Units;
 /// <summary>Holds the modifiers that are active on a unit, runs them and tells the unit's other components about them.</summary>
 public class UnitModifierController : Component
 {
+    /// <summary>Hurtbox of the unit, whose hits the modifiers hear of.</summary>
     [Authored] protected DamageReceiver? _damageReceiver;
+    /// <summary>Whether stuns are turned away, as bosses do.</summary>
     [Authored] private bool _ignoreStuns;
 
     private readonly List<ModifierApplication> _applications = [];

@@ -3,6 +3,7 @@ namespace Umbrawake.Units;
 /// <summary>Keeps its modifiers on every unit that stands in the player trigger or the unit trigger of its object.</summary>
 public sealed class UnitModifierZone : Component
 {
+    /// <summary>Modifiers put on each unit that enters the area.</summary>
     [Authored] private List<UnitModifierBase> _modifiers = [];
 
     private readonly List<UnitController> _unitList = [];

@@ -7,6 +7,7 @@ public sealed class BallisticProjectile : Component
     private const float SpeedStep = 0.2f;
     private const int SpeedSteps = 49;
 
+    /// <summary>Body that carries the projectile along its arc.</summary>
     [Authored] private Rigidbody _rb = null!;
 
     public Rigidbody Body => _rb;

@@ -3,14 +3,19 @@ namespace Umbrawake.Units;
 /// <summary>A trigger volume that pushes the bodies of units.</summary>
 public abstract class PushForceBase : Component
 {
+    /// <summary>Whether it pushes the hero.</summary>
     [Authored] protected bool _affectPlayer;
+    /// <summary>Whether it pushes other units.</summary>
     [Authored] protected bool _affectNonPlayer = true;
+    /// <summary>Whether it switches itself off a while after it is switched on.</summary>
     [Authored] protected bool _autoDisable = true;
+    /// <summary>Seconds after which it switches itself off.</summary>
     [Authored] protected float _autoDisableTime = 0.5f;
 
     /// <summary>Whether a body that leaves and comes back is spared until the volume is switched on again.</summary>
     [Authored] protected bool _triggerOnce = true;
 
+    /// <summary>Whether it pushes the units inside it on every physics step, not only when they enter.</summary>
     [Authored] protected bool _pushEachFixedUpdate;
 
     protected readonly List<UnitPawn> _pushedUnits = [];

@@ -5,8 +5,11 @@ public class PushForcePoint : PushForceBase
 {
     private const float OriginSpread = 0.16f;
 
+    /// <summary>Impulse away from its centre, against a unit's distance from it in units.</summary>
     [Authored] protected Curve _distToPower = Curve.Empty;
+    /// <summary>Seconds after the push during which a unit only steers gently, so that the push is not cancelled.</summary>
     [Authored] protected float _physicsTime;
+    /// <summary>Upward impulse added to every push.</summary>
     [Authored] protected float _verticalAdd;
 
     /// <summary>Gives each body a centre of its own, so that they do not end up in one spot.</summary>

@@ -3,7 +3,9 @@ namespace Umbrawake.Units;
 /// <summary>A mover for leaps: it adds an arc to the path.</summary>
 public class RigidbodyBallisticLerp : RigidbodyCurveLerp
 {
+    /// <summary>Height added to the straight path, over its length, as a share of the arc's height.</summary>
     [Authored] protected Curve _verticalAdd = Curve.Empty;
+    /// <summary>Height of the arc in units for each unit of distance between its ends.</summary>
     [Authored] protected float _distanceAddMultiplier;
 
     /// <summary>Whether a longer leap is also a higher one.</summary>

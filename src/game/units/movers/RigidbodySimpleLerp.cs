@@ -5,6 +5,7 @@ namespace Umbrawake.Units;
 /// </summary>
 public class RigidbodySimpleLerp : Component
 {
+    /// <summary>Body that it moves.</summary>
     [Authored] protected Rigidbody _targetRB = null!;
 
     private Routine? _move;

@@ -10,11 +10,17 @@ public sealed partial class Cocoon
     private static readonly Vector2 _orbOffset = new(0f, 0.2f);
     private static readonly Vector2 _orbVelocity = new(0f, 2f);
 
+    /// <summary>Foes, one picked at random, that can hatch.</summary>
     [Authored] private UnitController[] _hostileUnits = [];
+    /// <summary>Allies, one picked at random, that the hero can hatch.</summary>
     [Authored] private UnitController[] _friendlyUnits = [];
+    /// <summary>Least and most bone powder that a rewarding cocoon drops.</summary>
     [Authored] private Int2 _rewardBonePowderRange;
+    /// <summary>Sound of the cocoon hatching.</summary>
     [Authored, SoundId] private string _hatchSoundId = "";
+    /// <summary>Effect shown where it hatches.</summary>
     [Authored] private SceneObject? _spawnFX;
+    /// <summary>Burst left where it hatches.</summary>
     [Authored] private SceneObject? _explosion;
 
     public void SpawnEnemy(bool friendly, bool forceRavenous)

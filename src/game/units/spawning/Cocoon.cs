@@ -8,20 +8,35 @@ public sealed partial class Cocoon : UnitSource<Cocoon>
     private const float ShortestInterval = 0.2f;
     private const float LongestInterval = 0.5f;
 
+    /// <summary>Area in which the hero can hold use on the cocoon to hatch an ally.</summary>
     [Authored] private PlayerTrigger _playerTriggerUse = null!;
+    /// <summary>Area whose entry by the hero starts the timer after which a foe hatches.</summary>
     [Authored] private PlayerTrigger _playerTriggerTimer = null!;
+    /// <summary>Receiver whose trigger hatches a foe at once.</summary>
     [Authored] private TriggerReceiver? _triggerReceiver;
+    /// <summary>Picture of the cocoon on the ground, turned at random and hidden for one that hangs in the air.</summary>
     [Authored] private SpriteRenderer _egg = null!;
+    /// <summary>Particles that rise from the cocoon while it waits.</summary>
     [Authored] private ParticleEmitter _loopParticles = null!;
+    /// <summary>Particles shown when it hatches.</summary>
     [Authored] private SceneObject _spawnParticles = null!;
+    /// <summary>Hint over the cocoon that says what hatching an ally costs.</summary>
     [Authored] private WorldText _hintTextConsume = null!;
+    /// <summary>Hint shown over a locked cocoon, which no ally can be hatched from.</summary>
     [Authored] private SceneObject _hintTextLocked = null!;
+    /// <summary>Button hint shown while the hero can use the cocoon.</summary>
     [Authored] private SceneObject _hintInteract = null!;
+    /// <summary>Seconds after the hero comes near until a foe hatches by itself.</summary>
     [Authored] private float _enemySpawnTimer = 3f;
+    /// <summary>Ichor debt that hatching an ally adds, and that he must have room for.</summary>
     [Authored] private int _friendlySpawnCost = 2;
+    /// <summary>Distance in units from the hero beyond which its hatched foe is taken away; 10 when 0 or less.</summary>
     [Authored] private float _customDespawnRange = -1f;
+    /// <summary>Chance, as a share of 1, that the cocoon is locked, so that only a foe can come out.</summary>
     [Authored] private float _chanceLocked = 0.1f;
+    /// <summary>Chance, as a share of 1, that an unlocked cocoon drops bone powder when it hatches.</summary>
     [Authored] private float _chanceReward = 0.1f;
+    /// <summary>Whether the cocoon hangs in the air, without its egg on the ground.</summary>
     [Authored] private bool _isInAir;
 
     private float _enemySpawnTime;

@@ -8,15 +8,25 @@ public abstract class UnitSource : Component
 
     protected const float DefaultDespawnRange = 10f;
 
+    /// <summary>Settings passed on to each unit that it brings out.</summary>
     [Authored] protected UnitPawnSpawnerSettings _customSettings = new();
+    /// <summary>Id by which the save remembers the unit's death, so that it stays dead; none when empty.</summary>
     [Authored] protected string _setUnitID = "";
+    /// <summary>Whether the unit stays dead even after a rest at a mirror.</summary>
     [Authored] protected bool _permanentlyDead;
+    /// <summary>Trigger receiver set off when the unit dies.</summary>
     [Authored] protected string _onDeathTrigger = "";
+    /// <summary>Flag that decides whether it brings a unit out at all; none when empty.</summary>
     [Authored, GlobalFlag] private string _flagBoolCheck = "";
+    /// <summary>Whether the unit comes out while that flag is true or while it is false.</summary>
     [Authored] private EFlagcheckType _flagCheckType;
+    /// <summary>Whether it brings a unit out only in one state of the moonhunger.</summary>
     [Authored] private bool _customMoonhungerState;
+    /// <summary>Whether that state is with the moonhunger awake.</summary>
     [Authored] private bool _requiredMoonhungerState;
+    /// <summary>Whether the unit's ravenous state is fixed here rather than rolled by the hero's bravery.</summary>
     [Authored] private bool _forcedRavenousState;
+    /// <summary>Whether the fixed state is ravenous.</summary>
     [Authored] private bool _customRavenousState;
 
     protected float _checkInterval;

@@ -8,9 +8,13 @@ public class UnitSpawner : UnitSource<UnitSpawner>
     private const float ShortestInterval = 0.25f;
     private const float LongestInterval = 0.5f;
 
+    /// <summary>Unit that it brings out when the hero comes within range.</summary>
     [Authored] protected UnitController? _unitTemplate;
+    /// <summary>Conditions that must hold for it to bring the unit out; the flag check when empty.</summary>
     [Authored] private QuerySetList? _querySetList;
+    /// <summary>Whether the range below takes the place of the usual 8 units.</summary>
     [Authored] private bool _useCustomRange;
+    /// <summary>Distance in units from the hero within which it brings the unit out; it takes the unit away 2 units further out.</summary>
     [Authored] private float _customRange;
 
     private float SpawnRange => _useCustomRange ? _customRange : DefaultSpawnRange;

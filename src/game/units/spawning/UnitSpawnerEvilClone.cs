@@ -3,6 +3,7 @@ namespace Umbrawake.Units;
 /// <summary>Brings out the doppelganger at the save point where a sacrifice left it.</summary>
 public sealed class UnitSpawnerEvilClone : UnitSpawner
 {
+    /// <summary>Id of the corrupted mirror whose sacrifice made the double that it brings out.</summary>
     [Authored] private string _spawnGUID = "";
 
     public override bool Spawn()

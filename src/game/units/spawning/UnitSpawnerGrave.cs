@@ -5,11 +5,17 @@ public sealed class UnitSpawnerGrave : Component
 {
     private const float ShadingFadeSeconds = 0.1f;
 
+    /// <summary>Foes, one picked at random for each place, that rise from the grave.</summary>
     [Authored] private UnitController[] _unitSpawnList = [];
+    /// <summary>Allies, one picked at random for each place, that the hero's spells raise from it.</summary>
     [Authored] private UnitController[] _unitFriendlySpawnList = [];
+    /// <summary>Places where the dead rise, one each.</summary>
     [Authored] private SceneObject[] _spawnPositions = [];
+    /// <summary>Seconds between two of the dead rising.</summary>
     [Authored] private float _spawnInterval = 0.2f;
+    /// <summary>Effect shown at the grave when the dead rise.</summary>
     [Authored] private SceneObject? _spawnEffect;
+    /// <summary>Sound of the dead rising.</summary>
     [Authored, SoundId] private string _spawnSoundId = "";
 
     private bool _activated;
@@ -17,6 +23,7 @@ public sealed class UnitSpawnerGrave : Component
     public event Action<UnitSpawnerGrave>? OnGraveSpawned;
     public event Action<UnitSpawnerGrave>? OnGraveDestroyed;
 
+    /// <summary>Shading given to the risen, to match the room.</summary>
     [Authored] public ShadingSettingsSO.EShadingChoice SpawnShading { get; set; }
 
     public void Spawn(bool friendly)

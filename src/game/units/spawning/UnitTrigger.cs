@@ -3,6 +3,7 @@ namespace Umbrawake.Units;
 /// <summary>A trigger area that knows which living units stand in it.</summary>
 public class UnitTrigger : Component
 {
+    /// <summary>Whether the hero counts as one of the units in the area.</summary>
     [Authored] private bool _acceptPlayer = true;
 
     /// <summary>How many of each unit's colliders are inside.</summary>

@@ -3,7 +3,9 @@ namespace Umbrawake.Units;
 /// <summary>Knows which units live in the loaded world, and which spawners and cocoons wait to be brought back.</summary>
 public sealed class UnitsHandler : Singleton<UnitsHandler>
 {
+    /// <summary>Most decoys and friendly doubles alive at once; a further one makes the oldest go.</summary>
     [Authored] private int _maximumDecoysOrFriendlyDoppelsCount = 3;
+    /// <summary>Most summoned unstable wretches, the swollen ones that burst, alive at once; a further one makes the oldest go.</summary>
     [Authored] private int _maximumSummonedUnstableBoysCount = 3;
 
     private readonly List<UnitController> _activeUnits = [];

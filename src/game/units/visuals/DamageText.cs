@@ -12,9 +12,13 @@ public sealed class DamageText : Component
     // Every blow shows a number, and text is dear to set up.
     private static readonly Stack<DamageText> Spares = [];
 
+    /// <summary>Text that shows the number.</summary>
     [Authored] private WorldText _text = null!;
+    /// <summary>Seconds that the number floats before it goes.</summary>
     [Authored] private float _duration;
+    /// <summary>Height in units that the number has risen to, over its seconds.</summary>
     [Authored] private Curve _heightAnim = Curve.Empty;
+    /// <summary>Opacity of the number over its seconds, as a share of 1.</summary>
     [Authored] private Curve _alphaAnim = Curve.One;
 
     /// <summary>Shows a number like the game's template.</summary>

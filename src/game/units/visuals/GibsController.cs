@@ -9,9 +9,13 @@ public sealed class GibsController : Component
     /// <summary>Left empty, every body beneath the object is a piece.</summary>
     [Authored] private List<Rigidbody> _gibParts = [];
 
+    /// <summary>Seconds before the gibs go; some pieces vanish a little sooner.</summary>
     [Authored] private float _autodestroyTime;
+    /// <summary>Impulse that throws each piece outwards from the body's middle.</summary>
     [Authored] private float _fromCenterImpulse;
+    /// <summary>Impulse added to every piece, for x backwards from the way the unit faced.</summary>
     [Authored] private Vector2 _lateralImpulse;
+    /// <summary>Least and most spin given to each piece, as an impulse.</summary>
     [Authored] private Vector2 _torqueRange;
 
     private bool _flipX;

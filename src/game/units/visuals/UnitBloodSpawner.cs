@@ -6,6 +6,7 @@ public sealed class UnitBloodSpawner : Component
     private const float DepthSpread = 0.1f;
     private const float SplatterReach = 0.2f;
 
+    /// <summary>Distance in units from the unit within which blood lands.</summary>
     [Authored] private float _radius = 0.16f;
 
     public void SpawnBlood(bool flipX)

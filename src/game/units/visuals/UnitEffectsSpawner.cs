@@ -8,8 +8,11 @@ public sealed class UnitEffectsSpawner : Component
 
     private const float GroundReach = 0.32f;
 
+    /// <summary>Object on which the glint before an attack appears; the unit itself when empty.</summary>
     [Authored] private SceneObject? _anticipParent;
+    /// <summary>Depth of the effects in front of the unit; negative is nearer.</summary>
     [Authored] private float _offsetZ = -0.1f;
+    /// <summary>Where the glint appears, in units from its object, and its depth.</summary>
     [Authored] private Vector3 _offsetAnticip = new(0f, 0f, -0.2f);
 
     /// <summary>The warning before an attack: red cannot be parried, blue can.</summary>

@@ -5,7 +5,9 @@ public sealed class UnitShaderController : Component
 {
     private const float FlashFadeSeconds = 0.1f;
 
+    /// <summary>Picture whose shading it drives.</summary>
     [Authored] private SpriteRenderer _renderer = null!;
+    /// <summary>Shading when no room or zone asks for another.</summary>
     [Authored] private UnitShaderSettings _defaultSettings = new();
 
     /// <summary>Radians a second.</summary>

@@ -5,8 +5,11 @@ public sealed class UnitShaderSettings
 {
     private const float RelativeTolerance = 1e-6f;
 
+    /// <summary>Exposure of the picture; 1 leaves it as drawn.</summary>
     public float Exposure = 1f;
+    /// <summary>Saturation of its colours; 1 leaves them as drawn, 0 is grey.</summary>
     public float Saturation = 1f;
+    /// <summary>Brightness added to the picture; 0 leaves it as drawn.</summary>
     public float Brightness;
 
     /// <summary>The scene shading that these settings stand for.</summary>

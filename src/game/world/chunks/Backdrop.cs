@@ -20,8 +20,9 @@ public sealed class Backdrop : Renderer
 
     private static readonly List<Backdrop> Running = [];
 
-    /// <summary>The camera's height at which the layers stand as they were drawn.</summary>
+    /// <summary>The camera's height in units at which the layers stand as they were drawn.</summary>
     [Authored] private float _horizon;
+    /// <summary>Layers from the sky forwards: the first's picture is the sky, the rest slide in parallax.</summary>
     [Authored] private Layer[] _layers = [];
 
     private readonly List<Rect> _openingsInView = [];
@@ -172,6 +173,7 @@ public sealed class Backdrop : Renderer
 
     private sealed class Layer
     {
+        /// <summary>Picture of the layer.</summary>
         public Sprite? Sprite;
 
         /// <summary>Instead of a sprite: a picture baked in pieces, which repeats sideways.</summary>
@@ -180,9 +182,10 @@ public sealed class Backdrop : Renderer
         /// <summary>A renderer, itself switched off, whose changing sprite is shown instead: the moon's.</summary>
         public SpriteRenderer? Source;
 
+        /// <summary>Material that the layer is drawn with; the ordinary one when empty.</summary>
         public Material? Material;
 
-        /// <summary>The pivot's place from the middle of the view.</summary>
+        /// <summary>The pivot's place from the middle of the view, in units.</summary>
         public Vector2 At;
 
         /// <summary>0 travels with the camera and 1 with the world.</summary>

@@ -5,6 +5,7 @@ public sealed class DialogueController : Singleton<DialogueController>
 {
     private const string TalkingParameter = "isTalking";
 
+    /// <summary>Speech bubble shown over each speaker.</summary>
     [Authored] private DialogueView _dialogueTemplate = null!;
 
     /// <summary>The copy that was started last, while it runs.</summary>

@@ -3,6 +3,7 @@ namespace UmbrawakeDialogue;
 /// <summary>The sound with which each kind of speaker begins a line.</summary>
 public sealed class DialogueGruntsSO : DataAsset
 {
+    /// <summary>Sound with which each kind of speaker begins a line.</summary>
     [Authored, SoundId] private Dictionary<EGruntType, string> _gruntInfos = [];
 
     public enum EGruntType

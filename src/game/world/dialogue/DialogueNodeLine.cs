@@ -3,10 +3,15 @@ namespace UmbrawakeDialogue;
 /// <summary>One spoken line. It completes when its box is closed.</summary>
 public sealed class DialogueNodeLine : DialogueNode
 {
+    /// <summary>Whether the hero speaks the line rather than a unit.</summary>
     [Authored] private bool _targetingPlayer = true;
+    /// <summary>Id of the unit that speaks the line.</summary>
     [Authored] private string _targetUnitGUID = "";
+    /// <summary>Term of the line; the popup's term is spoken when empty.</summary>
     [Authored, ShortForm, Term] private string _spokenTerm = "";
+    /// <summary>Term of the line when it is shown in a popup.</summary>
     [Authored, Term] private string _popupTerm = "";
+    /// <summary>Kind of sound with which the speaker begins the line; none for silence.</summary>
     [Authored] private DialogueGruntsSO.EGruntType _gruntSound;
 
     public bool TargetingPlayer => _targetingPlayer;

@@ -3,6 +3,7 @@ namespace ScriptedEvents;
 /// <summary>One step of an event tree. It completes inside its own start, or later from a callback.</summary>
 public abstract class EventBase : NodeBase
 {
+    /// <summary>Whether the node runs again when the tree comes back to it, rather than only once.</summary>
     [Authored] private bool _repeatable;
 
     public event Action<EventBase>? OnCompleted;

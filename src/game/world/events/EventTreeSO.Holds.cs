@@ -3,10 +3,15 @@ namespace ScriptedEvents;
 // What a running copy holds of the game: the restrictions of its five switches, and what its events have taken.
 public sealed partial class EventTreeSO
 {
+    /// <summary>Whether the hero takes no damage while the tree runs.</summary>
     [Authored] private bool _autoPlayerInvulnerable;
+    /// <summary>Whether every unit stands still while the tree runs.</summary>
     [Authored] private bool _autoToggleAllBehaviours;
+    /// <summary>Whether saving is barred while the tree runs.</summary>
     [Authored] private bool _autoToggleDisableAutoSave = true;
+    /// <summary>Whether the hero cannot use things while the tree runs.</summary>
     [Authored] private bool _autoToggleSupressPlayerInteract;
+    /// <summary>Whether the menus cannot be opened while the tree runs.</summary>
     [Authored] private bool _autoToggleSupressOpenMenus;
 
     // A new body gets a new health and a new screen, whose counters this copy has not touched.

@@ -3,6 +3,7 @@ namespace ScriptedEvents;
 /// <summary>A story scene as a graph of events. Every transition that holds starts its target, so branches run side by side.</summary>
 public sealed partial class EventTreeSO : ScriptedTree
 {
+    /// <summary>Conditions that must hold for the tree to run.</summary>
     [Authored] private ReordableSOList? _querySetList;
 
     private readonly List<EventBase> _queuedEvents = [];

@@ -3,8 +3,11 @@ namespace ScriptedEvents;
 /// <summary>Runs an event tree when the player enters, or presses use inside, the trigger on the same object.</summary>
 public class EventTreeTrigger : Component
 {
+    /// <summary>Event tree that it runs.</summary>
     [Authored] private EventTreeSO _eventTree = null!;
+    /// <summary>Whether the tree runs when the hero enters or when he uses the area.</summary>
     [Authored] private ETriggerActionType _triggerActionType;
+    /// <summary>Whether the tree runs every time, or once while its room is loaded.</summary>
     [Authored] private ETriggerType _triggerType;
 
     private PlayerTrigger _trigger = null!;

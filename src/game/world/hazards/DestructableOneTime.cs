@@ -3,7 +3,9 @@ namespace Umbrawake.World;
 /// <summary>Breakable scenery that stays broken.</summary>
 public sealed class DestructableOneTime : DestructableSimple
 {
+    /// <summary>Flag that keeps it broken in the save, so that it stays gone.</summary>
     [Authored] private string _useFlag = "";
+    /// <summary>Sound of it breaking.</summary>
     [Authored, SoundId] private string _destroySoundID = "";
 
     public override void DestroyThis()

@@ -3,8 +3,11 @@ namespace Umbrawake.World;
 /// <summary>Scenery that breaks at the first blow, its pieces flying away from the player.</summary>
 public class DestructableSimple : Component
 {
+    /// <summary>Hurtbox whose hit breaks it.</summary>
     [Authored] protected DamageReceiver _damageReceiver = null!;
+    /// <summary>Remains left where it breaks.</summary>
     [Authored] private SceneObject? _spawnOnDestroy;
+    /// <summary>Speed in units a second at which its pieces fly away from the hero.</summary>
     [Authored] private float _spawnOnDestroyGibsForce = 2f;
 
     public virtual void DestroyThis()

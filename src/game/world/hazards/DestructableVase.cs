@@ -3,7 +3,9 @@ namespace Umbrawake.World;
 /// <summary>A vase that shatters at the first blow.</summary>
 public sealed class DestructableVase : Component
 {
+    /// <summary>Remains left where the vase breaks.</summary>
     [Authored] private SceneObject? _spawnOnDestroy;
+    /// <summary>Sound of the vase breaking.</summary>
     [Authored, SoundId] private string _destroySoundID = "";
 
     private DamageReceiver _damageReceiver = null!;

@@ -6,6 +6,7 @@ namespace Umbrawake.World;
 /// </summary>
 public sealed class HazardPit : Component
 {
+    /// <summary>Hitbox of the pit; a hit that does not kill the hero puts him back on the last safe ground.</summary>
     [Authored] private DamagingTrigger _damager = null!;
 
     protected override void OnEnable() => _damager.OnHitSomething += OnHitSomething;

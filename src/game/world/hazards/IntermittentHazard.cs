@@ -6,16 +6,23 @@ namespace Umbrawake.World;
 /// </summary>
 public sealed class IntermittentHazard : Component
 {
+    /// <summary>Hazard switched on and off in turn.</summary>
     [Authored] private SceneObject _hazard = null!;
+    /// <summary>Warning shown during the last seconds before the hazard comes on.</summary>
     [Authored] private SceneObject? _warning;
+    /// <summary>Seconds that the hazard stays on.</summary>
     [Authored] private float _onSeconds = 2f;
+    /// <summary>Seconds that the hazard stays off.</summary>
     [Authored] private float _offSeconds = 2f;
+    /// <summary>Seconds before it comes on that the warning shows.</summary>
     [Authored] private float _warningSeconds = 0.6f;
 
     /// <summary>Seconds into the cycle at which it starts, so that neighbours need not run in step.</summary>
     [Authored] private float _phase;
 
+    /// <summary>Sound of the hazard coming on.</summary>
     [Authored, SoundId] private string _startSoundID = "";
+    /// <summary>Sound of the hazard going off.</summary>
     [Authored, SoundId] private string _stopSoundID = "";
 
     private float _cycleStart;

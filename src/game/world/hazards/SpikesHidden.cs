@@ -3,20 +3,35 @@ namespace Umbrawake.World;
 /// <summary>Spikes that shoot out under a unit or on a signal, and draw back once nobody is left above them.</summary>
 public sealed class SpikesHidden : Component
 {
+    /// <summary>Area whose units bring the spikes out, and whose emptying hides them.</summary>
     [Authored] private UnitTrigger? _triggerUnit;
+    /// <summary>Receiver whose signal brings the spikes out.</summary>
     [Authored] private TriggerReceiver? _triggerReceiver;
+    /// <summary>Hitbox of the spikes, live while they are out.</summary>
     [Authored] private SceneObject _damager = null!;
+    /// <summary>Where the spikes rest when hidden.</summary>
     [Authored] private SceneObject _positionHidden = null!;
+    /// <summary>Where the spikes rest when out.</summary>
     [Authored] private SceneObject _positionDeployed = null!;
+    /// <summary>Picture of the spikes, shown only within the mask as they move.</summary>
     [Authored] private SpriteRenderer _spikeSprite = null!;
+    /// <summary>Wall that keeps foes from walking in while the spikes are out.</summary>
     [Authored] private SceneObject? _aiBlocker;
+    /// <summary>Whether that wall follows the spikes.</summary>
     [Authored] private bool _toggleAiBlocker;
+    /// <summary>Seconds from the warning to the spikes moving out.</summary>
     [Authored] private float _deployDelay;
+    /// <summary>Seconds that the spikes take to come out.</summary>
     [Authored] private float _deployDuration;
+    /// <summary>Seconds after the area empties before the spikes go back.</summary>
     [Authored] private float _hideDelay;
+    /// <summary>Seconds that the spikes take to go back.</summary>
     [Authored] private float _hideDuration;
+    /// <summary>Sound of the warning before the spikes come out.</summary>
     [Authored, SoundId] private string _warnSoundID = "";
+    /// <summary>Sound of the spikes coming out.</summary>
     [Authored, SoundId] private string _deploySoundID = "";
+    /// <summary>Sound of the spikes going back.</summary>
     [Authored, SoundId] private string _hideSoundID = "";
 
     private Routine? _waitRoutine;

@@ -3,14 +3,23 @@ namespace Umbrawake.World;
 /// <summary>Shakes on a signal, then drops and hurts what it hits; it shatters, or hangs again.</summary>
 public sealed class Stalactite : Component
 {
+    /// <summary>Receiver whose signal shakes it loose.</summary>
     [Authored] private TriggerReceiver? _triggerReceiver;
+    /// <summary>Hitbox of the falling stalactite.</summary>
     [Authored] private DamagingTrigger _damager = null!;
+    /// <summary>Body that falls once it comes loose.</summary>
     [Authored] private Rigidbody _rigidbody = null!;
+    /// <summary>Shakes it while it is coming loose.</summary>
     [Authored] private SimpleShaker _shaker = null!;
+    /// <summary>Seconds that it shakes before it falls.</summary>
     [Authored] private float _anticipationTime = 0.5f;
+    /// <summary>Whether it goes back up after it lands, to fall again, rather than being gone.</summary>
     [Authored] private bool _resetOnFall;
+    /// <summary>Effect left where it lands.</summary>
     [Authored] private SceneObject? _fxOnImpact;
+    /// <summary>Sound of it coming loose.</summary>
     [Authored, SoundId] private string _detachSoundID = "";
+    /// <summary>Sound of it landing.</summary>
     [Authored, SoundId] private string _impactSoundID = "";
 
     private float _anticipationOverTime;

@@ -3,9 +3,13 @@ namespace Umbrawake.World;
 /// <summary>Something to strike that brings stalactites down one by one, in random order.</summary>
 public sealed class StalactiteTrigger : Component
 {
+    /// <summary>Stalactites that fall, one after another, when it is struck.</summary>
     [Authored] private List<Stalactite> _stalactites = [];
+    /// <summary>Hurtbox whose hit sets them off.</summary>
     [Authored] private DamageReceiver _damageReceiver = null!;
+    /// <summary>Seconds between two stalactites falling.</summary>
     [Authored] private float _triggerInterval = 0.25f;
+    /// <summary>Glow shown once it has been struck.</summary>
     [Authored] private SceneObject? _glow;
 
     private bool _activated;

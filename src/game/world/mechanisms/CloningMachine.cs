@@ -7,10 +7,15 @@ public sealed class CloningMachine : Component
 {
     private const string k_doCloneEnter = "doCloneEnter";
 
+    /// <summary>Area in which the hero holds use to make his second body.</summary>
     [Authored] private PlayerTrigger _trigger = null!;
+    /// <summary>Animator of the machine, whose clips call the camera zone on and off.</summary>
     [Authored] private Animator? _animator;
+    /// <summary>Camera framing held while the machine works.</summary>
     [Authored] private CameraZone? _cameraZone;
+    /// <summary>Button hint, removed once the machine has been used.</summary>
     [Authored] private SceneObject? _interactableHint;
+    /// <summary>Event tree played before the first cloning of a game; the cloning follows its end.</summary>
     [Authored] private EventTreeSO? _firstCloneEvent;
 
     private bool _isCloningPending;

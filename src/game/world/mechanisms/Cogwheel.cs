@@ -7,10 +7,12 @@ public sealed class Cogwheel : Component
     private const float LowestPitch = 0.2f;
     private const float HighestPitch = 1.2f;
 
+    /// <summary>Body of the wheel, turned by its group.</summary>
     [Authored] private Rigidbody _rigidBody2D = null!;
 
     /// <summary>Degrees a second, anticlockwise.</summary>
     [Authored] private float _rotationSpeed;
+    /// <summary>Sound looped on the wheel while its room is in.</summary>
     [Authored, SoundId] private string _loopSoundId = "Cogwheel_Loop";
 
     private Sound? _loopSound;

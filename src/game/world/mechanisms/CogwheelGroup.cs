@@ -3,16 +3,24 @@ namespace Umbrawake.World;
 /// <summary>Drives cogwheels together. A signal pauses or reverses them smoothly, for good or for a while.</summary>
 public sealed class CogwheelGroup : Component
 {
+    /// <summary>Wheels that turn together.</summary>
     [Authored] private Cogwheel[] _cogwheels = [];
+    /// <summary>Whether the wheels turn, stand still or turn backwards until a signal changes it.</summary>
     [Authored] private ECogsState _defaultState = ECogsState.Normal;
+    /// <summary>Hitboxes between teeth, each live while its wheel's teeth are at the crushing angles.</summary>
     [Authored] private CrushDamagers[] _crushDamagers = [];
+    /// <summary>Receiver whose signals change the wheels' state.</summary>
     [Authored] private TriggerReceiver? _triggerReceiver;
+    /// <summary>What a signal does: stops or restarts the wheels, or turns them the other way.</summary>
     [Authored] private ETriggerBehaviour _triggerBehaviour;
+    /// <summary>Flag that keeps the wheels' state in the save.</summary>
     [Authored] private string _globalFlagUsed = "";
+    /// <summary>How fast the wheels reach a new speed, in shares of full speed a second.</summary>
     [Authored] private float _speedChangeSpeed = 1f;
 
     /// <summary>Above 0, a signal changes the state only for so many seconds.</summary>
     [Authored] private float _temporaryTriggerDuration = -1f;
+    /// <summary>Sound of a signal changing the wheels.</summary>
     [Authored, SoundId] private string _triggerSoundId = "Cogwheel_Trigger";
 
     private ECogsState _currentState;
@@ -104,15 +112,21 @@ public sealed class CogwheelGroup : Component
     {
         private const float FullTurn = 360f;
 
+        /// <summary>Hitbox that crushes whoever is caught.</summary>
         public SceneObject Damager = null!;
+        /// <summary>Wheel whose angle decides when the hitbox is live.</summary>
         public Cogwheel LinkedCogwheel = null!;
+        /// <summary>States of the wheels in which the hitbox can be live.</summary>
         public ECogsState[] TargetStates = [];
 
         /// <summary>From and to, in degrees; a range may wrap through 0. Left empty, it is worked out from the teeth.</summary>
         public Vector2[] AngleRangesActive = [];
 
+        /// <summary>Teeth of the wheel, evenly spread, each with a crushing range.</summary>
         [Authored] private int _teethCount;
+        /// <summary>Degrees at which the first tooth's crushing range is centred.</summary>
         [Authored] private float _firstAngleMiddle;
+        /// <summary>Degrees on either side of a tooth's middle within which it crushes.</summary>
         [Authored] private float _angleRadius;
 
         public void Setup()

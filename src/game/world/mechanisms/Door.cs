@@ -6,23 +6,41 @@ public sealed class Door : Component
     private const float LongestSlideSeconds = 1f;
     private const float ArrivalDistance = 0.01f;
 
+    /// <summary>Area in which the hero uses the door.</summary>
     [Authored] private PlayerTrigger? _trigger;
+    /// <summary>Receiver whose signals open and close the door.</summary>
     [Authored] private TriggerReceiver? _triggerReceiver;
+    /// <summary>Items that the hero must own to open the door; a door with keys opens once and stays open.</summary>
     [Authored] private PlayerItemBaseSO[] _requiredKeys = [];
+    /// <summary>Text that pulses when he lacks a key.</summary>
     [Authored] private WorldText? _useFailedText;
+    /// <summary>Flag that keeps the door open or shut in the save.</summary>
     [Authored] private string _globalFlagUsed = "";
+    /// <summary>Solid that bars the way while the door is shut.</summary>
     [Authored] private Collider _collider = null!;
+    /// <summary>Whether the door is open until a use or the save says otherwise.</summary>
     [Authored] private bool _startOpen;
+    /// <summary>Leaf that slides up when the door opens.</summary>
     [Authored] private SceneObject _doorSliding = null!;
+    /// <summary>Distance in units that the leaf slides up.</summary>
     [Authored] private float _slideDistance = 0.64f;
+    /// <summary>Speed in units a second at which the leaf opens.</summary>
     [Authored] private float _openSpeed = 1f;
+    /// <summary>Speed in units a second at which the leaf shuts.</summary>
     [Authored] private float _closeSpeed = 5f;
+    /// <summary>Spikes on the left that show only while the door is shut, if they were on at the start.</summary>
     [Authored] private SceneObject? _spikesLeft;
+    /// <summary>Spikes on the right that show only while the door is shut, if they were on at the start.</summary>
     [Authored] private SceneObject? _spikesRight;
+    /// <summary>Sound of the door opening.</summary>
     [Authored, SoundId] private string _soundOpen = "";
+    /// <summary>Sound of the door shutting.</summary>
     [Authored, SoundId] private string _soundClose = "";
+    /// <summary>Sound of a use without the key.</summary>
     [Authored, SoundId] private string _soundFail = "";
+    /// <summary>Sound of a key turning.</summary>
     [Authored, SoundId] private string _soundUnlock = "";
+    /// <summary>Sound played at the door whenever it opens or shuts, heard from afar.</summary>
     [Authored, SoundId] private string _soundDistant = "";
 
     private bool _isOpen;

@@ -3,15 +3,25 @@ namespace Umbrawake.World;
 /// <summary>A living barrier that the player can tear open, for good, once they have learnt how.</summary>
 public sealed class FleshWall : Component
 {
+    /// <summary>Picture of the wall.</summary>
     [Authored] private SpriteRenderer _spriteRenderer = null!;
+    /// <summary>Animation of the wall while it bars the way.</summary>
     [Authored] private SpritesheetController _spritesheetControllerIdle = null!;
+    /// <summary>Animation of the wall being torn open.</summary>
     [Authored] private SpritesheetController _spritesheetControllerOpen = null!;
+    /// <summary>Picture left once the wall is open.</summary>
     [Authored] private Sprite? _spriteOpen;
+    /// <summary>Solid that bars the way until the wall is open.</summary>
     [Authored] private Collider _physicsCollider = null!;
+    /// <summary>Area in which the hero tears the wall open, once he has learned how.</summary>
     [Authored] private PlayerTrigger _playerTrigger = null!;
+    /// <summary>Flag that keeps the wall open in the save.</summary>
     [Authored] private string _useFlag = "";
+    /// <summary>Button hint shown while he can tear it open.</summary>
     [Authored] private HintInteractable? _hintInteractable;
+    /// <summary>Sound looped on the wall while it bars the way.</summary>
     [Authored, SoundId] private string _soundLoopID = "";
+    /// <summary>Sound of the wall tearing.</summary>
     [Authored, SoundId] private string _soundOpenID = "";
 
     private PlayerData _playerData = null!;

@@ -16,11 +16,17 @@ public sealed class Ladder : Component
     private const float GrabWidth = 0.32f;
     private const float PictureWidth = 0.16f;
 
+    /// <summary>Top of the ladder, from which the climbing height is measured.</summary>
     [Authored] private SceneObject? _topMargin;
+    /// <summary>Rail just below the top, which the ladder places; he climbs off above it.</summary>
     [Authored] private SceneObject? _pointTopRail;
+    /// <summary>Point beside the top where he lands when he climbs off, which the ladder places.</summary>
     [Authored] private SceneObject? _dropTop;
+    /// <summary>Whether he climbs off the top to the left.</summary>
     [Authored] private bool _toLeft;
+    /// <summary>Whether climbing past the top takes him off the ladder.</summary>
     [Authored] private bool _autoExitTop = true;
+    /// <summary>Whether climbing past the bottom takes him off the ladder.</summary>
     [Authored] private bool _autoExitBottom = true;
 
     private PlayerController? _attachedPlayer;

@@ -3,26 +3,47 @@ namespace Umbrawake.World;
 /// <summary>A lever, pulled by use or by a blow, that signals its receivers. With a flag it works only once.</summary>
 public sealed class LeverSimple : Component
 {
+    /// <summary>Flag that keeps the lever pulled in the save; a pulled lever cannot be pulled again.</summary>
     [Authored] private string _useFlag = "";
+    /// <summary>Receivers that the lever signals.</summary>
     [Authored] private TriggerReceiver[] _triggerReceivers = [];
+    /// <summary>Whether the lever refuses while none, or not all, of its receivers are ready.</summary>
     [Authored] private EReceiverCheckType _checkReceiversAvailable;
+    /// <summary>Area in which the hero pulls the lever with use.</summary>
     [Authored] private PlayerTrigger? _playerTrigger;
+    /// <summary>Handle that the pull moves.</summary>
     [Authored] private SceneObject _leverTransform = null!;
+    /// <summary>Hurtbox by which a blow pulls the lever.</summary>
     [Authored] private DamageReceiver? _damageReceiver;
+    /// <summary>Which side a blow must come from to pull it: from the left when set, from the right when not.</summary>
     [Authored] private bool _flipped;
+    /// <summary>Height of the handle in units over the pull.</summary>
     [Authored] private Curve _leverPullingAnimation = Curve.Empty;
+    /// <summary>Height of the handle in units over a refused pull.</summary>
     [Authored] private Curve _leverFailAnimation = Curve.Empty;
+    /// <summary>Share of the pull after which the receivers are signalled.</summary>
     [Authored] private float _activationTimestamp;
+    /// <summary>Seconds that the pull takes.</summary>
     [Authored] private float _pullAnimationDuration;
+    /// <summary>Seconds that a refused pull takes.</summary>
     [Authored] private float _failAnimationDuration;
+    /// <summary>Text that pulses when the pull is refused.</summary>
     [Authored] private WorldText? _useFailedText;
+    /// <summary>Whether it is a hanging lever, struck from either side, with the air timings below.</summary>
     [Authored] private bool _isAirType;
+    /// <summary>Height of a hanging lever's handle in units over the pull.</summary>
     [Authored] private Curve _leverPullingAnimationAir = Curve.Empty;
+    /// <summary>Height of a hanging lever's handle in units over a refused pull.</summary>
     [Authored] private Curve _leverFailAnimationAir = Curve.Empty;
+    /// <summary>Share of a hanging lever's pull after which the receivers are signalled.</summary>
     [Authored] private float _activationTimestampAir;
+    /// <summary>Seconds that a hanging lever's pull takes.</summary>
     [Authored] private float _activationDurationAir;
+    /// <summary>Seconds that a hanging lever's refused pull takes.</summary>
     [Authored] private float _failAnimationDurationAir;
+    /// <summary>Sound of the pull.</summary>
     [Authored, SoundId] private string _soundSuccess = "";
+    /// <summary>Sound of a refused pull.</summary>
     [Authored, SoundId] private string _soundFail = "";
 
     private Routine? _activityRoutine;

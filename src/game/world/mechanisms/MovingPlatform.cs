@@ -5,11 +5,17 @@ public sealed class MovingPlatform : Component, IChecksContent
 {
     private const float ArrivalDistance = 0.01f;
 
+    /// <summary>How it moves: on its own, one waypoint a signal, a whole round a signal, or on its own between signals that stop and start it.</summary>
     [Authored] private EMovingType _movingType;
+    /// <summary>Body of the platform, which carries its riders.</summary>
     [Authored] private Rigidbody _rb = null!;
+    /// <summary>Receiver whose signals move it.</summary>
     [Authored] private TriggerReceiver? _triggerReceiver;
+    /// <summary>Points that it travels between, in order.</summary>
     [Authored] private SceneObject[] _waypoints = [];
+    /// <summary>Seconds that it waits at each waypoint.</summary>
     [Authored] private float _waitAtWaypointDuration = 1f;
+    /// <summary>Top speed in units a second.</summary>
     [Authored] private float _maxSpeed = 2f;
 
     /// <summary>Share of the top speed by the distance from the leg's start.</summary>
@@ -17,12 +23,19 @@ public sealed class MovingPlatform : Component, IChecksContent
 
     /// <summary>Share of the top speed by the distance to the leg's end.</summary>
     [Authored] private Curve _deccelerationCurve = Curve.One;
+    /// <summary>Flag that keeps its waypoint, or whether it runs, in the save.</summary>
     [Authored] private string _globalFlagUsed = "";
+    /// <summary>Ledges that are switched off while the platform covers them.</summary>
     [Authored] private TilePlayerInteraction[] _ledgesToCheck = [];
+    /// <summary>Sound looped while a self-moving platform travels.</summary>
     [Authored, SoundId] private string _soundLoop = "";
+    /// <summary>Sound played while a signalled platform travels.</summary>
     [Authored, SoundId] private string _soundCombined = "";
+    /// <summary>Sound of arriving at a waypoint.</summary>
     [Authored, SoundId] private string _soundEnd = "";
+    /// <summary>Sound played on it when a signal reaches it, heard from afar.</summary>
     [Authored, SoundId] private string _soundDistant = "";
+    /// <summary>Pitch of the travel sound against the platform's speed in units a second.</summary>
     [Authored] private Curve _soundLoopSpeedToPitch = Curve.One;
 
     private readonly Collider[] _collider2DCache = new Collider[1];

@@ -3,17 +3,26 @@ namespace Umbrawake.World;
 /// <summary>A platform that crumbles soon after something stands on it, and may come back.</summary>
 public sealed class PlatformTimed : Component
 {
+    /// <summary>Sensor that tells when the hero steps on it.</summary>
     [Authored] private SteppedOnIndicator _stepIndicator = null!;
+    /// <summary>Seconds after he steps on it before it crumbles.</summary>
     [Authored] private float _destroyTime = 0.5f;
 
     /// <summary>Seconds from vanishing until it is whole again; below 0 it stays gone.</summary>
     [Authored] private float _respawnTime = -1f;
+    /// <summary>Parts switched off while it is gone: its solid and pictures.</summary>
     [Authored] private SceneObject[] _objectsToDisable = [];
+    /// <summary>Particles that show between the step and the crumbling.</summary>
     [Authored] private SceneObject _particlesToEnableWhileWaiting = null!;
+    /// <summary>Animation of it coming back, whose length is part of the respawn time.</summary>
     [Authored] private SpritesheetController _appearBody = null!;
+    /// <summary>Effect shown as it comes back.</summary>
     [Authored] private SpritesheetController _appearFX = null!;
+    /// <summary>Animation of it crumbling.</summary>
     [Authored] private SpritesheetController _disappearBody = null!;
+    /// <summary>Sound of it coming back.</summary>
     [Authored, SoundId] private string _appearSoundID = "";
+    /// <summary>Sound of it crumbling.</summary>
     [Authored, SoundId] private string _dissappearSoundID = "";
 
     private bool _dissapeared;

@@ -6,12 +6,19 @@ public sealed class TEMP_Elevator : Component
     private const float SlowestShare = 0.25f;
     private const float ArrivalDistance = 0.01f;
 
+    /// <summary>Body of the lift, which carries its riders.</summary>
     [Authored] private Rigidbody _elevator = null!;
+    /// <summary>Top speed in units a second; it slows near each stop.</summary>
     [Authored] private float _speed = 1f;
+    /// <summary>Stops that it travels between, in order.</summary>
     [Authored] private SceneObject[] _targetLocations = [];
+    /// <summary>Areas in which the hero calls the lift or sends it on with use.</summary>
     [Authored] private PlayerTrigger[] _triggerZones = [];
+    /// <summary>Handles that turn over at each use.</summary>
     [Authored] private SpriteRenderer?[] _handleSprites = [];
+    /// <summary>Sound looped on the lift while it travels.</summary>
     [Authored, SoundId] private string _moveSoundID = "";
+    /// <summary>Sound of the lift arriving.</summary>
     [Authored, SoundId] private string _stopSoundID = "";
 
     private int _currentLocation;

@@ -5,10 +5,15 @@ public sealed class TEMP_ExteriorBridge : Component
 {
     private const float RaisedAngle = 90f;
 
+    /// <summary>Area whose entry lowers the bridge when the hero has the key.</summary>
     [Authored] private PlayerTrigger _trigger = null!;
+    /// <summary>Item that lowers the bridge.</summary>
     [Authored] private PlayerItemBaseSO? _requiredKey;
+    /// <summary>Pivot about which the bridge swings down.</summary>
     [Authored] private SceneObject _rotationPoint = null!;
+    /// <summary>Seconds that the bridge takes to come down.</summary>
     [Authored] private float _animDuration = 3f;
+    /// <summary>Sound of the bridge coming down.</summary>
     [Authored, SoundId] private string _lowerSoundID = "";
 
     /// <summary>The lesson on the missing key, which has nothing more to say once the bridge is down.</summary>

@@ -9,6 +9,7 @@ public sealed class BonusPickup : RememberedPickup
     private const string HeaderTerm = "UI/Announcements/UpgradePopup_Head";
     private const string PopupResultFlag = "_popupResult";
 
+    /// <summary>What it raises for good: health, damage or ichor.</summary>
     [Authored] private EPlayerUpgradeTypes _upgradeType;
 
     private string BodyTerm => _upgradeType switch

@@ -6,8 +6,11 @@ public sealed class CurrencyDrop : Component
     private const float CreditDelay = 0.25f;
     private const float ParticleRatePerGland = 30f;
 
+    /// <summary>End of the stream, which follows the hero.</summary>
     [Authored] private SceneObject _endingPos = null!;
+    /// <summary>Particles of the stream, more of them for a larger amount.</summary>
     [Authored] private ParticleEmitter _particleSystem = null!;
+    /// <summary>Whether it carries bone powder or glands.</summary>
     [Authored] private EDropType _dropType;
 
     private int _dropAmount;

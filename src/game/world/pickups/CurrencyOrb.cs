@@ -10,8 +10,11 @@ public sealed class CurrencyOrb : Component
     /// <summary>Seconds of flight for each unit of distance.</summary>
     private const float _absorbDuration = 0.2f;
 
+    /// <summary>Body with which the orb is thrown out and settles.</summary>
     [Authored] private Rigidbody? _rb;
+    /// <summary>Solid of the orb until it flies to the hero.</summary>
     [Authored] private Collider? _collider;
+    /// <summary>Whether the orb is bone powder or a gland.</summary>
     [Authored] private EDropType _dropType;
 
     private float _enableTimeStamp;

@@ -5,6 +5,7 @@ namespace Umbrawake.World;
 /// <summary>One or more glands.</summary>
 public sealed class GlandPickup : RememberedPickup
 {
+    /// <summary>Glands that it gives.</summary>
     [Authored] private int _glandAmount = 1;
 
     protected override bool IsRecordedIn(SaveData save) => save.GetIsGlandPickupUsed(this);

@@ -5,6 +5,7 @@ namespace Umbrawake.World;
 /// <summary>A pouch of bone powder.</summary>
 public sealed class GoldPickup : RememberedPickup
 {
+    /// <summary>Bone powder that it gives.</summary>
     [Authored] private int _goldAmount = 20;
 
     protected override bool IsRecordedIn(SaveData save) => save.GetIsGoldPickupUsed(this);

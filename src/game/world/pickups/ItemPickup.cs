@@ -5,12 +5,19 @@ namespace Umbrawake.World;
 /// <summary>An item lying in a level. It can depend on a flag, on not being owned yet, and on moonhunger.</summary>
 public sealed class ItemPickup : RememberedPickup
 {
+    /// <summary>Item that it gives.</summary>
     [Authored] private PlayerItemBaseSO? _item;
+    /// <summary>Whether a message names the item when it is taken.</summary>
     [Authored] private bool _showSystemMessage = true;
+    /// <summary>Whether a panel shows the item when it is taken.</summary>
     [Authored] private bool _showPopup = true;
+    /// <summary>Whether it lies there even when the hero already owns the item.</summary>
     [Authored] private bool _dontCheckItemOwnership;
+    /// <summary>Whether it lies there only in one state of the moonhunger.</summary>
     [Authored] private bool _checkMoonhunger;
+    /// <summary>Whether that state is with the moonhunger awake.</summary>
     [Authored] private bool _requiredMoonhunger;
+    /// <summary>Flag that must be true for it to lie there; always when empty.</summary>
     [Authored, GlobalFlag] private string _flagCheck = "";
 
     public bool IsMoonhungerDependant => _checkMoonhunger;

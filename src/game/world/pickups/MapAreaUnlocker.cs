@@ -5,8 +5,11 @@ namespace Umbrawake.World;
 /// <summary>Puts an area on the map when the player first walks in.</summary>
 public sealed class MapAreaUnlocker : Component
 {
+    /// <summary>Area of the map that the hero discovers when he enters.</summary>
     [Authored] private int _index = -1;
+    /// <summary>Area whose entry discovers the map's area.</summary>
     [Authored] private PlayerTrigger _trigger = null!;
+    /// <summary>Term of the place's name announced on discovery; none when empty.</summary>
     [Authored, Term] private string _nameAnnouncement = "";
 
     private bool IsDiscovered => SavesHandler.ActiveSave.WorldData.GetIsMapAreaDiscovered(_index);

@@ -3,6 +3,7 @@ namespace Umbrawake.World;
 /// <summary>Something that lies in a level until the player holds use on it.</summary>
 public abstract class Pickup : Component
 {
+    /// <summary>Area in which the hero holds use to take it.</summary>
     [Authored] private PlayerTrigger? _trigger;
 
     /// <summary>Whether this save has no more use for it.</summary>

@@ -3,7 +3,9 @@ namespace Umbrawake.World;
 /// <summary>A pickup whose taking is kept in its scene's record in the save. Without a GUID it returns with its scene.</summary>
 public abstract class RememberedPickup : Pickup
 {
+    /// <summary>Id by which the save remembers that it was taken; none, and it comes back, when empty.</summary>
     [Authored] private string _guid = "";
+    /// <summary>Interface sound played when it is taken.</summary>
     [Authored] private AudioUIDictionarySO.ESoundType _pickupSound = AudioUIDictionarySO.ESoundType.ItemPickup;
 
     public string GUID => _guid;

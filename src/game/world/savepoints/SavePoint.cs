@@ -7,22 +7,39 @@ public sealed partial class SavePoint : Component, IChecksContent
 {
     private const float TableTolerance = 0.05f;
 
+    /// <summary>Shading that the hero takes on when he rests or arrives here.</summary>
     [Authored] private ShadingSettingsSO.EShadingChoice _shading;
+    /// <summary>Id of the mirror in the save and in the travel table; it must match its row there.</summary>
     [Authored] private string _savePointGUID = "";
+    /// <summary>Name of the mirror in logs and the developer menu.</summary>
     [Authored] private string _savePointName = "Unnamed Save";
+    /// <summary>Whether this is the hub's mirror, which leads on after the hub's lessons.</summary>
     [Authored] private bool _isHub;
+    /// <summary>Whether the hero cannot wake the mirror himself; a use only shows that it is locked.</summary>
     [Authored] private bool _playerCantUnlock;
+    /// <summary>Whether the mirror starts corrupted, so that waking it is a sacrifice that leaves a second body here.</summary>
     [Authored] private bool _startsCorrupted = true;
+    /// <summary>Text shown when the mirror cannot be used.</summary>
     [Authored] private SceneObject _lockedText = null!;
+    /// <summary>Animation of the awake mirror, played while the hero stands at it.</summary>
     [Authored] private SpritesheetController _spritesheetController = null!;
+    /// <summary>Sound looped while the hero stands at the awake mirror.</summary>
     [Authored, SoundId] private string _loopSoundID = "";
+    /// <summary>Where the hero's grave is left when he dies at this mirror.</summary>
     [Authored] private SceneObject _forceGraveSpawnPos = null!;
+    /// <summary>Picture of the mirror.</summary>
     [Authored] private SpriteRenderer _spriteRenderer = null!;
+    /// <summary>Picture of the mirror at rest.</summary>
     [Authored] private Sprite? _spriteRegular;
+    /// <summary>Picture of the corrupted mirror before it is woken.</summary>
     [Authored] private Sprite? _spriteCorrupted;
+    /// <summary>Light of the mirror at rest.</summary>
     [Authored] private SceneObject? _lightRegular;
+    /// <summary>Light of the corrupted mirror.</summary>
     [Authored] private SceneObject? _lightCorrupted;
+    /// <summary>Whether resting here during the lessons opens the skill tree to learn a spell.</summary>
     [Authored] private bool _tutorialSkillTree;
+    /// <summary>Whether resting here during the lessons sends the hero to the hub.</summary>
     [Authored] private bool _tutorialHub;
 
     private PlayerTrigger _trigger = null!;

@@ -3,9 +3,13 @@ namespace Umbrawake.World;
 /// <summary>The table of every mirror in the world.</summary>
 public sealed class SavePointsDatabaseSO : DataAsset
 {
+    /// <summary>Every mirror that travel can reach.</summary>
     [Authored] private List<SavePointInfo> _savePointInfos = [];
+    /// <summary>Groups of the travel list.</summary>
     [Authored] private List<SavePointGroupInfo> _savePointGroupInfos = [];
+    /// <summary>Id of the hub's mirror, where the original body wakes after a sacrifice.</summary>
     [Authored] private string _hubID = "";
+    /// <summary>Id of the mirror that the hub's lessons send the hero on to.</summary>
     [Authored] private string _postHubTutorialID = "";
 
     public string HubID => _hubID;

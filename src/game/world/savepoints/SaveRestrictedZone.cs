@@ -3,7 +3,9 @@ namespace Umbrawake.World;
 /// <summary>Blocks saving while the player stands in it; with a flag, only while that flag is true.</summary>
 public sealed class SaveRestrictedZone : PlayerTriggerListener
 {
+    /// <summary>Area in which the hero cannot save.</summary>
     [Authored] private PlayerTrigger _trigger = null!;
+    /// <summary>Flag that must be true for the area to bar saving; always when empty.</summary>
     [Authored, GlobalFlag] private string _flagCheck = "";
 
     private FlagsContainer? _watchedFlags;

@@ -3,6 +3,7 @@ namespace Umbrawake.World;
 /// <summary>A stretch of wall on which the gauntlet can slide.</summary>
 public sealed class GauntletSlideArea : PlayerTriggerListener
 {
+    /// <summary>Area along the grip wall in which the gauntlet can slide.</summary>
     [Authored] private PlayerTrigger _trigger = null!;
 
     protected override PlayerTrigger ListenedTrigger => _trigger;

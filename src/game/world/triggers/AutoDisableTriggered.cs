@@ -3,8 +3,11 @@ namespace Umbrawake.World;
 /// <summary>Switches components and objects off on a signal.</summary>
 public sealed class AutoDisableTriggered : Component
 {
+    /// <summary>Receiver whose signal switches the targets off.</summary>
     [Authored] private TriggerReceiver _triggerReceiver = null!;
+    /// <summary>Components switched off.</summary>
     [Authored] private Component[] _targetComponents = [];
+    /// <summary>Objects switched off.</summary>
     [Authored] private SceneObject[] _targetGameobjects = [];
 
     protected override void OnCreate() => _triggerReceiver.OnReceivedTriggerSimple += DisableTargets;

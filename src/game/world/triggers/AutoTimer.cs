@@ -3,6 +3,7 @@ namespace Umbrawake.World;
 /// <summary>Does something once, a span of game time after each time it is enabled.</summary>
 public abstract class AutoTimer : Component
 {
+    /// <summary>Seconds of game time after each switching on before it acts.</summary>
     public float _time;
 
     private float _timeStart;

@@ -5,7 +5,9 @@ namespace Umbrawake.World;
 /// <summary>How level objects notice the player: it tracks who is inside, forwards their inputs, and times hold-to-use.</summary>
 public sealed class PlayerTrigger : Component
 {
+    /// <summary>Actions of the hero inside that it passes on, such as a dash or a parry.</summary>
     [Authored] private EPlayerAction[] _actionsListen = [];
+    /// <summary>Seconds of real time that use must be held inside for a held use.</summary>
     [Authored] private float _holdTime = 1f;
 
     /// <summary>For each body inside, how many of its colliders overlap.</summary>

@@ -5,22 +5,39 @@ namespace Umbrawake.World;
 /// <summary>Counts contacts, signals and deaths; at enough of them it runs a story event, signals and rewards, once.</summary>
 public sealed class TriggerGate : Component
 {
+    /// <summary>Contacts, signals and deaths that it counts before it acts.</summary>
     [Authored] private int _triggerReceiveCountToRun = 1;
+    /// <summary>Flag that keeps it spent in the save, so that it acts once a game.</summary>
     [Authored] private string _useFlag = "";
+    /// <summary>Areas whose entry by the hero counts one.</summary>
     [Authored] private List<PlayerTrigger> _collisionTriggers = [];
+    /// <summary>Receivers whose signals count one each.</summary>
     [Authored] private TriggerReceiver[] _triggerReceivers = [];
+    /// <summary>Spawners whose unit's death counts one.</summary>
     [Authored] private List<UnitSpawner> _spawnerDeaths = [];
+    /// <summary>Cocoons whose hatched foe's death, or reward, counts one.</summary>
     [Authored] private List<Cocoon> _cocoonDeaths = [];
+    /// <summary>Seconds from the last count to its first act; cut short if the hero dies.</summary>
     [Authored] private float _delay;
+    /// <summary>Seconds between its acts: the event, each signal, the rewards.</summary>
     [Authored] private float _interval = 0.5f;
+    /// <summary>Event tree that it runs first.</summary>
     [Authored] private EventTreeSO? _eventTree;
+    /// <summary>Id of the receivers that it signals, wherever they are.</summary>
     [Authored] private string _triggerBroadcast = "";
+    /// <summary>Receivers that it signals after those.</summary>
     [Authored] private TriggerReceiver?[] _triggerDirect = [];
+    /// <summary>Bone powder that it gives the hero last.</summary>
     [Authored] private int _addBP;
+    /// <summary>Glands that it gives the hero last.</summary>
     [Authored] private int _addGlands;
+    /// <summary>Items that it gives the hero last.</summary>
     [Authored] private PlayerItemBaseSO[] _addItems = [];
+    /// <summary>Flag that it sets last.</summary>
     [Authored, GlobalFlag(Sets = true)] private string _setFlagKey = "";
+    /// <summary>Value that the flag is set to.</summary>
     [Authored] private string _setFlagValue = "";
+    /// <summary>Conditions that must hold, once the count is reached, for it to act at all.</summary>
     [Authored] private QuerySetList? _querySetList;
 
     private int _currentCount;

@@ -5,7 +5,9 @@ public sealed class TriggerReceiver : Component
 {
     private static readonly List<TriggerReceiver> _triggers = [];
 
+    /// <summary>Id by which gates, levers and events signal it; several receivers may share one.</summary>
     [Authored] private string _id = "";
+    /// <summary>Whether it takes signals from the start.</summary>
     [Authored] private bool _acceptingTriggers = true;
 
     public event Action? OnReceivedTriggerSimple;

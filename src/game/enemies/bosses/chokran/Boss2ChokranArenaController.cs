@@ -5,7 +5,9 @@ public sealed class Boss2ChokranArenaController : Component
 {
     private const float CameraReleaseSeconds = 7f;
 
+    /// <summary>Camera framing of the arena, held from his transformation until seven seconds after his fall.</summary>
     [Authored] private CameraZoneArena _cameraZoneArena = null!;
+    /// <summary>Spawner of Chokran in his first form, whose death is his transformation.</summary>
     [Authored] private UnitSpawner _npcSpawner = null!;
 
     private UnitControllerBoss2? _bossController;

@@ -3,7 +3,9 @@ namespace Umbrawake.Enemies;
 /// <summary>A thrown body that bursts on the first thing it meets, or when its time is up.</summary>
 public sealed class Boss2Grenade : Component
 {
+    /// <summary>Body of the grenade, which bursts when it comes to rest.</summary>
     [Authored] private Rigidbody _rb = null!;
+    /// <summary>Explosion left where the grenade bursts.</summary>
     [Authored] private SceneObject _explosionTemplate = null!;
 
     private float _explodeTime = float.PositiveInfinity;

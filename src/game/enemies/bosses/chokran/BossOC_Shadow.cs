@@ -3,6 +3,7 @@ namespace Umbrawake.Enemies;
 /// <summary>Chokran's shadow, which appears behind his target, throws one fan of spears and is gone.</summary>
 public sealed class BossOC_Shadow : Component
 {
+    /// <summary>Fan of spears that the shadow throws at the hero.</summary>
     [Authored] private SpikeFan _spikes = new();
 
     private UnitController? _targetUnit;

@@ -3,9 +3,13 @@ namespace Umbrawake.Enemies;
 /// <summary>A thin line that shows, for a moment, where a spear is about to fly.</summary>
 public sealed class BossOC_SpikeRay : Component
 {
+    /// <summary>Line that marks where a spear will fly.</summary>
     [Authored] private LineRenderer _lineRenderer = null!;
+    /// <summary>Seconds that the warning line shows.</summary>
     [Authored] private float _duration = 1f;
+    /// <summary>Opacity of the warning line over its seconds, as a share of 1.</summary>
     [Authored] private Curve _alphaCurve = Curve.One;
+    /// <summary>Share of the way to the wall that the line starts from, so that it does not begin inside the thrower.</summary>
     [Authored] private float _lengthCut;
 
     /// <summary>Returns where the ray meets the level. One that meets nothing is not shown, and returns its far end.</summary>

@@ -5,11 +5,17 @@ public sealed class SpikeFan
 {
     private const float RayRange = 30f;
 
+    /// <summary>Point from which the spears fly.</summary>
     [Authored] private SceneObject _spikesOrigin = null!;
+    /// <summary>Point from which the fan is aimed at the hero, where the warning lines start.</summary>
     [Authored] private SceneObject _spikesPredict = null!;
+    /// <summary>Warning line drawn along each spear's path before the throw.</summary>
     [Authored] private BossOC_SpikeRay _spikeRayTemplate = null!;
+    /// <summary>Spear thrown along each line.</summary>
     [Authored] private Enemy9Spear _spikeTemplate = null!;
+    /// <summary>Spears in the fan.</summary>
     [Authored] private int _spikesCount = 5;
+    /// <summary>Degrees between two neighbouring spears of the fan.</summary>
     [Authored] private float _spikesAngle = 15f;
 
     private readonly List<Vector2> _spikeTargetPoints = [];

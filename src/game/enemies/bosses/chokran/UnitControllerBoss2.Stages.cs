@@ -3,11 +3,17 @@ namespace Umbrawake.Enemies;
 // The stages, the reinforcements that come from the second on, and what unlocks each special move.
 public sealed partial class UnitControllerBoss2
 {
+    /// <summary>Share of his health below which the second stage begins, with chained attacks and the first wave.</summary>
     [Authored] private float _healthStage1;
+    /// <summary>Share of his health below which the third stage begins.</summary>
     [Authored] private float _healthStage2;
+    /// <summary>Event tree that sends both reinforcements at once from the third stage on.</summary>
     [Authored] private EventTreeSO? _stage3SpawnBoth;
+    /// <summary>Least and most attacks in the first stage before his shadow is unlocked.</summary>
     [Authored] private Int2 _attackCountForShadow;
+    /// <summary>Least and most attacks in the second stage before his leap is unlocked.</summary>
     [Authored] private Int2 _attackCountForJumpStage2;
+    /// <summary>Least and most attacks in the third stage before his leap is unlocked.</summary>
     [Authored] private Int2 _attackCountForJumpStage3;
 
     private EventTreeSO? _runningWaveEvent;

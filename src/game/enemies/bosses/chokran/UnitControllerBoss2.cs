@@ -6,10 +6,15 @@ public sealed class HealthEntityBossChokran : HealthEntityRetaining;
 /// <summary>Chokran's mind: three stages by health, specials unlocked by counting attacks, and a thirst for whoever is nearest.</summary>
 public sealed partial class UnitControllerBoss2 : UnitController, INamedBoss
 {
+    /// <summary>Event tree run when he falls.</summary>
     [Authored] private EventTreeSO? _deathEvent;
+    /// <summary>Seconds between his looks for a nearer foe to go after in place of the hero.</summary>
     [Authored] private float _enemyUnitSearchInterval = 0.5f;
+    /// <summary>Distance in units within which another unit draws him away from the hero.</summary>
     [Authored] private float _maxUnitSearchDistance = 5f;
+    /// <summary>Items given to the hero when he falls; those that are not stackable only when not owned yet.</summary>
     [Authored] private PlayerItemBaseSO[] _giveItemsOnDeath = [];
+    /// <summary>His attacks, each with the behaviour flags of its cooldown and last use.</summary>
     [Authored] private ActionSettings<EAction>[] _actionSettings = [];
 
     public Constants.EBossNames BossName => Constants.EBossNames.Chokran;

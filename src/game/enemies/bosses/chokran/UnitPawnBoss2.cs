@@ -8,11 +8,17 @@ public sealed class UnitPawnBoss2 : UnitPawn
     private const float _shadowRightLimit = -134.9978f;
     private const float ShadowDepthOffset = -1.1f;
 
+    /// <summary>Ray that carries health to him from each unit that dies near him, the hero aside.</summary>
     [Authored] private UnitHealingRay _unitKillVampirismRay = null!;
+    /// <summary>Sound of that healing.</summary>
     [Authored, SoundId] private string _healingSoundID = "";
+    /// <summary>Fan of spears that he throws at the hero.</summary>
     [Authored] private SpikeFan _spikes = new();
+    /// <summary>Shadow of him that appears beside the hero and throws spears.</summary>
     [Authored] private BossOC_Shadow _bossShadowTemplate = null!;
+    /// <summary>Distance in units beside the hero at which the shadow appears, kept within the arena.</summary>
     [Authored] private float _shadowSpacing;
+    /// <summary>Height at which the shadow appears, in the arena's units.</summary>
     [Authored] private float _shadowSpawnPosY;
 
     public void SummonVampirismRay(UnitPawn killedUnit)

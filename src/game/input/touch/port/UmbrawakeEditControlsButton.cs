@@ -7,6 +7,7 @@ public sealed class UmbrawakeEditControlsButton : Component
 
     private const string DoneTerm = "Touch/Done";
 
+    /// <summary>Panel hidden while the layout is edited.</summary>
     public SceneObject? panelToHideWhileEditing;
 
     public void Toggle()

@@ -5,6 +5,7 @@ public sealed class UmbrawakeOpenLink : Component, IPointerListener
 {
     public const string CommunityLink = "https://example.org/umbrawake";
 
+    /// <summary>Web address that it opens; nothing when empty.</summary>
     public string url = CommunityLink;
 
     public void Open()

@@ -5,6 +5,7 @@ public sealed class UmbrawakeOptionsVisibility : Component
 {
     private const float FaintestAlpha = 0.01f;
 
+    /// <summary>Words of the panels' names that count as an options or pause panel.</summary>
     public string[] matchNames = ["Option", "Setting", "Pause", "P_Options"];
 
     private UiCanvas? _canvas;

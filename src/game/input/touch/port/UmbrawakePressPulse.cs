@@ -3,7 +3,9 @@ namespace Umbrawake.Input;
 /// <summary>Shrinks and brightens a picture while it is pressed.</summary>
 public sealed class UmbrawakePressPulse : Component, IPointerListener
 {
+    /// <summary>Factor on the picture's size while it is pressed.</summary>
     public float pressedScale = 0.85f;
+    /// <summary>Factor on the picture's opacity while it is pressed.</summary>
     public float highlightBoost = 1.3f;
 
     private (Vector2 Scale, float Alpha)? _base;

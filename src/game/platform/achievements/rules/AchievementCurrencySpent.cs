@@ -3,6 +3,7 @@ namespace Umbrawake.Platform;
 /// <summary>Counts how much of one currency has left the purse.</summary>
 public sealed class AchievementCurrencySpent : AchievementBase
 {
+    /// <summary>Currency whose spending counts.</summary>
     [Authored] private Constants.Progression.ECurrencyType _currencyType;
 
     public void CurrencyChanged(Constants.Progression.ECurrencyType type, int previous, int current)

@@ -5,6 +5,7 @@ public sealed class AchievementEnemyDeathBySource : AchievementBase
 {
     public enum EDamageType { None, Spike, Effect }
 
+    /// <summary>Kind of blow whose kills count.</summary>
     [Authored] private EDamageType _damageType;
 
     public void EnemyDied(EDamageType damageType)

@@ -5,7 +5,9 @@ namespace Umbrawake.Platform;
 /// <summary>Completes when an upgrade reaches a level, or the highest that there is.</summary>
 public sealed class AchievementUpgrade : AchievementBase
 {
+    /// <summary>Kind of lasting upgrade that counts.</summary>
     [Authored] private EPlayerUpgradeTypes _targetUpgradeType;
+    /// <summary>Upgrades of that kind needed, or all there are when fewer.</summary>
     [Authored] private int _targetUpgradeLevel;
 
     private int Cap => _targetUpgradeType switch

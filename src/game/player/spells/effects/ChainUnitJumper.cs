@@ -5,18 +5,31 @@ public sealed class ChainUnitJumper : Component
 {
     private const float ArrivalDistance = 0.04f;
 
+    /// <summary>Picture of the orb, which its spell may recolour.</summary>
     [Authored] private SpriteRenderer? _orbSpriteRenderer;
+    /// <summary>Trail behind the orb.</summary>
     [Authored] private TrailRenderer? _trailRenderer;
+    /// <summary>Most foes that the orb jumps to.</summary>
     [Authored] private int _jumpMaximumCount;
+    /// <summary>Distance in units within which the first foe is sought.</summary>
     [Authored] private float _firstRange = 999f;
+    /// <summary>Distance in units within which each later foe is sought from the last.</summary>
     [Authored] private float _maxRangef;
+    /// <summary>Speed of the orb in units a second.</summary>
     [Authored] private float _moveSpeed;
+    /// <summary>Seconds that the orb stays on each foe before it jumps on.</summary>
     [Authored] private float _onTargetWaitTime;
+    /// <summary>Whether the orb skips foes that it has already struck.</summary>
     [Authored] private bool _doNotRepeatTargets;
+    /// <summary>Whether the orb sets off as soon as it appears.</summary>
     [Authored] private bool _autoStart = true;
+    /// <summary>Whether a foe must be in sight, with no wall between, to be jumped to.</summary>
     [Authored] private bool _checkRaycastCollisions;
+    /// <summary>Whether the first jump goes to the nearest foe even when none is in sight.</summary>
     [Authored] private bool _defaultToClosestWhenRaycastFailOnFirstJump = true;
+    /// <summary>Sound of the orb leaving a foe.</summary>
     [Authored, SoundId] private string _jumpSoundId = "";
+    /// <summary>Sound of the orb reaching a foe.</summary>
     [Authored, SoundId] private string _landSoundId = "";
 
     private readonly List<UnitController> _previousTargets = [];

@@ -5,6 +5,7 @@ public abstract class GraveRay : Component
 {
     /// <summary>The child that is kept on the grave; the particles fly to it.</summary>
     [Authored] private SceneObject _endingPos = null!;
+    /// <summary>Particles that stream from the caster to the grave.</summary>
     [Authored] private ParticleEmitter _particles = null!;
 
     private UnitPawn? _caster;

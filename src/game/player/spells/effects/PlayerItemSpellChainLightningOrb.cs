@@ -5,10 +5,15 @@ public sealed class PlayerItemSpellChainLightningOrb : Component
 {
     private const float TrailFadeSeconds = 1f;
 
+    /// <summary>Carries the orb from foe to foe.</summary>
     [Authored] private ChainUnitJumper _chainJumper = null!;
+    /// <summary>Hitbox of the orb.</summary>
     [Authored] private DamagingTrigger _damager = null!;
+    /// <summary>Damage of the orb at the first foe.</summary>
     [Authored] private int _startDamage;
+    /// <summary>Damage added at each further jump.</summary>
     [Authored] private int _jumpAddDamage;
+    /// <summary>Effect left at each foe that the orb reaches.</summary>
     [Authored] private SceneObject? _fxSpawnOnJumpDone;
 
     protected override void OnCreate()

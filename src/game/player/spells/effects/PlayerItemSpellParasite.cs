@@ -3,9 +3,13 @@ namespace Umbrawake.Player;
 /// <summary>Makes a jumper cling to the enemy that it reaches, and sicken all around it for a while.</summary>
 public sealed class PlayerItemSpellParasite : Component
 {
+    /// <summary>Carries the parasite to a foe.</summary>
     [Authored] private ChainUnitJumper _chainJumper = null!;
+    /// <summary>Trail of the parasite in flight, hidden once it clings.</summary>
     [Authored] private TrailRenderer? _trailRenderer;
+    /// <summary>Seconds that the parasite clings to its host.</summary>
     [Authored] private float _lifeTime = 5f;
+    /// <summary>Area around the host that weakens the foes in it while the parasite clings.</summary>
     [Authored] private SceneObject _debuffArea = null!;
 
     private float _dieTime = float.PositiveInfinity;

@@ -3,12 +3,19 @@ namespace Umbrawake.Player;
 /// <summary>A spike that flies the way it faces until it meets a wall, or something too big to pass through.</summary>
 public sealed class PlayerItemSpellSpike : Component
 {
+    /// <summary>Speed of the spike in units a second, along its facing.</summary>
     [Authored] private float _speed;
+    /// <summary>Whether the spike also shatters on a foe that stops a long dash, such as a boss; it always shatters on walls.</summary>
     [Authored] private bool _destroyOnDamage;
+    /// <summary>Body that carries the spike.</summary>
     [Authored] private Rigidbody _rigidBody = null!;
+    /// <summary>Hitbox of the spike.</summary>
     [Authored] private DamagingTrigger _damagingTrigger = null!;
+    /// <summary>Effect left where the spike shatters.</summary>
     [Authored] private SceneObject? _spawnOnDeath;
+    /// <summary>Sound of the spike shattering.</summary>
     [Authored, SoundId] private string _audioIdOnDeath = "";
+    /// <summary>Camera shake when the spike shatters on such a foe.</summary>
     [Authored] private CameraShakeProperties? _shakeOnHit;
 
     private Vector2 _velocity;

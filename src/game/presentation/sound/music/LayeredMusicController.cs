@@ -6,6 +6,7 @@ public sealed class LayeredMusicController : Component
     private const int LayerCount = 3;
     private const int BaseLayer = 0;
 
+    /// <summary>The base layer, then one layer for each of the first two foes that fight the hero.</summary>
     [Authored] private LayerVolumeChangeSettings[] _layerSettings = [];
 
     private readonly Sound?[] _audioSources = new Sound?[LayerCount];

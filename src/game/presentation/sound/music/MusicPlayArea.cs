@@ -3,8 +3,11 @@ namespace Umbrawake.Presentation;
 /// <summary>Plays a music and an ambience while the player is inside a trigger.</summary>
 public sealed class MusicPlayArea : PlayerTriggerListener
 {
+    /// <summary>Music that plays while the hero is inside.</summary>
     [Authored, SoundId] private string _soundID = "";
+    /// <summary>Ambience that plays with it.</summary>
     [Authored, SoundId] private string _ambienceSoundID = "";
+    /// <summary>Area in which they play.</summary>
     [Authored] private PlayerTrigger _playerTrigger = null!;
 
     /// <summary>A template that exists while the player is inside, and adds its layers to the music in a fight.</summary>

@@ -3,9 +3,13 @@ namespace Umbrawake.Presentation;
 /// <summary>Moves a boss fight's music from loop to loop as the fight changes stage. The last transition is the ending.</summary>
 public sealed class MusicPlayHorizontal : Component
 {
+    /// <summary>Loop of the fight's first stage.</summary>
     [Authored, SoundId] private string _firstLayerID = "";
+    /// <summary>Sound played once over the first loop's start; none when empty.</summary>
     [Authored, SoundId] private string _firstLayerOptionalIntro = "";
+    /// <summary>Moves from loop to loop, one for each new stage; the last is the ending.</summary>
     [Authored] private TransitionProperties[] _transitions = [];
+    /// <summary>Seconds over which the extra layers of a stage fade in and out.</summary>
     [Authored] private float _additionalLayersFadeTime = 2f;
 
     private readonly List<Sound> _additionalLayerObjects = [];
@@ -95,11 +99,17 @@ public sealed class MusicPlayHorizontal : Component
     /// <summary>One change of stage. Times are real seconds.</summary>
     public sealed class TransitionProperties
     {
+        /// <summary>Sound that bridges the two loops.</summary>
         [SoundId] public string TransitionID = "";
+        /// <summary>Loop of the new stage.</summary>
         [SoundId] public string NextLoopID = "";
+        /// <summary>Seconds of real time from the bridge to the new loop.</summary>
         public float NextLoopStartDelayTime;
+        /// <summary>Seconds over which the old loop fades out.</summary>
         public float PreviousLoopFadeoutDuration;
+        /// <summary>Seconds before the old loop begins to fade.</summary>
         public float PreviousLoopFadeoutDelay;
+        /// <summary>Layers that play with the new loop.</summary>
         [SoundId] public string[] AdditionalLayers = [];
     }
 }

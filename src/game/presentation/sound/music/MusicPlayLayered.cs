@@ -5,9 +5,13 @@ public sealed class MusicPlayLayered : Component
 {
     private const float SyncInterval = 30f;
 
+    /// <summary>Layers of the piece, played in step.</summary>
     [Authored, SoundId] private string[] _layers = [];
+    /// <summary>Seconds of each layer's fade in, by its index.</summary>
     [Authored] private float[] _fadeInTime = [];
+    /// <summary>Seconds of each layer's fade out, by its index.</summary>
     [Authored] private float[] _fadeOutTime = [];
+    /// <summary>Indexes of the layers heard from the start; the others start silent.</summary>
     [Authored] private int[] _layersDefaultToStart = [];
 
     private Sound?[] _layerAudioObjects = [];

@@ -8,15 +8,25 @@ public sealed class InventoryCharacterInfoController : Component
 
     private readonly List<InventoryCharacterInfoBraveryInfo> _braveryInfos = [];
 
+    /// <summary>Object beneath which the active bonuses go.</summary>
     [Authored] private SceneObject _panel = null!;
+    /// <summary>Note shown while no bravery bonus is active.</summary>
     [Authored] private SceneObject _emptyNote = null!;
+    /// <summary>Scroll area of the bonuses, which rolls slowly from end to end.</summary>
     [Authored] private UiScrollArea _scroll = null!;
+    /// <summary>Bone powder carried.</summary>
     [Authored] private UiText _goldValueText = null!;
+    /// <summary>Glands carried.</summary>
     [Authored] private UiText _glandsValueText = null!;
+    /// <summary>Text of the moonhunger's state.</summary>
     [Authored] private LocalizedText _moonhungerLevel = null!;
+    /// <summary>Term shown while the moonhunger is awake.</summary>
     [Authored, Term] private string _moonhungerOnTerm = "";
+    /// <summary>Term shown while it is at rest.</summary>
     [Authored, Term] private string _moonhungerOffTerm = "";
+    /// <summary>Bravery level.</summary>
     [Authored] private UiText _braveryLevel = null!;
+    /// <summary>Line made for each active bonus.</summary>
     [Authored] private InventoryCharacterInfoBraveryInfo _braveryInfoTemplate = null!;
 
     private float _shownAt;

@@ -6,9 +6,13 @@ namespace UmbrawakeUI;
 // The two picks that equip an item.
 public sealed partial class InventoryController
 {
+    /// <summary>Interface sound of picking up an amulet to equip.</summary>
     [Authored] private ESound _amuletPickSound = ESound.AmuletPick;
+    /// <summary>Interface sound of putting an amulet on.</summary>
     [Authored] private ESound _amuletEquipSound = ESound.AmuletEquip;
+    /// <summary>Interface sound of picking up a spell to equip.</summary>
     [Authored] private ESound _spellPickSound = ESound.SpellPick;
+    /// <summary>Interface sound of equipping a spell.</summary>
     [Authored] private ESound _spellEquipSound = ESound.SpellEquip;
 
     private EState _state;

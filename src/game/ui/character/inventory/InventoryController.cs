@@ -8,17 +8,29 @@ public sealed partial class InventoryController : UIView
 {
     private const float TutorialPopupDelay = 0.5f;
 
+    /// <summary>Grid of the items of the open tab.</summary>
     [Authored] private InventoryGridController _inventoryGridController = null!;
+    /// <summary>Slots of the two equipped spells.</summary>
     [Authored] private InventorySpellSlotsController _inventorySpellSlotsController = null!;
+    /// <summary>Slot of the special weapon.</summary>
     [Authored] private InventoryWeaponSlotController _inventoryWeaponSlotController = null!;
+    /// <summary>Slots of the worn amulets.</summary>
     [Authored] private InventoryAmuletSlotsController _inventoryAmuletSlotsController = null!;
+    /// <summary>Name and description of the selected item.</summary>
     [Authored] private InventoryItemDetailView _inventoryItemDetailView = null!;
+    /// <summary>Glyph of the key that moves one tab to the left.</summary>
     [Authored] private KeyImagePlatformSpecific _categoryLeftKeyImage = null!;
+    /// <summary>Glyph of the key that moves one tab to the right.</summary>
     [Authored] private KeyImagePlatformSpecific _categoryRightKeyImage = null!;
+    /// <summary>Tab of the spells.</summary>
     [Authored] private UiToggle _spellsToggle = null!;
+    /// <summary>Tab of the amulets.</summary>
     [Authored] private UiToggle _amuletsToggle = null!;
+    /// <summary>Tab of the story's items.</summary>
     [Authored] private UiToggle _storyToggle = null!;
+    /// <summary>Hint of taking off, shown while an equipped item is selected.</summary>
     [Authored] private SceneObject _unequipHint = null!;
+    /// <summary>Interface sound of switching tabs.</summary>
     [Authored] private ESound _categorySound = ESound.CategorySwitch;
 
     private (ECategory Category, EItemCategory Items, UiToggle Header)[] _tabs = [];

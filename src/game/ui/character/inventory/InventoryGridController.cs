@@ -5,9 +5,13 @@ public sealed class InventoryGridController : Component
 {
     private const int k_itemsInLine = 6;
 
+    /// <summary>Buttons of the grid, for selection.</summary>
     [Authored] private ButtonItemPickableGroup _buttonGroup = null!;
+    /// <summary>Object beneath which the buttons go.</summary>
     [Authored] private SceneObject _contentParent = null!;
+    /// <summary>Button made for each item.</summary>
     [Authored] private ButtonItemPickable _buttonTemplate = null!;
+    /// <summary>Scrollbar of the grid.</summary>
     [Authored] private UiScrollbar _scrollBar = null!;
 
     public event Action<ButtonItemPickable>? OnItemPicked;

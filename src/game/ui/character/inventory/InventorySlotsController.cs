@@ -3,6 +3,7 @@ namespace UmbrawakeUI;
 /// <summary>A row of slots in the inventory: the item buttons beneath its object, in slot order.</summary>
 public abstract class InventorySlotsController : Component
 {
+    /// <summary>Buttons of the slots, for selection.</summary>
     [Authored] private ButtonItemPickableGroup _buttonGroup = null!;
 
     /// <summary>Shown while one of these slots is wanted.</summary>

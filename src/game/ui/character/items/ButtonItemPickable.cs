@@ -3,12 +3,19 @@ namespace UmbrawakeUI;
 /// <summary>The square button of an item. A press picks it, as the first half of equipping, or clicks it.</summary>
 public class ButtonItemPickable : Component
 {
+    /// <summary>Icon of the item.</summary>
     [Authored] private UiImage _itemIconImage = null!;
+    /// <summary>Border of the button.</summary>
     [Authored] private UiImage _borderImage = null!;
+    /// <summary>The button.</summary>
     [Authored] private ButtonExpanded _buttonComponent = null!;
+    /// <summary>Backing of the count, shown for stackable items.</summary>
     [Authored] private SceneObject _amountTextBackground = null!;
+    /// <summary>How many of the item.</summary>
     [Authored] private UiText _amountText = null!;
+    /// <summary>Border while the button is selected.</summary>
     [Authored] private Sprite _borderSpriteSelected = null!;
+    /// <summary>Border while its item is picked up, to be put in a slot.</summary>
     [Authored] private Sprite _borderSpritePicked = null!;
 
     private bool _isPickable;

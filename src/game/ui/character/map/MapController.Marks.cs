@@ -7,7 +7,9 @@ public sealed partial class MapController
     private const int MostMarks = 5;
     private const float MarksInputDelay = 0.2f;
 
+    /// <summary>Mark that the player places.</summary>
     [Authored] private MapCustomMark _customMarkTemplate = null!;
+    /// <summary>Count of the player's marks against the most allowed.</summary>
     [Authored] private UiText? _markersText;
 
     private float _nextMarksInputTime;

@@ -10,20 +10,35 @@ public sealed partial class MapController : UIView, IPointerListener
 
     private readonly List<MapElement> _mapElements = [];
 
+    /// <summary>Whether the player moves over the map freely, or the map follows the mirror selected for travel.</summary>
     [Authored] private EControlType _controlType;
+    /// <summary>Art pixels of the world for each unit of the map.</summary>
     [Authored] private float _scale = 24.033f;
+    /// <summary>The map's content, which scrolls and zooms.</summary>
     [Authored] private SceneObject _contentTransform = null!;
+    /// <summary>Mark of where the hero is.</summary>
     [Authored] private SceneObject _playerIndicator = null!;
+    /// <summary>Mark made for each mirror woken.</summary>
     [Authored] private MapSaveIndicator _saveIndicatorTemplate = null!;
+    /// <summary>Mark made for each of the hero's graves.</summary>
     [Authored] private MapGraveIndicator _graveIndicatorTemplate = null!;
+    /// <summary>How fast the view follows the stick, as a share a second.</summary>
     [Authored] private float _scrollSpeed = 2f;
+    /// <summary>Distance in the map's units within which a mark draws the crosshair.</summary>
     [Authored] private float _scrollMagnetRadius = 32f;
+    /// <summary>Power that shapes the pull: the higher, the more it keeps to the mark's middle.</summary>
     [Authored] private float _scrollMagnetPower = 3f;
+    /// <summary>Crosshair in the middle of the view.</summary>
     [Authored] private UiImage _crosshairImage = null!;
+    /// <summary>Crosshair away from any mark.</summary>
     [Authored] private Sprite _crosshairSpriteNormal = null!;
+    /// <summary>Crosshair drawn to a mark.</summary>
     [Authored] private Sprite _crosshairSpriteMagnetized = null!;
+    /// <summary>Button that is held to return to the last mirror, for a hero who is stuck.</summary>
     [Authored] private DisasterRecoveryButton? _disasterRecoveryButton;
+    /// <summary>Draws the rooms that the hero has discovered.</summary>
     [Authored] private MapSurveyor _surveyor = null!;
+    /// <summary>Marks placed by hand on the map.</summary>
     [Authored] private MapPredefinedMarker[] _predefinedMarkers = [];
 
     private List<MapArea> _mapAreas = [];

@@ -25,6 +25,7 @@ public sealed class MapGraveIndicator : MapElement
 /// <summary>An unlocked save point, with a sign if the doppelganger waits there.</summary>
 public sealed class MapSaveIndicator : MapElement
 {
+    /// <summary>Mark shown while the hero's second body waits at the mirror.</summary>
     [Authored] private SceneObject _doppelIndicator = null!;
 
     public SavePointInfo Info { get; private set; }

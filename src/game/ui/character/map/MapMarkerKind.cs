@@ -26,8 +26,11 @@ public sealed class MapPredefinedMarkerUpgrade : MapPredefinedMarkerCollectible;
 /// <summary>Shows whether its door has been opened.</summary>
 public sealed class MapPredefinedMarkerDoor : MapMarkerKind
 {
+    /// <summary>Icon of the door.</summary>
     [Authored] private UiImage _icon = null!;
+    /// <summary>Icon while the door is shut.</summary>
     [Authored] private Sprite _locked = null!;
+    /// <summary>Icon once it is open.</summary>
     [Authored] private Sprite _unlocked = null!;
 
     public override string KeyParameter => "flag";
@@ -38,8 +41,11 @@ public sealed class MapPredefinedMarkerDoor : MapMarkerKind
 /// <summary>Shows whether its wall of flesh has been parted.</summary>
 public sealed class MapPredefinedMarkerFleshWall : MapMarkerKind
 {
+    /// <summary>Icon of the flesh wall.</summary>
     [Authored] private UiImage _icon = null!;
+    /// <summary>Icon while it bars the way.</summary>
     [Authored] private Sprite _wallClosed = null!;
+    /// <summary>Icon once it is torn open.</summary>
     [Authored] private Sprite _wallOpened = null!;
 
     public override string KeyParameter => "flag";

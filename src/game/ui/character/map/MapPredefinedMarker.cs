@@ -3,7 +3,9 @@ namespace UmbrawakeUI;
 /// <summary>A sign on the map that is there while its flags and the moon allow it.</summary>
 public sealed class MapPredefinedMarker : Component
 {
+    /// <summary>Flags that must hold for the mark to show.</summary>
     [Authored] private FlagsValidatorList _flagValidatorList = new();
+    /// <summary>Whether the mark shows only while the moonhunger is awake, or only while it rests.</summary>
     [Authored] private EMoonhungerRequirement _moonhungerRequirement;
 
     public enum EMoonhungerRequirement

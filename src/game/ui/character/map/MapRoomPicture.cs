@@ -9,7 +9,9 @@ public sealed class MapRoomPicture : UiGraphic
     private readonly List<Rect> _spaces = [];
     private readonly List<Rect> _platforms = [];
 
+    /// <summary>Colour of the walls in the room's picture.</summary>
     [Authored] private Color _wallColor = Color.White;
+    /// <summary>Colour of the platforms in it.</summary>
     [Authored] private Color _platformColor = Color.White;
 
     private Rect _bounds;

@@ -6,7 +6,9 @@ public sealed class MapSurveyor : Component, IReadiesContent
     private static readonly Int2[] Sides = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
     private static readonly Vector2 MarkerOffset = new(0.5f, 1.5f);
 
+    /// <summary>Picture made for each room.</summary>
     [Authored] private MapRoomPicture _roomTemplate = null!;
+    /// <summary>Sign made at each way from one area to another.</summary>
     [Authored] private SceneObject _transitionTemplate = null!;
 
     /// <summary>The marker for each template of the world that has one, by the template's path.</summary>

@@ -8,20 +8,29 @@ public sealed class SkillTreeCategoryManager : UIView
 {
     private const float ScrollEasing = 2f;
 
+    /// <summary>Visible window of the tree.</summary>
     [Authored] private UiRect _window = null!;
+    /// <summary>The whole tree, which scrolls within the window.</summary>
     [Authored] private UiRect _tree = null!;
 
     /// <summary>With the selection here the tree is scrolled to its lower left, and at the other to its upper right.</summary>
     [Authored] private UiRect _scrollLB = null!;
+    /// <summary>Corner of the tree at which the selection scrolls it to its upper right.</summary>
     [Authored] private UiRect _scrollRT = null!;
 
     /// <summary>Where each section starts, in the order of <see cref="SkillTreeStartNode.EType"/>.</summary>
     [Authored] private UiRect[] _roots = [];
+    /// <summary>Lines drawn between linked nodes.</summary>
     [Authored] private UiLines _lines = null!;
+    /// <summary>Colour of a line that leads to an owned spell.</summary>
     [Authored] private Color _lineColorOwned = Color.White;
+    /// <summary>Colour of a line that leads to a spell that can be learned.</summary>
     [Authored] private Color _lineColorAvailable = Color.White;
+    /// <summary>Colour of the other lines.</summary>
     [Authored] private Color _lineColorLocked = Color.White;
+    /// <summary>Graph of the tree's spells and links.</summary>
     [Authored] private SkillTreeSO _skillTreeData = null!;
+    /// <summary>Interface sound of learning a spell.</summary>
     [Authored] private AudioUIDictionarySO.ESoundType _spellLearnSound = AudioUIDictionarySO.ESoundType.SpellBuy;
 
     private List<SkillTreeNode> _nodeList = [];

@@ -5,12 +5,19 @@ namespace UmbrawakeUI;
 /// <summary>The skill-tree tab, with the name, price and description of the selected spell.</summary>
 public sealed class SkillTreeController : UIView
 {
+    /// <summary>The tree.</summary>
     [Authored] private SkillTreeCategoryManager _spellsView = null!;
+    /// <summary>Icon of the selected spell.</summary>
     [Authored] private UiImage _itemIcon = null!;
+    /// <summary>Name of the selected spell.</summary>
     [Authored] private UiText _itemName = null!;
+    /// <summary>Bone powder held against the spell's price, or that it is free.</summary>
     [Authored] private UiText _itemCost = null!;
+    /// <summary>Bone powder's icon beside the price.</summary>
     [Authored] private SceneObject _itemCostIcon = null!;
+    /// <summary>Description of the selected spell.</summary>
     [Authored] private UiText _itemDetails = null!;
+    /// <summary>Whether the spell is owned, can be learned or is locked.</summary>
     [Authored] private LocalizedText _itemState = null!;
 
     /// <summary>Shown while holding submit would learn the selected spell.</summary>

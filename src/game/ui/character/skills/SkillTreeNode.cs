@@ -7,16 +7,27 @@ public sealed class SkillTreeNode : Component
 {
     private static readonly string[] Numerals = ["", "I", "II", "III"];
 
+    /// <summary>Spell of the node.</summary>
     [Authored] private PlayerItemSpell _spell = null!;
+    /// <summary>Icon of the spell.</summary>
     [Authored] private UiImage _iconImage = null!;
+    /// <summary>Button that is held to learn the spell.</summary>
     [Authored] private ButtonExpanded _button = null!;
+    /// <summary>Numeral of the spell's rank.</summary>
     [Authored] private UiText _levelText = null!;
+    /// <summary>Flash shown when the spell cannot be learned.</summary>
     [Authored] private SceneObject _redFlash = null!;
+    /// <summary>Glow shown while the spell can be learned.</summary>
     [Authored] private SceneObject _highlight = null!;
+    /// <summary>Lock shown while the spell is locked.</summary>
     [Authored] private SceneObject _lockedImage = null!;
+    /// <summary>Frame shown once the spell is owned.</summary>
     [Authored] private SceneObject _ownedFrame = null!;
+    /// <summary>Colour of an owned spell's icon.</summary>
     [Authored] private Color _ownedColor = Color.White;
+    /// <summary>Colour of a spell's icon that can be learned.</summary>
     [Authored] private Color _availableColor = new(1f, 1f, 1f, 0.33f);
+    /// <summary>Colour of a locked spell's icon.</summary>
     [Authored] private Color _lockedColor = new(1f, 1f, 1f, 0.15f);
 
     private bool _learningAvailable;

@@ -5,9 +5,13 @@ public sealed class StateActionAttack : StateActionCommand
 {
     private const int AnyAnimation = -1;
 
+    /// <summary>Whether it plays the attack clip chosen below rather than one picked at random.</summary>
     [Authored] private bool _customAttackAnimation;
+    /// <summary>Which attack clip it plays: 0 for `attack-0`, and so on.</summary>
     [Authored] private int _customAttackIndex;
+    /// <summary>Whether the unit attacks the way it faces rather than turning to the hero.</summary>
     [Authored] private bool _doNotFlip;
+    /// <summary>Chance, as a share of 1, that it turns to the hero before it attacks.</summary>
     [Authored] private float _chanceToFlip = 1f;
 
     /// <summary>Asks for one attack animation by its index.</summary>
@@ -36,6 +40,7 @@ public sealed class StateActionJump : StateActionCommand
 /// <summary>Turns to the target, or away from it; complete once the body has not refused.</summary>
 public sealed class StateActionFacePlayer : StateActionInterval
 {
+    /// <summary>Whether the unit turns away from the hero rather than to him.</summary>
     [Authored] private bool _otherWay;
 
     private bool _successFace;
@@ -56,7 +61,9 @@ public sealed class StateActionFacePlayer : StateActionInterval
 /// <summary>Sets a trigger of the unit's animator.</summary>
 public sealed class StateActionAnimatorTrigger : StateActionBase
 {
+    /// <summary>Animator trigger that it sets.</summary>
     [Authored, ShortForm] private string _triggerName = "";
+    /// <summary>Whether the trigger is reset the next frame if no state has taken it.</summary>
     [Authored] private bool _triggerOneFrame;
 
     protected override void DoAction(State parentState)

@@ -3,9 +3,13 @@ namespace BehaviourStateMachine;
 /// <summary>Flies to a place beside the target, on the side where the unit is. The place varies from visit to visit.</summary>
 public sealed class StateActionFlyNearPlayer : StateActionInterval
 {
+    /// <summary>Where in units from the hero it flies to, along its side of him.</summary>
     [Authored] private Vector2 _relativePosToPlayer;
+    /// <summary>Where in units from its target it flies to when the target flies too.</summary>
     [Authored] private Vector2 _relativePosToAirborne;
+    /// <summary>Most distance in units that the point is moved at random, once each time the action starts.</summary>
     [Authored] private Vector2 _randomPositionAdd;
+    /// <summary>Whether trigger areas, not only solids, stop it.</summary>
     [Authored] private bool _checkTriggers;
 
     private Vector2 _randomAddCurrent;
@@ -34,6 +38,7 @@ public sealed class StateActionFlyNearPlayer : StateActionInterval
 /// <summary>Switches a flyer's homing on its target on or off.</summary>
 public sealed class StateActionSetFlyToPlayer : StateActionBase
 {
+    /// <summary>Whether the flyer starts or stops chasing the hero.</summary>
     [Authored, ShortForm] private bool _enable;
 
     protected override bool IsOneTime => true;

@@ -3,6 +3,7 @@ namespace BehaviourStateMachine;
 /// <summary>Sends the unit's own code a message.</summary>
 public sealed class StateActionSendMessageEvent : StateActionInterval
 {
+    /// <summary>Message that it sends to the unit's controller, such as a boss's.</summary>
     [Authored, ShortForm] private string _message = "";
 
     protected override void TimedUpdate(State parentState) => parentState.ParentBehaviour.SendMessageToUnit(_message);
@@ -11,9 +12,13 @@ public sealed class StateActionSendMessageEvent : StateActionInterval
 /// <summary>Writes one of the behaviour's flags.</summary>
 public sealed class StateActionSetFlag : StateActionInterval
 {
+    /// <summary>Behaviour flag that it sets.</summary>
     [Authored] private string _key = "";
+    /// <summary>What the flag is set to: the fixed value, a random one in the range, the game time now, or itself plus the fixed value.</summary>
     [Authored] private EFlagSetType _setType;
+    /// <summary>Value that the flag is set to, or is raised by.</summary>
     [Authored] private float _valueFixed;
+    /// <summary>Least and most of the random value.</summary>
     [Authored] private Vector2 _valueRange;
 
     public enum EFlagSetType

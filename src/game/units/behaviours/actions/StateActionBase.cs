@@ -3,6 +3,7 @@ namespace BehaviourStateMachine;
 /// <summary>One thing that a state does to its unit. It also tells whether that is complete.</summary>
 public class StateActionBase : ScriptableObjectNestable
 {
+    /// <summary>Whether the action, once done, is not run again until the state is entered again.</summary>
     [Authored] private bool _oneTime;
 
     public bool IsCompleted { get; protected set; }

@@ -3,6 +3,7 @@ namespace BehaviourStateMachine;
 /// <summary>An action that acts on entering its state and then once an interval. It is complete once it has acted.</summary>
 public class StateActionInterval : StateActionBase
 {
+    /// <summary>Seconds between two runs of the action.</summary>
     [Authored] private float _interval = 0.5f;
 
     private float _lastTimestamp = float.NegativeInfinity;

@@ -5,9 +5,13 @@ namespace BehaviourStateMachine;
 /// <summary>Strolls about the place where the state began, with a rest after each walk.</summary>
 public sealed class StateActionPatrol : StateActionCommand
 {
+    /// <summary>Distance in units from where it stands to which it wanders on patrol.</summary>
     [Authored, ShortForm] private float _roamRadius = 1f;
+    /// <summary>Seconds that it waits between two walks on patrol.</summary>
     [Authored] private float _roamInterval = 3f;
+    /// <summary>Whether each walk goes the other way from the last.</summary>
     [Authored] private bool _forceOpposingSides = true;
+    /// <summary>Direction of its first walk: 1 right, -1 left.</summary>
     [Authored] private int _lastDirection = 1;
 
     private Vector2 _startingPos;

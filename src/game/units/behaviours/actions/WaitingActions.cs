@@ -3,8 +3,11 @@ namespace BehaviourStateMachine;
 /// <summary>Complete after some game seconds, given outright or by a flag.</summary>
 public sealed class StateActionWait : StateActionBase
 {
+    /// <summary>Seconds that it waits before it counts as done.</summary>
     [Authored, ShortForm] private float _duration;
+    /// <summary>Whether the seconds are read from a behaviour flag instead.</summary>
     [Authored] private bool _useFlagForDuration;
+    /// <summary>Behaviour flag that holds the seconds.</summary>
     [Authored] private string _flagKey = "";
 
     private float? _endTime;
@@ -26,6 +29,7 @@ public sealed class StateActionWait : StateActionBase
 /// <summary>Complete once the unit's animation has reported a trigger.</summary>
 public sealed class StateActionWaitForStateTrigger : StateActionBase
 {
+    /// <summary>Report of the unit's animation that it waits for before it counts as done.</summary>
     [Authored, ShortForm] private EventInput.EStateTrigger _trigger;
 
     private bool _triggerReceived;

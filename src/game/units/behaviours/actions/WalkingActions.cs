@@ -7,8 +7,11 @@ public sealed class StateActionRunToPlayer : StateActionCommand
 {
     private const float RetreatStep = 1f;
 
+    /// <summary>Whether it steps away from the hero rather than running to him.</summary>
     [Authored] private bool _otherWay;
+    /// <summary>What stops it as it runs: walls only, walls and falls, or nothing.</summary>
     [Authored, ShortForm] private UnitPawn.EMovementAvailabilityCheckType _movementCheckType = WallOnly;
+    /// <summary>Whether trigger areas, not only solids, stop it.</summary>
     [Authored] private bool _checkTriggers;
 
     protected override void TimedUpdate(State parentState)
@@ -29,9 +32,13 @@ public sealed class StateActionRunToPlayer : StateActionCommand
 /// <summary>Runs to a fixed place, or to the one that two flags give.</summary>
 public sealed class StateActionRunToPosition : StateActionCommand
 {
+    /// <summary>Point in the room, in units, that it runs to.</summary>
     [Authored, ShortForm] private Vector2 _targetPos;
+    /// <summary>Whether the point is read from two of the behaviour's flags instead.</summary>
     [Authored] private bool _useFlags;
+    /// <summary>Behaviour flag that holds the point's x.</summary>
     [Authored] private string _flagX = "";
+    /// <summary>Behaviour flag that holds the point's y.</summary>
     [Authored] private string _flagY = "";
 
     protected override void TimedUpdate(State parentState)

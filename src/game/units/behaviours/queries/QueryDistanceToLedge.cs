@@ -3,8 +3,11 @@ namespace BehaviourStateMachine;
 /// <summary>Whether the body has room to walk some way towards the player, or away from the player.</summary>
 public sealed class QueryDistanceToLedge : QueryBase
 {
+    /// <summary>Whether it looks towards the hero or away from him.</summary>
     [Authored] private EDirection _checkDirection;
+    /// <summary>Distance in units ahead that it looks.</summary>
     [Authored] private float _checkDistance;
+    /// <summary>What counts as blocking the way: walls only, walls and falls, or nothing.</summary>
     [Authored] private UnitPawn.EMovementAvailabilityCheckType _checkType;
 
     public enum EDirection

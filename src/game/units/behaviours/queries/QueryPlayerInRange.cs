@@ -9,18 +9,26 @@ public enum ECheckShape
 /// <summary>The keys of the two flags that give an x and a y.</summary>
 public sealed class StringPair
 {
+    /// <summary>The first name.</summary>
     public string String1 = "";
+    /// <summary>The second name.</summary>
     public string String2 = "";
 }
 
 /// <summary>Whether the target is strictly inside a circle or a rectangle round the unit.</summary>
 public class QueryPlayerInRange : QueryBase
 {
+    /// <summary>Whether the range is a circle or a rectangle around the unit.</summary>
     [Authored] private ECheckShape _checkShape;
+    /// <summary>Radius of the circle in units.</summary>
     [Authored, ShortForm] private float _distance = 2f;
+    /// <summary>Half the width and height of the rectangle in units.</summary>
     [Authored] private Vector2 _rectHalfSize;
+    /// <summary>Whether the sizes are read from behaviour flags instead.</summary>
     [Authored] private bool _compareWithFlag;
+    /// <summary>Behaviour flag that holds the radius.</summary>
     [Authored] private string _comparatorFlagKey = "";
+    /// <summary>Behaviour flags that hold the rectangle's half width and half height.</summary>
     [Authored] private StringPair _comparatorFlagKeyRect = new();
 
     protected override bool Test(UnitController unit, BehaviourSO behaviour) =>

@@ -3,6 +3,7 @@ namespace BehaviourStateMachine;
 /// <summary>Whether the unit's share of its maximum health lies in a range, both ends included.</summary>
 public sealed class QuerySelfHealthInRange : QueryBase
 {
+    /// <summary>Least and most share of its health, of 1, within which it answers yes.</summary>
     [Authored, ShortForm] private Vector2 _healthRange;
 
     protected override bool Test(UnitController unit, BehaviourSO behaviour)

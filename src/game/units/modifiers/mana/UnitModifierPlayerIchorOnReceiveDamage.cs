@@ -3,6 +3,7 @@ namespace Umbrawake.Units;
 /// <summary>Turns the damage that the player takes into mana.</summary>
 public sealed class UnitModifierPlayerIchorOnReceiveDamage : UnitModifierBase
 {
+    /// <summary>Ichor gained for each point of damage taken.</summary>
     public float IchorPerDamageCoeficient = 1f;
 
     public void OnDamageReceived(int damage)

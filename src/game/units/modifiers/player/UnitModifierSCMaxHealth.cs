@@ -3,6 +3,7 @@ namespace Umbrawake.Units;
 /// <summary>Scales the player's maximum health.</summary>
 public sealed class UnitModifierSCMaxHealth : UnitModifierBase
 {
+    /// <summary>Factor on his greatest health.</summary>
     public float SCMaxHealthMultiplier = 1f;
 
     public override void OnStart(ModifierApplication on) =>

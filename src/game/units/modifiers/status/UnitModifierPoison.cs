@@ -3,7 +3,9 @@ namespace Umbrawake.Units;
 /// <summary>Drains health for as long as it is active.</summary>
 public sealed class UnitModifierPoison : UnitModifierBase
 {
+    /// <summary>Damage each second, times the potency of the application.</summary>
     public float DPS;
+    /// <summary>Whether the hero's spell-damage bonuses raise it.</summary>
     public bool ShouldApplyPlayerSpellDamageModifier;
 
     public override void OnStart(ModifierApplication on)

@@ -5,11 +5,17 @@ namespace Umbrawake.World;
 /// <summary>The heart of a cutscene's scene: reports its end, when the timeline stops or the player holds the button to skip it.</summary>
 public sealed class CutsceneController : Singleton<CutsceneController>
 {
+    /// <summary>Timeline that plays the cutscene; it ends when the timeline stops.</summary>
     [Authored] private TimelinePlayer _director = null!;
+    /// <summary>Ring that fills as skip is held.</summary>
     [Authored] private UiImage _skipFillImage = null!;
+    /// <summary>Skip hint, faded in when a key is pressed.</summary>
     [Authored] private UiGroup _skipCanvasGroup = null!;
+    /// <summary>Opacity of the skip hint over its fade, as a share of 1.</summary>
     [Authored] private Curve _skipFadeCurve = Curve.One;
+    /// <summary>Seconds of real time over which the skip hint fades.</summary>
     [Authored] private float _skipFadeDuration;
+    /// <summary>Seconds of real time that skip must be held to skip the cutscene.</summary>
     [Authored] private float _skipHoldDuration;
 
     private Routine? _hintFade;

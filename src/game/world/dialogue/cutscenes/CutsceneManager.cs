@@ -5,6 +5,7 @@ public sealed class CutsceneManager : Singleton<CutsceneManager>
 {
     private const float FadeSeconds = 1f;
 
+    /// <summary>Scenes of the cutscenes, by the index that events give.</summary>
     [Authored] private string[] _cutsceneSceneNames = [];
 
     /// <summary>The callback comes when the cutscene has been unloaded and the locks are released.</summary>

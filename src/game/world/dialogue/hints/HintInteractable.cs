@@ -3,10 +3,15 @@ namespace Umbrawake.World;
 /// <summary>The prompt over something that can be used: it shows while the player is free to, and fills with the hold.</summary>
 public sealed class HintInteractable : PlayerTriggerListener
 {
+    /// <summary>Area whose use the prompt stands for.</summary>
     [Authored] private PlayerTrigger _playerTrigger = null!;
+    /// <summary>Prompt that fades in and out.</summary>
     [Authored] private UiGroup _canvasGroup = null!;
+    /// <summary>Seconds that the prompt takes to fade in or out.</summary>
     [Authored] private float _fadeDuration = 0.25f;
+    /// <summary>Ring that fills as use is held.</summary>
     [Authored] private UiImage _holdProgressImage = null!;
+    /// <summary>Border shown while the ring fills.</summary>
     [Authored] private SceneObject _fillBorder = null!;
 
     private PlayerInputFacade? _input;

@@ -3,7 +3,9 @@ namespace Umbrawake.World;
 /// <summary>A note that can be read, by holding use beside it, in one of the indexed popups.</summary>
 public sealed class NotePickup : Component
 {
+    /// <summary>Index of the lesson popup that shows the note.</summary>
     [Authored] private int _popupIndex;
+    /// <summary>Flag that must be true for the note to be there; always when empty.</summary>
     [Authored, GlobalFlag] private string _checkFlagToShow = "";
 
     private PlayerTrigger _trigger = null!;

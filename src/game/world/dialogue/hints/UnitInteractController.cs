@@ -9,10 +9,15 @@ public sealed class UnitInteractController : Component
     private const float StepBackTo = 0.6f;
     private const float LongestStepSeconds = 1f;
 
+    /// <summary>Unit that the hero talks to; talking stops when it dies.</summary>
     [Authored] private UnitPawn _unitPawn = null!;
+    /// <summary>Area around the unit in which the hero walks up or holds use.</summary>
     [Authored] private PlayerTrigger _playerTrigger = null!;
+    /// <summary>Prompt shown while the use tree can run.</summary>
     [Authored] private HintInteractable _hintInteractable = null!;
+    /// <summary>Event tree run when the hero walks up.</summary>
     [Authored] private EventTreeSO? _eventOnEnter;
+    /// <summary>Event tree run when he holds use beside it.</summary>
     [Authored] private EventTreeSO? _eventOnAction;
 
     private EventTreeSO? _runningEvent;

@@ -3,15 +3,25 @@ namespace Umbrawake.World;
 /// <summary>A lesson written in the world. It shows in its area until the player has done what it teaches.</summary>
 public sealed class WorldspaceHint : Component
 {
+    /// <summary>Flag set when the lesson is done, and that keeps it gone afterwards.</summary>
     [Authored, GlobalFlag(Sets = true)] private string _useFlag = "";
+    /// <summary>Event tree run when the lesson is done.</summary>
     [Authored] private EventTreeSO? _eventTree;
+    /// <summary>Text of the lesson in the world.</summary>
     [Authored] private UIView _canvas = null!;
+    /// <summary>Area in which the lesson shows.</summary>
     [Authored] private PlayerTrigger _playerTrigger = null!;
+    /// <summary>Whether leaving the area counts as having done the lesson.</summary>
     [Authored] private bool _completeOnExit;
+    /// <summary>Receiver whose signal makes the area live; live from the start when empty.</summary>
     [Authored] private TriggerReceiver? _triggerWakeup;
+    /// <summary>Whether the lesson shows only at one stage of the lessons.</summary>
     [Authored] private bool _requireTutorialStep;
+    /// <summary>Stage of the lessons at which it shows.</summary>
     [Authored] private WorldData.ETutorialStage _targetTutorialStage;
+    /// <summary>Parts shown only when the player uses a keyboard.</summary>
     [Authored] private SceneObject[] _hintsForKeyboardOnly = [];
+    /// <summary>Parts shown only when the player uses a pad or touch.</summary>
     [Authored] private SceneObject[] _hintsForNotKeyboardOnly = [];
 
     private PlayerInputNewUniversal? _playerInputInstance;

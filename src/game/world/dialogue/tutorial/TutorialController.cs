@@ -11,7 +11,9 @@ public sealed class TutorialController : Singleton<TutorialController>
     // Long enough for the hero to be back at the save point, with a new screen to show the popup on.
     private const float DeathExplanationDelaySeconds = 4f;
 
+    /// <summary>Spell whose learning ends the spell lesson.</summary>
     [Authored] private PlayerItemSpell _burstSpell = null!;
+    /// <summary>Flag set when the hero leaves the hub after its lessons, which sets the lift on the hub's stair running.</summary>
     [Authored, GlobalFlag(Sets = true)] private string _postHubPlatformID = "";
 
     private Routine? _waitingBraveryOpportunity;

@@ -3,6 +3,7 @@ namespace Umbrawake.World;
 /// <summary>Tells the tutorial, on a signal from the cloning machine's scene, that the first clone has been made.</summary>
 public sealed class TutorialFirstCloneTrigger : Component
 {
+    /// <summary>Receiver whose signal tells the lessons that the first clone is made.</summary>
     [Authored] private TriggerReceiver _trigger = null!;
 
     protected override void OnCreate()

@@ -3,6 +3,7 @@ namespace Umbrawake.World;
 /// <summary>A place on the path that moves the tutorial on when the player walks into it, and is then gone.</summary>
 public abstract class TutorialStep : Component
 {
+    /// <summary>Area whose entry moves the lessons on.</summary>
     [Authored] private PlayerTrigger _trigger = null!;
 
     protected abstract bool IsPast { get; }

@@ -6,12 +6,19 @@ public sealed class Event_Unit_MoveTo : EventBase
     // A body that is stuck, with nothing checking its way, would otherwise hold the scene for ever.
     private const float LongestWalkSeconds = 20f;
 
+    /// <summary>Whether it moves the hero rather than a unit.</summary>
     [Authored] private bool _targetingPlayer;
+    /// <summary>Id of the unit that it moves.</summary>
     [Authored] private string _unitID = "";
+    /// <summary>Point in the world, in units, that the unit walks to; the event completes on arrival.</summary>
     [Authored] private Vector2 _targetPos;
+    /// <summary>What stops the walk: walls only, walls and falls, or nothing.</summary>
     [Authored] private UnitPawn.EMovementAvailabilityCheckType _movemnetCheckType = UnitPawn.EMovementAvailabilityCheckType.WallOnly;
+    /// <summary>Whether trigger areas, not only solids, stop it.</summary>
     [Authored] private bool _checkTriggers;
+    /// <summary>Whether the unit's behaviour is stopped for the walk.</summary>
     [Authored] private bool _disableBehaviourOnStart;
+    /// <summary>Whether the unit's behaviour starts again on arrival.</summary>
     [Authored] private bool _enableBehaviourOnFinish;
 
     public override string WindowLabel => $"{(_targetingPlayer ? "Player" : "Unit")} Move: {_targetPos}";

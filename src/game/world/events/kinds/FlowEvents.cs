@@ -3,6 +3,7 @@ namespace ScriptedEvents;
 /// <summary>Does nothing but appear in the log's trace. Scripts also use it where ways part and meet.</summary>
 public sealed class Event_General_DebugLog : InstantEvent
 {
+    /// <summary>Line written to the log.</summary>
     [Authored, ShortForm] private string _text = "";
 
     public string Text
@@ -29,6 +30,7 @@ public sealed class Event_General_NextEventPicker : EventBase
 /// <summary>Waits some game seconds, and at least a frame.</summary>
 public sealed class Event_General_Wait : EventBase
 {
+    /// <summary>Seconds that it waits before it completes.</summary>
     [Authored, ShortForm] private float _seconds = 0.5f;
 
     public override string WindowLabel => $"Wait: {_seconds}";

@@ -5,8 +5,11 @@ namespace ScriptedEvents;
 /// <summary>Gives bone powder and glands, or takes them when the counts are negative.</summary>
 public sealed class Event_Player_GiveCurrency : InstantEvent
 {
+    /// <summary>Bone powder that it gives.</summary>
     [Authored, ShortForm] private int _countBP;
+    /// <summary>Glands that it gives.</summary>
     [Authored] private int _countGlands;
+    /// <summary>Whether a message names what was given.</summary>
     [Authored] private bool _showSysMessage;
 
     public override string WindowLabel => $"Give BP/Glands: {_countBP}/{_countGlands}";
@@ -31,8 +34,11 @@ public sealed class Event_Player_GiveCurrency : InstantEvent
 /// <summary>An event about some number of one item.</summary>
 public abstract class ItemEvent : InstantEvent
 {
+    /// <summary>Item that it gives or takes.</summary>
     [Authored, ShortForm] protected PlayerItemBaseSO? _item;
+    /// <summary>How many of a stackable item.</summary>
     [Authored] private int _stackAmount = 1;
+    /// <summary>Whether a message names the item.</summary>
     [Authored] private bool _showSysMessage;
 
     protected string ItemName => _item?.Name ?? "<none>";
@@ -48,6 +54,7 @@ public abstract class ItemEvent : InstantEvent
 
 public sealed class Event_Player_GiveItem : ItemEvent
 {
+    /// <summary>Whether a panel shows the item given.</summary>
     [Authored] private bool _showPopup = true;
 
     public override string WindowLabel => $"Give Item: {ItemName}";

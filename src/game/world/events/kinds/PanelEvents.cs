@@ -5,6 +5,7 @@ namespace ScriptedEvents;
 /// <summary>Completes when the shop closes.</summary>
 public sealed class Event_General_OpenShop : EventBase
 {
+    /// <summary>Shop that it opens; the event completes when the shop closes.</summary>
     [Authored, ShortForm] private ShopSetupSO _shop = null!;
 
     public override string WindowLabel => _shop is null ? "Shop: <empty>" : $"Shop: {_shop.ShopID}";

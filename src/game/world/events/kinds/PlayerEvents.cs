@@ -10,6 +10,7 @@ public sealed class Event_Player_DestroyDoppel : InstantEvent
 /// <summary>False takes one control lock and true gives one back; input returns when nobody holds any.</summary>
 public sealed class Event_Player_SetInputActive : InstantEvent
 {
+    /// <summary>Whether the hero's controls are given back or taken away.</summary>
     [Authored, ShortForm] private bool _gameInputsActive;
 
     public override string WindowLabel => $"Player Input: {_gameInputsActive}";
@@ -26,6 +27,7 @@ public sealed class Event_Player_SetInputActive : InstantEvent
 
 public sealed class Event_Player_SetInvulnerable : InstantEvent
 {
+    /// <summary>Whether the hero takes no damage from now on, or again does.</summary>
     [Authored, ShortForm] private bool _value;
 
     public override string WindowLabel => _value ? "Player Invulnerable ON" : "Player Invulnerable OFF";
@@ -41,6 +43,7 @@ public sealed class Event_Player_SetInvulnerable : InstantEvent
 
 public sealed class Event_Player_UnlockAbility : InstantEvent
 {
+    /// <summary>Ability that the hero learns.</summary>
     [Authored, ShortForm] private EAbilityType _ability;
 
     public enum EAbilityType
@@ -67,6 +70,7 @@ public sealed class Event_Player_UnlockAbility : InstantEvent
 /// <summary>Has the hero perform a spell's casting.</summary>
 public sealed class Event_Player_UseSpell : InstantEvent
 {
+    /// <summary>Spell that the hero casts, free of its checks.</summary>
     [Authored, ShortForm] private PlayerItemSpell? _spell;
 
     public override string WindowLabel => $"Player use Spell: {_spell?.Name ?? "<empty>"}";

@@ -3,7 +3,9 @@ namespace ScriptedEvents;
 /// <summary>An event that acts at once on the player or on a unit named by its id.</summary>
 public abstract class TargetedEvent : InstantEvent
 {
+    /// <summary>Whether it acts on the hero rather than a unit.</summary>
     [Authored] protected bool _targetingPlayer;
+    /// <summary>Id of the unit that it acts on.</summary>
     [Authored] protected string _unitID = "";
 
     protected string Who => _targetingPlayer ? "Player" : "Unit";
@@ -15,6 +17,7 @@ public abstract class TargetedEvent : InstantEvent
 
 public sealed class Event_Unit_SetAnimatorTrigger : TargetedEvent
 {
+    /// <summary>Animator trigger set on the unit for one frame.</summary>
     [Authored] private string _triggerName = "";
 
     public override string WindowLabel => $"{Who} Animator Trigger";
@@ -24,6 +27,7 @@ public sealed class Event_Unit_SetAnimatorTrigger : TargetedEvent
 
 public sealed class Event_Unit_SetFlip : TargetedEvent
 {
+    /// <summary>Whether the unit turns to face left, or right.</summary>
     [Authored] private bool _flipX;
 
     public override string WindowLabel => $"{Who} SetFlipX: {_flipX}";
@@ -39,6 +43,7 @@ public sealed class Event_Unit_SetFlip : TargetedEvent
 
 public sealed class Event_Unit_SetPosition : TargetedEvent
 {
+    /// <summary>Point in the world, in units, that the unit is moved to at once.</summary>
     [Authored] private Vector2 _targetPos;
 
     public override string WindowLabel => $"{Who} Teleport: {_targetPos}";
@@ -48,7 +53,9 @@ public sealed class Event_Unit_SetPosition : TargetedEvent
 
 public sealed class Event_Unit_SetBehaviourActive : InstantEvent
 {
+    /// <summary>Id of the unit whose behaviour it starts or stops.</summary>
     [Authored] private string _unitID = "";
+    /// <summary>Whether the behaviour starts or stops.</summary>
     [Authored] private bool _value;
 
     public override string WindowLabel => $"Unit Active: {_value}";
@@ -64,6 +71,7 @@ public sealed class Event_Unit_SetBehaviourActive : InstantEvent
 
 public sealed class Event_Unit_ToggleAllBehaviours : InstantEvent
 {
+    /// <summary>Whether the behaviours of all live units start or stop.</summary>
     [Authored, ShortForm] private bool _value;
 
     public override string WindowLabel => _value ? "Enable All Behaviours" : "Disable All Behaviours";

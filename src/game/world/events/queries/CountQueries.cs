@@ -3,8 +3,11 @@ namespace ScriptedEvents;
 /// <summary>Compares one of the world's counters with a number, or with a range that includes both ends.</summary>
 public abstract class EventTreeQueryCount : EventTreeQueryBase
 {
+    /// <summary>How the counter is compared: equal, less, greater, or within the range.</summary>
     [Authored] private ECheckOperator _checkOperator;
+    /// <summary>Number that the counter is compared with.</summary>
     [Authored, ShortForm] private int _comparatorSimple;
+    /// <summary>Least and most of the range, both included.</summary>
     [Authored] private Int2 _comparatorRange;
 
     public enum ECheckOperator
@@ -29,6 +32,7 @@ public abstract class EventTreeQueryCount : EventTreeQueryBase
 
 public sealed class EventTreeQueryPlayerDeathCount : EventTreeQueryCount
 {
+    /// <summary>Whose deaths are counted: the original body's, the clone's, or both.</summary>
     [Authored] private ECheckSource _checkSource;
 
     public enum ECheckSource

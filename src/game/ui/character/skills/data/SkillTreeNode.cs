@@ -3,7 +3,9 @@ namespace SkillTree;
 /// <summary>A spell in the skill tree.</summary>
 public sealed class SkillTreeNode : NodeBase
 {
+    /// <summary>Spell of the node.</summary>
     [Authored] private PlayerItemSpell _spell = null!;
+    /// <summary>Other spells whose owning counts as owning this node, such as its upgrades.</summary>
     [Authored] private PlayerItemSpell[] _availabilitySet = [];
 
     public PlayerItemSpell Spell => _spell;
