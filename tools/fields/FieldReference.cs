@@ -15,7 +15,8 @@ public sealed partial class FieldReference
 
     /// <summary>The folders, from the game's source folder down, whose every authored member must be described.</summary>
     public static readonly string[] DescribedFolders =
-        ["player", "units", "world", "enemies/bosses", "enemies/doppelganger", "presentation", "foundation", "platform", "devtools", "input", "ui"];
+        ["player", "units", "world", "enemies/bosses", "enemies/doppelganger", "enemies/roster", "enemies/projectiles", "presentation",
+            "foundation", "platform", "devtools", "input", "ui"];
 
     private readonly Dictionary<string, string> _summaries;
     private readonly string[] _describedFolders;

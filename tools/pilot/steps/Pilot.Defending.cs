@@ -138,9 +138,11 @@ public sealed partial class Pilot
             return false;
 
         Vector2 middle = Hero.Feet + new Vector2(0f, Hero.Height / 2f);
-        foreach (SceneObject root in Scenes.Active.Roots)
+        // Shots fly at the top of a scene, or beneath the arena of the boss that threw them.
+        foreach (ProjectileBase projectile in Scenes.FindComponents<ProjectileBase>())
         {
-            if (!root.IsLive || root.Get<ProjectileBase>() is null || root.Get<Rigidbody>() is not { } body)
+            SceneObject root = projectile.Owner;
+            if (!root.IsLive || root.Get<Rigidbody>() is not { } body)
                 continue;
 
             Vector2 offset = middle - root.Position, velocity = body.Velocity;

@@ -26,8 +26,14 @@ public abstract class HealthEntityRetaining : HealthEntity
         bool isCrit = false, bool isPoison = false, bool isEffect = false)
     {
         base.TakeDamage(damage, sender, out wasKillingBlow, deathAnimationIndex, isCrit);
+        OnDamageTaken(sender);
         if (!ShouldIgnoreDamageRetaining)
             Retain((int)damage);
+    }
+
+    /// <summary>After the hit has landed, before it is counted.</summary>
+    protected virtual void OnDamageTaken(DamagingTrigger? sender)
+    {
     }
 
     protected override void OnUpdate()

@@ -3,14 +3,19 @@ namespace Umbrawake.Enemies;
 /// <summary>Flies straight at a point. It turns solid only near that, so it does not catch on ledges on its way.</summary>
 public abstract class AimedProjectile : ProjectileBase
 {
+    /// <summary>Speed of its flight in units a second.</summary>
     [Authored] protected float _speed = 2f;
+    /// <summary>Body that carries it along its flight.</summary>
     [Authored] protected Rigidbody _rb = null!;
+    /// <summary>Hitbox of the shot, switched off once it comes to rest.</summary>
     [Authored] protected DamagingTrigger _damagingTrigger = null!;
 
     /// <summary>Turned to point along the flight, if there is one.</summary>
     [Authored] private SceneObject? _rendererTransform;
 
+    /// <summary>Its solid body against the level, switched on only near the point that it flies at.</summary>
     [Authored] private Collider _collisionCollider = null!;
+    /// <summary>Distance in units from the point aimed at within which it turns solid.</summary>
     [Authored] private float _collisionEnableDistanceFromTarget = 0.24f;
 
     private Vector2 _targetPosition;

@@ -6,7 +6,11 @@ public sealed class Enemy14MageProjectile : AimedProjectile
     private const float LingerSeconds = 0.5f;
     private const float SemitonesInOctave = 12f;
 
+    /// <summary>Seconds that the bolt flies before it bursts of itself.</summary>
     [Authored] private float _lifeTime = 2f;
+    /// <summary>
+    /// Sounds of the bolt striking the level, a semitone higher for each bolt of its volley that has ended, itself included.
+    /// </summary>
     [Authored, SoundId] private string[] _onHitSoundIDs = [];
 
     private List<Enemy14MageProjectile> _projectileGroup = [];

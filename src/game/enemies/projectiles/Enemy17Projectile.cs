@@ -3,9 +3,13 @@ namespace Umbrawake.Enemies;
 /// <summary>An arrow that sticks where it lands, and explodes a while later.</summary>
 public sealed class Enemy17Projectile : AimedProjectile
 {
+    /// <summary>The least and the most seconds from its loosing to its explosion, wherever it is by then.</summary>
     [Authored] private Vector2 _lifeTimeRandom;
+    /// <summary>Explosion that it leaves when its time is up; none, and it just goes.</summary>
     [Authored] private SceneObject? _explosionTemplate;
+    /// <summary>Sounds of the arrow sticking where it lands.</summary>
     [Authored, SoundId] private string[] _hitSoundIDs = [];
+    /// <summary>Sounds of the arrow's end, as it explodes.</summary>
     [Authored, SoundId] private string[] _dieSoundIDs = [];
 
     private float _dieTime = float.PositiveInfinity;

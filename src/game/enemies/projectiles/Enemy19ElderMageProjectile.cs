@@ -6,19 +6,29 @@ public sealed class Enemy19ElderMageProjectile : ProjectileBase
     private const float DockPull = 5f;
     private const float LingerSeconds = 0.5f;
 
+    /// <summary>Speed in units a second at which it flies once shot.</summary>
     [Authored] private float _speed = 1f;
 
     /// <summary>Degrees a second.</summary>
     [Authored] private float _maxTurnRate = 10f;
 
+    /// <summary>Whether it stops homing for good once its target is behind it, and flies straight on.</summary>
     [Authored] private bool _ableToLoseLock = true;
+    /// <summary>Seconds from its raising until it vanishes, whether it has been shot or not.</summary>
     [Authored] private float _lifeTime = 15f;
+    /// <summary>Body of the orb, pulled to its dock while it waits.</summary>
     [Authored] private Rigidbody _rb = null!;
+    /// <summary>Its solid body against the level, on only once it is shot: it breaks on what it meets.</summary>
     [Authored] private Collider _physicsCollider = null!;
+    /// <summary>Its hitbox, on only once it is shot.</summary>
     [Authored] private SceneObject _damager = null!;
+    /// <summary>Hurtbox by which the hero can strike it out of the air once it is shot.</summary>
     [Authored] private ProjectileDamageReceiver _projectileDamageReceiver = null!;
+    /// <summary>Sound of the orb forming.</summary>
     [Authored, SoundId] private string _spawnSoundID = "";
+    /// <summary>Sound looped while it flies at its target.</summary>
     [Authored, SoundId] private string _loopSoundID = "";
+    /// <summary>Sound of the orb breaking.</summary>
     [Authored, SoundId] private string _deathSoundID = "";
 
     private float _dieTime;

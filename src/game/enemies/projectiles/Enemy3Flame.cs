@@ -6,9 +6,13 @@ public sealed class Enemy3Flame : Component
     private const float GroundReach = 0.24f;
     private const float StoppedShare = 0.2f;
 
+    /// <summary>Spikes that it raises from the ground beneath it, one picked at random each time.</summary>
     [Authored] private SceneObject[] _spikeTemplates = [];
+    /// <summary>Seconds between two spikes.</summary>
     [Authored] private float _spikeSpawnInterval;
+    /// <summary>Sound of each spike rising.</summary>
     [Authored, SoundId] private string _spawnSound = "";
+    /// <summary>Body that runs along the ground; the flame goes out when a wall has stopped it.</summary>
     [Authored] private Rigidbody _rb = null!;
 
     private float _speed;

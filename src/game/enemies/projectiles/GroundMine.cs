@@ -5,13 +5,21 @@ public sealed class GroundMine : Component
 {
     private const float SoundDelay = 0.5f;
 
+    /// <summary>Health of the mine: once it is armed, a blow that breaks it sets it off.</summary>
     [Authored] private HealthEntity? _healthEntity;
+    /// <summary>Explosion that it leaves when it goes off.</summary>
     [Authored] private SceneObject? _explosionTemplate;
+    /// <summary>Seconds after it is laid before it is armed; until then nothing sets it off.</summary>
     [Authored] private float _lateActivationDuration = 0.5f;
+    /// <summary>Frames that play once it is armed.</summary>
     [Authored] private SpritesheetController? _spritesheetController;
+    /// <summary>Seconds that it waits armed before it goes off of itself.</summary>
     [Authored] private float _timeoutDuration = 7f;
+    /// <summary>Sound played on it half a second after it is laid.</summary>
     [Authored, SoundId] private string _deploySoundID = "";
+    /// <summary>Sound played on it from a second after it is laid; a looping one lasts until it goes off.</summary>
     [Authored, SoundId] private string _loopSoundID = "";
+    /// <summary>Sound of it going off.</summary>
     [Authored, SoundId] private string _explodeSoundID = "";
 
     private float _activateTime;

@@ -3,6 +3,7 @@ namespace Umbrawake.Enemies;
 /// <summary>Flies level at a constant speed until it meets something or its time is up.</summary>
 public abstract class StraightProjectile : ProjectileBase
 {
+    /// <summary>Body of the shot, held to its speed and level every physics step.</summary>
     [Authored] protected Rigidbody _rb = null!;
 
     private Vector2 _velocity;

@@ -6,9 +6,13 @@ public sealed class UnitHealingRay : Component
     /// <summary>The child that is kept on the target; the particles fly to it.</summary>
     [Authored] private SceneObject _endingPos = null!;
 
+    /// <summary>Stream of particles from the healer to the healed, kept stretched between them.</summary>
     [Authored] private ParticleEmitter _particles = null!;
+    /// <summary>Health that the ray gives its target, once.</summary>
     [Authored] private int _healAmount = 20;
+    /// <summary>Seconds from the ray's appearing until it heals.</summary>
     [Authored] private float _healDelay = 0.5f;
+    /// <summary>Sound played on the target as the ray appears.</summary>
     [Authored, SoundId] private string _healSoundID = "";
 
     private UnitPawn? _parentUnit;

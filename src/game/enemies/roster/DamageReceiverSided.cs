@@ -3,10 +3,15 @@ namespace Umbrawake.Enemies;
 /// <summary>A hurtbox that takes hits differently from the front and from behind.</summary>
 public abstract class DamageReceiverSided : DamageReceiver
 {
+    /// <summary>Whether a hit from behind always plays the full hurt reaction, unless the hurtbox never flinches.</summary>
     [Authored] private bool _backAttackAlwaysTriggerHurtAnim;
+    /// <summary>Whether a hit from the front neither makes it flinch nor splashes blood, unless the hurtbox always flinches.</summary>
     [Authored] private bool _frontAttackNeverTriggerHurtAnim;
+    /// <summary>Factor on the damage of a hit from the front while it guards.</summary>
     [Authored] private float _frontAttackMultiplier;
+    /// <summary>Factor on the damage of a hit from behind, and of one from the front while it does not guard.</summary>
     [Authored] private float _rearAttackMultiplier;
+    /// <summary>Factor on the stagger stacks of a hit from the front, guarded or not.</summary>
     [Authored] private float _frontAttackMinistunStacksMultiplier = 1f;
 
     /// <summary>Heard in place of the hurt sound when the guard takes a hit.</summary>

@@ -7,7 +7,9 @@ public sealed class UnitControllerEnemy19_ElderMage : UnitControllerAirborne
 
     private const float CloneDeathDamage = 1000f;
 
+    /// <summary>Clone that it splits off once enraged, and that dies with it; none, and it never splits.</summary>
     [Authored] private UnitControllerEnemy19_ElderMage? _cloneTemplate;
+    /// <summary>Point where the clone appears, facing as it does.</summary>
     [Authored] private SceneObject _cloneSpawnPos = null!;
 
     /// <summary>A clone never splits again.</summary>

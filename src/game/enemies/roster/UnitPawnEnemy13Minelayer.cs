@@ -7,7 +7,9 @@ public sealed class UnitPawnEnemy13Minelayer : UnitPawn
     private const float RayLength = 0.4f;
     private const float MineDepth = -1.1f;
 
+    /// <summary>Point beneath which the mine goes; none is laid unless the ground lies within 0.2 units below it.</summary>
     [Authored] private SceneObject _mineLayingPosition = null!;
+    /// <summary>Mine that it lays, facing as it does.</summary>
     [Authored] private GroundMine _mineTemplate = null!;
 
     public void OnAnimationCallbackLayMine()

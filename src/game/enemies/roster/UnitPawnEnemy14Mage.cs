@@ -3,17 +3,25 @@ namespace Umbrawake.Enemies;
 /// <summary>Draws a fan of rays at its quarry and sends a bolt down each; a second fan can fill the gaps of the first.</summary>
 public sealed class UnitPawnEnemy14Mage : UnitPawnAirborne
 {
+    /// <summary>Point from which the rays are drawn and the bolts fly.</summary>
     [Authored] private SceneObject _projectileSpawnPosition = null!;
+    /// <summary>Warning ray drawn along each bolt's path.</summary>
     [Authored] private BossOC_SpikeRay _rayTemplate = null!;
+    /// <summary>Bolt sent down each ray.</summary>
     [Authored] private Enemy14MageProjectile _projectileTemplate = null!;
+    /// <summary>Rays in a fan, and so the most bolts in a volley.</summary>
     [Authored] private int _projectileCount = 3;
 
     /// <summary>Degrees between two rays of a fan.</summary>
     [Authored] private float _projectileAngle = 15f;
 
+    /// <summary>Distance in units from its hands at which each ray begins, so that a wall beside it does not stop the ray.</summary>
     [Authored] private float _minRaycastRange = 0.64f;
+    /// <summary>Farthest in units that a ray looks for the level; a ray that meets none is dropped, with its bolt.</summary>
     [Authored] private float _maxRaycastRange = 30f;
+    /// <summary>Sound looped while it lives and is not stunned.</summary>
     [Authored, SoundId] private string _idleSoundID = "";
+    /// <summary>Sound looped while it is stunned.</summary>
     [Authored, SoundId] private string _stunSoundID = "";
 
     private readonly List<Vector2> _spikeTargetPoints = [];

@@ -6,9 +6,18 @@ public sealed class UnitPawnEnemy16Assassin : UnitPawn
     private const float WallNormal = 0.8f;
     private const float StepFromWall = 0.06f;
 
+    /// <summary>
+    /// Ray in units cast from above its quarry to one side, then the other: it appears where one meets the level, else at the end.
+    /// </summary>
     [Authored] private Vector2 _raycastVectorNearTarget;
+    /// <summary>Height in units above its quarry's feet from which those rays start; the side tried first is picked at random.</summary>
     [Authored] private float _raycastElevationNearTarget;
+    /// <summary>
+    /// Ray in units from its middle away from its quarry: it fades to where the ray meets the ground, or past its quarry when the ray
+    /// meets a wall or nothing.
+    /// </summary>
     [Authored] private Vector2 _raycastVectorAway;
+    /// <summary>Ray in units cast down from where its escape past its quarry was stopped, to find ground to stand on.</summary>
     [Authored] private Vector2 _raycastVectorDownAway;
 
     public void OnAnimationCallbackTeleportAway()

@@ -8,21 +8,33 @@ public sealed class UnitPawnEnemy17Angel : UnitPawnAirborne
 {
     private const float AimRange = 30f;
 
+    /// <summary>Upward impulse, divided by its mass, of the lift with which it starts its drop to the ground.</summary>
     [Authored] private float _attack1PrelandImpulse = 30f;
+    /// <summary>Upward impulse, divided by its mass, with which it takes off from the ground again.</summary>
     [Authored] private float _attack1TakeoffImpulse = 50f;
+    /// <summary>Factor on the world's gravity for it while it takes off; none once it is aloft.</summary>
     [Authored] private float _attack1TakeoffGravity = 1f;
+    /// <summary>Factor on the world's gravity for it while it is on the ground, and while it falls stunned.</summary>
     [Authored] private float _groundedGravity = 1f;
+    /// <summary>Point from which the rays are drawn and the arrows fly.</summary>
     [Authored] private SceneObject _projectileSpawnPos = null!;
+    /// <summary>Warning ray drawn along each arrow's path.</summary>
     [Authored] private BossOC_SpikeRay _rayTemplate = null!;
+    /// <summary>Arrows, one picked at random for each ray.</summary>
     [Authored] private Enemy17Projectile[] _projectileTemplates = [];
+    /// <summary>Most arrows in one rain; never more than there are angles.</summary>
     [Authored] private int _projectileCount = 6;
 
     /// <summary>Degrees from straight down, one for each arrow.</summary>
     [Authored] private float[] _projectileAngles = [];
 
+    /// <summary>Sound of a stun catching it in the air, as loud wherever it is, until the stun ends.</summary>
     [Authored, SoundId] private string _airStunSoundID = "";
+    /// <summary>Sound looped while it is aloft.</summary>
     [Authored, SoundId] private string _presenceSoundID = "";
+    /// <summary>Sound looped while it is on the ground, from its landing until it takes off.</summary>
     [Authored, SoundId] private string _groundedSoundID = "";
+    /// <summary>Sound of a rain being loosed.</summary>
     [Authored, SoundId] private string _shootArrowsSoundID = "";
 
     private readonly List<Vector2> _spikeTargetPoints = [];

@@ -12,20 +12,27 @@ public sealed class UnitPawnEnemy19ElderMage : UnitPawnAirborne
     private const string NoTargetWarning = "UnitPawnEnemy19ElderMage::OnAnimationCallbackSummonProjectiles() - null "
         + "_behaviourInstance or PlayerTargetUnit. Are we in the middle of a dialogue or target died already?";
 
+    /// <summary>Orb raised onto each dock.</summary>
     [Authored] private Enemy19ElderMageProjectile _projectileTemplate = null!;
+    /// <summary>Point where each orb forms, before it is pulled to its dock.</summary>
     [Authored] private SceneObject _projectilesSpawnPosition = null!;
 
     /// <summary>One orb waits on each, and they are raised in this order.</summary>
     [Authored] private List<SceneObject> _projectileDocks = [];
 
+    /// <summary>Seconds between two orbs of a volley raised.</summary>
     [Authored] private float _projectileSpawnInterval = 2f;
 
     /// <summary>The least and the most seconds between two launches.</summary>
     [Authored] private Vector2 _projectileLaunchDelayRandom = new(0.4f, 0.8f);
 
+    /// <summary>Aura on its body, shown by a clip as it gathers for the burst.</summary>
     [Authored] private SceneObject? _aoeBodyFX;
+    /// <summary>Burst of its aura, which hurts whoever is close and stays where it went off.</summary>
     [Authored] private SceneObject? _aoeExplosionFXtemplate;
+    /// <summary>Sound looped while it lives and is not stunned.</summary>
     [Authored, SoundId] private string _idleSoundID = "";
+    /// <summary>Sound looped while it is stunned.</summary>
     [Authored, SoundId] private string _stunSoundID = "";
 
     private readonly List<Enemy19ElderMageProjectile> _queuedProjectiles = [];

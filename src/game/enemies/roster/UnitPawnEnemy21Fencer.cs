@@ -3,6 +3,7 @@ namespace Umbrawake.Enemies;
 /// <summary>A duellist, who groans for as long as he reels.</summary>
 public sealed class UnitPawnEnemy21Fencer : UnitPawn
 {
+    /// <summary>Sounds played on him when he is stunned, cut off when the stun ends.</summary>
     [Authored, SoundId] private string[] _stunSoundIDs = [];
 
     private readonly List<Sound?> _stunObjects = [];

@@ -6,13 +6,21 @@ public sealed class UnitPawnEnemy23BoyDasher : UnitPawnAirborne
     private const string k_dashEnded = "onAttackFinished";
     private const float UpAngle = 90f;
 
+    /// <summary>Speed in units a second of its fling at where its quarry stood.</summary>
     [Authored] private float _dashSpeed;
+    /// <summary>Most seconds that a fling lasts before it gives up, unbroken.</summary>
     [Authored] private float _maxDashDuration = 3f;
+    /// <summary>Particles about it, which stop when it dies.</summary>
     [Authored] private ParticleEmitter? _particles;
+    /// <summary>Whether it breaks where its fling ends: on what it meets, or once past the point it flung itself at.</summary>
     [Authored] private bool _dieOnCollision;
+    /// <summary>Sound looped while it lives.</summary>
     [Authored, SoundId] private string _idleSoundId = "";
+    /// <summary>Sound that a clip plays as it makes ready to fling itself.</summary>
     [Authored, SoundId] private string _prepareSoundId = "";
+    /// <summary>Sound of its fling.</summary>
     [Authored, SoundId] private string _throwSoundId = "";
+    /// <summary>Sound of its death, as it breaks.</summary>
     [Authored, SoundId] private string _dieSoundId = "";
 
     private SoundLoop _idleSound;

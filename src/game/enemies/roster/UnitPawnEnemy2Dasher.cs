@@ -6,7 +6,11 @@ public sealed class UnitPawnEnemy2Dasher : UnitPawn
     private const string kAbortDashTrigger = "abortDash";
     private const string kAbortDashSimpleTrigger = "abortDashSimple";
 
+    /// <summary>Distance in units ahead at which a wall or a drop ends its charge in a crash.</summary>
     [Authored] private float _moveCheckDistanceDash = 0.64f;
+    /// <summary>
+    /// Seconds between two looks while it charges: behind it for its quarry, which makes it skid, and ahead for a wall or a drop.
+    /// </summary>
     [Authored] private float _moveCheckIntervalDash = 0.1f;
 
     protected override void OnPhysicsStep()

@@ -3,8 +3,11 @@ namespace Umbrawake.Enemies;
 /// <summary>Advances behind a shield, and shakes the ground when it falls.</summary>
 public sealed class UnitPawnEnemy4Shielder : UnitPawn
 {
+    /// <summary>Camera shake that its death clip calls as its body hits the ground.</summary>
     [Authored] private CameraShakeProperties? _shakeOnDeath;
+    /// <summary>Camera shake that its death clip calls first, as it sinks.</summary>
     [Authored] private CameraShakeProperties? _shakeOnDeathEarly;
+    /// <summary>Its shielded hurtbox, which guards only while it is not stunned.</summary>
     [Authored] private DamageReceiverEnemyShield _damageReceiverShielder = null!;
 
     public override void SetStunned(bool state)

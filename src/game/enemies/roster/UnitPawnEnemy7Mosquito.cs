@@ -3,7 +3,9 @@ namespace Umbrawake.Enemies;
 /// <summary>A flyer whose whine rises when it hunts.</summary>
 public sealed class UnitPawnEnemy7Mosquito : UnitPawnAirborne
 {
+    /// <summary>Sound looped while it flies and does not hunt.</summary>
     [Authored, SoundId] private string _flySimpleSoundID = "";
+    /// <summary>Sound looped in place of that while it hunts.</summary>
     [Authored, SoundId] private string _flyAggroSoundID = "";
 
     private SoundLoop _flySound;

@@ -5,11 +5,17 @@ public sealed class UnitPawnEnemy9Spearman : UnitPawnAirborne
 {
     private const float AimRange = 30f;
 
+    /// <summary>Spear thrown down the ray.</summary>
     [Authored] private Enemy9Spear _spearTemplate = null!;
+    /// <summary>Point from which the ray is drawn and the spear thrown.</summary>
     [Authored] private SceneObject _spearSpawnPosition = null!;
+    /// <summary>Warning ray along the spear's path, on to the level past its quarry; missing that, the spear goes at the quarry.</summary>
     [Authored] private BossOC_SpikeRay _rayTemplate = null!;
+    /// <summary>Sound looped while it lives.</summary>
     [Authored, SoundId] private string _loopSoundID = "";
+    /// <summary>Wingbeat that its clips play while it does not hunt.</summary>
     [Authored, SoundId] private string _flySimpleSoundID = "";
+    /// <summary>Wingbeat that its clips play while it hunts.</summary>
     [Authored, SoundId] private string _flyAggroSoundID = "";
 
     private SoundLoop _loopSound;

@@ -73,7 +73,10 @@ public partial class UnitPawn
     public virtual void SetTargetMove(
         Vector2 pos,
         EMovementAvailabilityCheckType checkType = EMovementAvailabilityCheckType.WallAndFalls,
-        bool checkTriggers = false)
+        bool checkTriggers = false) => SetTargetWalk(pos, checkType, checkTriggers);
+
+    /// <summary>The walker's way of taking a target, for a body that both flies and walks.</summary>
+    protected void SetTargetWalk(Vector2 pos, EMovementAvailabilityCheckType checkType, bool checkTriggers)
     {
         (_movementAvailabilityCheckType, _movementAvailabilityCheckTriggers) = (checkType, checkTriggers);
         _targetRunPos = pos.IsZero() || IsWayBlocked(pos) ? Vector2.Zero : pos;

@@ -3,6 +3,7 @@ namespace Umbrawake.Enemies;
 /// <summary>A leaper that wheezes as it runs.</summary>
 public sealed class UnitPawnEnemy11Hopper : UnitPawnLeaper
 {
+    /// <summary>Sound looped while it runs.</summary>
     [Authored, SoundId] private string _chaseSoundID = "";
 
     private SoundLoop _chaseSound;

@@ -11,15 +11,25 @@ public sealed class UnitPawnEnemy22Golem : UnitPawn
     private const float AimHeight = 0.24f;
     private const float GroundReach = 1f;
 
+    /// <summary>Mover that carries it along its leap.</summary>
     [Authored] private RigidbodyBallisticLerp _jumper = null!;
+    /// <summary>Fewest seconds that a leap takes.</summary>
     [Authored] private float _jumpDurationMinimum = 0.2f;
+    /// <summary>Seconds of the leap for each unit of its length; never fewer than the least.</summary>
     [Authored] private float _jumpDurationMultiplier = 0.2f;
+    /// <summary>Share of the leap's time after which it makes ready to land.</summary>
     [Authored] private float _prepareLandJumpDistance01 = 0.5f;
+    /// <summary>Camera shake that its death clip calls first, as it sinks.</summary>
     [Authored] private CameraShakeProperties? _shakeOnDeathEarly;
+    /// <summary>Camera shake that its death clip calls as its body hits the ground.</summary>
     [Authored] private CameraShakeProperties? _shakeOnDeath;
+    /// <summary>Sounds played on it when it is stunned, cut off when the stun ends.</summary>
     [Authored, SoundId] private string[] _stunSoundIDs = [];
+    /// <summary>Sound of each step, which its walking clip calls.</summary>
     [Authored, SoundId] private string _footstepSoundStoneID = "";
+    /// <summary>Rumble that may come with a step.</summary>
     [Authored, SoundId] private string _footstepSoundVoiceID = "";
+    /// <summary>Chance, as a share of 1, that a step comes with the rumble.</summary>
     [Authored] private float _footstepVoiceChance = 0.25f;
 
     private readonly List<Sound?> _stunObjects = [];

@@ -11,8 +11,11 @@ public abstract class UnitPawnLeaper : UnitPawn
     private const float AimHeight = 0.16f;
     private const float GroundReach = 1f;
 
+    /// <summary>Mover that carries it along its leap.</summary>
     [Authored] private RigidbodyBallisticLerp _jumper = null!;
+    /// <summary>Seconds of the leap for each unit of its length.</summary>
     [Authored] private float _jumpDurationMultiplier = 0.2f;
+    /// <summary>Share of the leap's time after which it makes ready to land.</summary>
     [Authored] private float _prepareLandJumpDistance01;
 
     /// <summary>The shortest and the longest leap.</summary>

@@ -10,14 +10,23 @@ public sealed class UnitControllerEnemy12_Priest : UnitControllerAirborne
     public const string k_keyGraveFlyPosX = "_graveFlyPosX";
     public const string k_keyGraveFlyPosY = "_graveFlyPosY";
 
+    /// <summary>Seconds between two looks for the nearest wounded fellow to mend, and for a grave to make for.</summary>
     [Authored] private float _injuredUnitSearchInterval = 0.5f;
+    /// <summary>Ray with which he mends his target; never the hero.</summary>
     [Authored] private UnitHealingRay _healingRayTemplate = null!;
+    /// <summary>Ring of pale fire that he sends out about himself.</summary>
     [Authored] private Enemy12HealingWave _healingWaveTemplate = null!;
+    /// <summary>Ray sent to each grave in reach, which raises what lies in it.</summary>
     [Authored] private Enemy12ReviveRay _reviveRayTemplate = null!;
+    /// <summary>Distance in units within which the nearest grave draws him.</summary>
     [Authored] private float _graveSearchDistance = 2f;
+    /// <summary>He makes for a grave only while the hero is within this many units of him.</summary>
     [Authored] private float _graveSearchPlayerMinDistance = 4f;
+    /// <summary>Height in units above the grave to which he flies.</summary>
     [Authored] private float _graveFlyAboveDistance = 1f;
+    /// <summary>Distance in units from him within which a grave gets a raising ray.</summary>
     [Authored] private float _graveSpawnRange = 2f;
+    /// <summary>Most graves that one raising reaches.</summary>
     [Authored] private int _maxGraveSpawns = 2;
 
     private BehaviourFlag? _flagGraveAvailable;

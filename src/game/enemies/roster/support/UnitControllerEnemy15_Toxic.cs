@@ -5,6 +5,10 @@ public sealed class UnitControllerEnemy15_Toxic : UnitController
 {
     public const string k_searchRange = "searchRange";
 
+    /// <summary>
+    /// Seconds between two looks for the fellow nearest the hero, no farther from him in units than its behaviour's <c>searchRange</c>
+    /// flag.
+    /// </summary>
     [Authored] private float _unitSearchInterval = 0.5f;
 
     private float _lastCheckTimestamp = float.NegativeInfinity;

@@ -5,6 +5,7 @@ public sealed class UnitControllerEnemy18_Warlord : UnitController
 {
     public const string k_cooldownKey = "dashCooldown";
 
+    /// <summary>Seconds between two springs once he is enraged, written to the behaviour's <c>dashCooldown</c> flag.</summary>
     [Authored] private float _dashCooldownEnraged = 4f;
 
     private bool _wasEnraged;

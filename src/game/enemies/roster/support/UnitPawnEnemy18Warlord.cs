@@ -3,9 +3,13 @@ namespace Umbrawake.Enemies;
 /// <summary>A captain who rallies those of his side around him, and springs back out of reach, or past a hero who corners him.</summary>
 public sealed class UnitPawnEnemy18Warlord : UnitPawn
 {
+    /// <summary>Distance in units behind him at which a wall turns his spring round, past the hero.</summary>
     [Authored] private float _dashCheckRange = 2f;
+    /// <summary>Distance in units within which his rally reaches those of his side.</summary>
     [Authored] private float _buffRange = 3f;
+    /// <summary>Effect put on each unit that his rally reaches.</summary>
     [Authored] private SceneObject? _buffEffectTemplate;
+    /// <summary>Modifiers that his rally puts on each one it reaches; each must be timed.</summary>
     [Authored] private UnitModifierBase[] _buffs = [];
 
     public void OnAnimationCallbackDoBuff()
