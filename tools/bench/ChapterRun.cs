@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Umbrawake.Bench;
 
-/// <summary>The pilot's run across the first chapter, in the window: its hitches, its drawing and its memory.</summary>
+/// <summary>The pilot's run across the whole game, in the window: its hitches, its drawing and its memory.</summary>
 internal sealed class ChapterRun
 {
     // Showing every frame would take minutes on a software rasteriser. All of them are batched and timed.
@@ -22,7 +22,7 @@ internal sealed class ChapterRun
     public static void Measure(Report report)
     {
         var run = new ChapterRun();
-        MeteredGame.Play("tools/pilot/routes/chapter-one.route", run.RunFrame);
+        MeteredGame.Play("tools/pilot/routes/game.route", run.RunFrame);
         run.ReportHitches(report);
         report.Figure("draw_calls", run._mostDrawCalls.Calls, bound: 60);
         report.Detail($"in {run._mostDrawCalls.Room}");

@@ -95,6 +95,10 @@ public sealed class ContentCheckTests
             "the crossing between Kilns, hub is walled in Hub_Stair at column -384, row -203"),
         new("story/cast/yadwiga/talk.yaml", "      - SetFlag: yadwigaMet", "      - SetFlag: yadwigaPromised",
             "the flag 'yadwigaMet' is read here, and nothing in content sets it", AtText: "Check Bool Flag: yadwigaMet]"),
+        // A lever's flag is what opens the sluice gate in the room above.
+        new("regions/cisterns/Cisterns_Sluice.chunk.yaml", "targets: [$ShortCut], flag: cisternsSluiceTurned }", "targets: [$ShortCut] }",
+            "the flag 'cisternsSluiceTurned' is read here, and nothing in content sets it", "regions/cisterns/open-nursery.yaml",
+            "Check Bool Flag: cisternsSluiceTurned,"),
     ];
 
     [Fact]

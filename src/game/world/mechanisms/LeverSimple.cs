@@ -4,7 +4,7 @@ namespace Umbrawake.World;
 public sealed class LeverSimple : Component
 {
     /// <summary>Flag that keeps the lever pulled in the save; a pulled lever cannot be pulled again.</summary>
-    [Authored] private string _useFlag = "";
+    [Authored, GlobalFlag(Sets = true)] private string _useFlag = "";
     /// <summary>Receivers that the lever signals.</summary>
     [Authored] private TriggerReceiver[] _triggerReceivers = [];
     /// <summary>Whether the lever refuses while none, or not all, of its receivers are ready.</summary>
