@@ -91,6 +91,8 @@ public sealed class ContentCheckTests
             "SavePointGUIDs: [savePoint_gatehouse, savePoint_barracks]", "no travel group of world/mirrors/table.yaml lists savePoint_vigil",
             "regions/ramparts/Ramparts_Bridge.chunk.yaml", "id: savePoint_vigil"),
         new("regions/kilns/Kilns_Pits.chunk.yaml", "at: [-492, -225]", "at: [-680, -225]", "outside the block of Kilns"),
+        new("regions/hub/Hub_Stair.chunk.yaml", "  |:@::B::S:|:::::|:S:i:::", "  #:@::B::S:|:::::|:S:i:::",
+            "the crossing between Kilns, hub is walled in Hub_Stair at column -384, row -203"),
         new("story/cast/yadwiga/talk.yaml", "      - SetFlag: yadwigaMet", "      - SetFlag: yadwigaPromised",
             "the flag 'yadwigaMet' is read here, and nothing in content sets it", AtText: "Check Bool Flag: yadwigaMet]"),
         // A lever's flag is what opens the sluice gate in the room above.
