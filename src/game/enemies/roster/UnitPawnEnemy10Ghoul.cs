@@ -8,13 +8,7 @@ public sealed class UnitPawnEnemy10Ghoul : UnitPawn
 
     private SoundLoop _chaseSound;
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        _unitAnimatorController.OnPhaseStateChangedAction += OnPhaseChanged;
-    }
-
-    private void OnPhaseChanged(EAnimationPhase phase, bool isOn)
+    protected override void OnPhaseChanged(EAnimationPhase phase, bool isOn)
     {
         if (phase == EAnimationPhase.Running)
             _chaseSound.Set(isOn, _chaseSoundID, Owner);

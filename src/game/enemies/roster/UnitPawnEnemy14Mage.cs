@@ -63,12 +63,6 @@ public sealed class UnitPawnEnemy14Mage : UnitPawnAirborne
         StopSounds();
     }
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        _unitAnimatorController.OnPhaseStateChangedAction += OnPhaseChanged;
-    }
-
     protected override void OnStart()
     {
         base.OnStart();
@@ -79,7 +73,6 @@ public sealed class UnitPawnEnemy14Mage : UnitPawnAirborne
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        _unitAnimatorController.OnPhaseStateChangedAction -= OnPhaseChanged;
         StopSounds();
     }
 
@@ -96,7 +89,7 @@ public sealed class UnitPawnEnemy14Mage : UnitPawnAirborne
         }
     }
 
-    private void OnPhaseChanged(EAnimationPhase phase, bool isOn)
+    protected override void OnPhaseChanged(EAnimationPhase phase, bool isOn)
     {
         if (phase != EAnimationPhase.Stunned)
             return;

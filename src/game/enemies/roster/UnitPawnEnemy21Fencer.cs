@@ -8,19 +8,7 @@ public sealed class UnitPawnEnemy21Fencer : UnitPawn
 
     private readonly List<Sound?> _stunObjects = [];
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        _unitAnimatorController.OnPhaseStateChangedAction += OnPhaseChanged;
-    }
-
-    protected override void OnDestroy()
-    {
-        _unitAnimatorController.OnPhaseStateChangedAction -= OnPhaseChanged;
-        base.OnDestroy();
-    }
-
-    private void OnPhaseChanged(EAnimationPhase phase, bool isOn)
+    protected override void OnPhaseChanged(EAnimationPhase phase, bool isOn)
     {
         if (phase != EAnimationPhase.Stunned)
             return;

@@ -135,6 +135,7 @@ public partial class UnitPawn : Component
         _damageReceiver.OnTriggerHurtAnimation += _unitAnimatorController.GetHit;
         _damageReceiver.OnTriggerHurtSimpleAnimation += _unitAnimatorController.GetHitSimple;
         _damageReceiver.OnReceivedMinistunStacks += OnReceivedMinistunStacks;
+        _unitAnimatorController.OnPhaseStateChangedAction += OnPhaseChanged;
         _modifierController.OnModifierSelfAppliedEvent += OnModifierApplied;
         _modifierController.OnModifierSelfRemovedEvent += OnModifierRemoved;
         _spawnerGrave?.OnGraveSpawned += OnGraveSpawned;
@@ -143,6 +144,11 @@ public partial class UnitPawn : Component
         _shadowController = _shadowTemplate?.CreateCopy(Position, Owner.Depth);
         _shadowController?.Init(_shadowCustomOrigin ?? Owner, this);
         KeepShadowInScene();
+    }
+
+    /// <summary>One of the body's own animation phases began or ended: where its loop sounds start and stop.</summary>
+    protected virtual void OnPhaseChanged(EAnimationPhase phase, bool isOn)
+    {
     }
 
     // A spawner moves the unit into its own scene after creating it.
@@ -162,6 +168,7 @@ public partial class UnitPawn : Component
         _damageReceiver.OnTriggerHurtAnimation -= _unitAnimatorController.GetHit;
         _damageReceiver.OnTriggerHurtSimpleAnimation -= _unitAnimatorController.GetHitSimple;
         _damageReceiver.OnReceivedMinistunStacks -= OnReceivedMinistunStacks;
+        _unitAnimatorController.OnPhaseStateChangedAction -= OnPhaseChanged;
         _modifierController.OnModifierSelfAppliedEvent -= OnModifierApplied;
         _modifierController.OnModifierSelfRemovedEvent -= OnModifierRemoved;
         _spawnerGrave?.OnGraveSpawned -= OnGraveSpawned;

@@ -8,19 +8,7 @@ public sealed class UnitPawnEnemy11Hopper : UnitPawnLeaper
 
     private SoundLoop _chaseSound;
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        _unitAnimatorController.OnPhaseStateChangedAction += OnPhaseChanged;
-    }
-
-    protected override void OnDestroy()
-    {
-        _unitAnimatorController.OnPhaseStateChangedAction -= OnPhaseChanged;
-        base.OnDestroy();
-    }
-
-    private void OnPhaseChanged(EAnimationPhase phase, bool isOn)
+    protected override void OnPhaseChanged(EAnimationPhase phase, bool isOn)
     {
         if (phase == EAnimationPhase.Running)
             _chaseSound.Set(isOn, _chaseSoundID, Owner);

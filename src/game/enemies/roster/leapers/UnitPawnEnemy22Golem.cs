@@ -67,18 +67,6 @@ public sealed class UnitPawnEnemy22Golem : UnitPawn
 
     public void OnAnimationCallbackDeathShake() => _shakeOnDeath?.Apply(IsFlipX);
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        _unitAnimatorController.OnPhaseStateChangedAction += OnPhaseChanged;
-    }
-
-    protected override void OnDestroy()
-    {
-        _unitAnimatorController.OnPhaseStateChangedAction -= OnPhaseChanged;
-        base.OnDestroy();
-    }
-
     /// <summary>The ground under the quarry overrules the ray towards it, even through a wall.</summary>
     private Vector2 Aim(UnitController target)
     {
@@ -110,7 +98,7 @@ public sealed class UnitPawnEnemy22Golem : UnitPawn
         }
     }
 
-    private void OnPhaseChanged(EAnimationPhase phase, bool isOn)
+    protected override void OnPhaseChanged(EAnimationPhase phase, bool isOn)
     {
         if (phase != EAnimationPhase.Stunned)
             return;
