@@ -12,6 +12,7 @@ internal sealed class RunningGame : IDisposable
 
     public RunningGame(PilotOptions options, string[] arguments)
     {
+        Arguments = arguments;
         IsPractice = arguments.Contains(PracticeStart.RoomOption) && !arguments.Contains(PracticeStart.WholeWorld);
         BootOptions boot = UmbrawakeGame.Options(options.DataFolder!, arguments) with
         {
@@ -38,6 +39,9 @@ internal sealed class RunningGame : IDisposable
         }
         Log.MessageLogged += OnMessageLogged;
     }
+
+    /// <summary>What the program was started with.</summary>
+    public string[] Arguments { get; }
 
     /// <summary>Whether this is one room played alone, and not the game.</summary>
     public bool IsPractice { get; }
