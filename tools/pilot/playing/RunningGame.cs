@@ -12,7 +12,6 @@ internal sealed class RunningGame : IDisposable
 
     public RunningGame(PilotOptions options, string[] arguments)
     {
-        Arguments = arguments;
         IsPractice = arguments.Contains(PracticeStart.RoomOption) && !arguments.Contains(PracticeStart.WholeWorld);
         BootOptions boot = UmbrawakeGame.Options(options.DataFolder!, arguments) with
         {
@@ -39,9 +38,6 @@ internal sealed class RunningGame : IDisposable
         }
         Log.MessageLogged += OnMessageLogged;
     }
-
-    /// <summary>What the program was started with.</summary>
-    public string[] Arguments { get; }
 
     /// <summary>Whether this is one room played alone, and not the game.</summary>
     public bool IsPractice { get; }

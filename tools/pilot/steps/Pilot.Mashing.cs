@@ -19,26 +19,7 @@ public sealed partial class Pilot
     private Random Dice => field ??= new Random(_options.Seed);
 
     [Phrase("mash for SECONDS", "random input of every kind; fails on NaN, a hero astray, a lock left held or growing memory")]
-    private void MashFor(float seconds) => Mash(seconds, LoadAgain);
-
-    /// <summary>
-    /// The options page saves and leaves for the main menu, and a player who has done so loads the game again. Left there, the
-    /// monkey would start a new game and spend the rest of its time in the first room.
-    /// </summary>
-    private void LoadAgain()
-    {
-        string[] arguments = Game.Arguments;
-        if (!arguments.Contains(PracticeStart.RoomOption))
-        {
-            Restart();
-            Route.Load(LoadRoute).ForEach(Perform);
-        }
-        else
-        {
-            bool isResumed = arguments.Contains(PracticeStart.ResumeOption);
-            Restart(string.Join(' ', isResumed ? arguments : [.. arguments, PracticeStart.ResumeOption]));
-        }
-    }
+    private void MashFor(float seconds) => Mash(seconds, () => LoadAgain(_hands.Device));
 
     private void Mash(float seconds, Action returnToSession)
     {
@@ -54,6 +35,8 @@ public sealed partial class Pilot
             {
                 Fumble();
                 Frame();
+                // The options page saves and leaves for the main menu. Left there, the monkey would start a new game and spend
+                // the rest of its time in the first room.
                 if (SceneController.Current is null)
                 {
                     Say("the monkey has left for the main menu, and loads the game again");
