@@ -13,10 +13,7 @@ public sealed partial class LaiosTests
         game.Frames(2);
         arena.OnPlayerTriggerArenaEnter(null!, game.Session.Player);
         LaiosController laios = arena.Owner.GetInChildren<LaiosController>()!;
-        game.Until(() => laios.Torso is not null || GenericPopupWindow.IsAnyActive, 10f);
-        if (GenericPopupWindow.IsAnyActive)
-            ReadOn(game).Until(() => laios.Torso is not null, 10f);
-        game.Frames(2);
+        game.Until(() => laios.Torso is not null, 10f).Frames(2);
         return (arena, laios);
     }
 
