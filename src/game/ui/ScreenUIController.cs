@@ -73,6 +73,9 @@ public sealed partial class ScreenUIController : Singleton<ScreenUIController>
         _input.OnOpenMapPressed += OnToggleLevelMap;
         _playStationActivityManager = PlayStationActivityManager.Current;
         _playStationActivityManager?.OnStarted += OnPs4ActivityStarted;
+        OnGUIController.OnDevMenuToggled += TEMP_OnToggleDevMenu;
+        // The overlay outlasts this interface, which is made again after every death.
+        TEMP_OnToggleDevMenu(OnGUIController.DrawOnGUI);
     }
 
     protected override void OnDestroy()
@@ -80,6 +83,7 @@ public sealed partial class ScreenUIController : Singleton<ScreenUIController>
         _input?.OnInventoryPressed -= OnToggleInventory;
         _input?.OnOpenMapPressed -= OnToggleLevelMap;
         _playStationActivityManager?.OnStarted -= OnPs4ActivityStarted;
+        OnGUIController.OnDevMenuToggled -= TEMP_OnToggleDevMenu;
 
         // The toolkit's switch outlives this scene, and whoever holds the lock now will never release it.
         if (IsInputDisabled)
@@ -132,6 +136,9 @@ public sealed partial class ScreenUIController : Singleton<ScreenUIController>
         _ps4ActivityPanel.Hide(instant: true);
         _ps4ActivityPanel.Show(instant: false);
     }
+
+    // A tap meant for the overlay's console must not also press the interface beneath it.
+    private void TEMP_OnToggleDevMenu(bool active) => _canvas.ReceivesPointers = !active;
 
     private void OnInventoryHidden() => _hudController.HideForInventory(false);
 }

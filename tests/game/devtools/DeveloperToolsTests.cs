@@ -41,6 +41,38 @@ public sealed class DeveloperToolsTests
     }
 
     [Fact]
+    public void While_the_overlay_is_up_a_tap_does_not_press_the_interface_beneath_it()
+    {
+        using var game = TestGame.In("arena");
+        int answers = 0;
+        ScreenUIController.Instance.ShowGenericPopupWindowSimple("Note", "", () => answers++);
+        game.Wait(0.5f);
+        Vector2 ok = UiRect.Of(Scenes.FindComponent<GenericPopupWindow>()!.Owner.Find("Panel/Answers/Ok")!).ScreenArea.Center;
+
+        OnGUIController.Toggle();
+        Tap(ok);
+        Assert.Equal(0, answers);
+        OnGUIController.Toggle();
+        Tap(ok);
+        Assert.Equal(1, answers);
+
+        // The interface is made again after every death, while the overlay stays up.
+        OnGUIController.Toggle();
+        SceneController.RestartPlayerUI();
+        game.Until(() => ScreenUIController.Instance.Exists(), within: 2f, "the interface came back");
+        game.Frames(2);
+        Assert.False(ScreenUIController.Instance.Owner.Require<UiCanvas>().ReceivesPointers, "the new interface took taps under the overlay");
+
+        void Tap(Vector2 point)
+        {
+            Pointers.Queue(1, point, isDown: true);
+            game.Frames(2);
+            Pointers.Queue(1, point, isDown: false);
+            game.Frames(3);
+        }
+    }
+
+    [Fact]
     public void The_shortcut_hides_the_tilemaps_and_shows_them_again()
     {
         using var game = TestGame.In("arena");
