@@ -9,6 +9,8 @@ public sealed class MoonBackground : Component
     [Authored] private Sprite? _normalSprite;
     /// <summary>The moon while the moonhunger is awake.</summary>
     [Authored] private Sprite? _moonhungerSprite;
+    /// <summary>The moon from Laios's fall until Red Irma's; without one, the hungry face stands for it.</summary>
+    [Authored] private Sprite? _bloodMoonSprite;
 
     private WorldData? _world;
 
@@ -25,5 +27,9 @@ public sealed class MoonBackground : Component
 
     private void OnMoonhungerStateChanged(bool wasActive, bool isActive) => ShowFace(isActive);
 
-    private void ShowFace(bool isHungry) => _renderer.Sprite = isHungry ? _moonhungerSprite : _normalSprite;
+    // The blood moon shows whether or not its moonhunger has come on, since the hero may never have seen the moon wake.
+    private void ShowFace(bool isHungry) =>
+        _renderer.Sprite = _world?.MoonStatus == WorldData.EMoonStatus.BloodMoon && _bloodMoonSprite is not null ? _bloodMoonSprite
+            : isHungry ? _moonhungerSprite
+            : _normalSprite;
 }
