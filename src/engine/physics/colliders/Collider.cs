@@ -81,6 +81,8 @@ public abstract partial class Collider : Component, IWatchesOwner
         Withdraw();
     }
 
+    protected override void OnDestroy() => DropParked();
+
     /// <summary>Adds the shape's pieces, in the object's own space and without the offset.</summary>
     private protected abstract void Describe(List<Convex> pieces);
 
