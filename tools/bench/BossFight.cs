@@ -20,7 +20,8 @@ internal sealed class BossFight(BossFight.Boss boss)
             static () => Scenes.FindComponent<LaiosController>() is { Torso: not null, BossHealth.IsDead: false } laios && laios.Exists()),
         new("wanda", "tools/bench/routes/wanda.route",
             static () => Scenes.FindComponent<BossWandaArenaController>() is { } arena
-                && (arena.Wanda1 is { IsDead: false } first && first.Exists() || arena.Wanda2 is { IsDead: false } second && second.Exists())),
+                && ((arena.Wanda1 is { IsDead: false } first && first.Exists())
+                    || (arena.Wanda2 is { IsDead: false } second && second.Exists()))),
     ];
 
     private readonly List<(int Busy, FrameCost Cost)> _frames = [];

@@ -29,7 +29,10 @@ public sealed class StateActionAttack : StateActionCommand
     protected override void TimedUpdate(State parentState)
     {
         if (parentState.ParentBehaviour.PlayerTargetUnit is { } target)
-            Give(parentState.Unit, Command(ref _command, parentState.Unit, static unit => new(unit, default)).Aim(target.Position, Index, CalculateShouldNotFlip()));
+        {
+            UnitCommandAttack command = Command(ref _command, parentState.Unit, static unit => new(unit, default));
+            Give(parentState.Unit, command.Aim(target.Position, Index, CalculateShouldNotFlip()));
+        }
     }
 }
 
@@ -38,7 +41,8 @@ public sealed class StateActionJump : StateActionCommand
 {
     private UnitCommandJump? _command;
 
-    protected override void TimedUpdate(State parentState) => Give(parentState.Unit, Command(ref _command, parentState.Unit, static unit => new(unit)).Aim());
+    protected override void TimedUpdate(State parentState) =>
+        Give(parentState.Unit, Command(ref _command, parentState.Unit, static unit => new(unit)).Aim());
 }
 
 /// <summary>Turns to the target, or away from it; complete once the body has not refused.</summary>

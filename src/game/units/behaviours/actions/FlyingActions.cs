@@ -30,7 +30,8 @@ public sealed class StateActionFlyNearPlayer : StateActionInterval
         Vector2 offset = target is UnitPawnAirborne ? _relativePosToAirborne : _relativePosToPlayer;
         offset.X *= MathUtil.Sign(unit.Position.X - target.Position.X);
         Vector2 goal = target.Position + offset + _randomAddCurrent;
-        _command = _command?.Target == unit ? _command : new UnitCommandMoveTo(unit, goal, UnitPawn.EMovementAvailabilityCheckType.None, _checkTriggers);
+        if (_command?.Target != unit)
+            _command = new UnitCommandMoveTo(unit, goal, UnitPawn.EMovementAvailabilityCheckType.None);
         unit.SetCommand(_command.Aim(goal, UnitPawn.EMovementAvailabilityCheckType.None, _checkTriggers));
     }
 

@@ -51,6 +51,7 @@ public sealed class StateActionPatrol : StateActionCommand
         float offset = _forceOpposingSides ? Rng.Range(0f, _roamRadius) * _lastDirection : Rng.Range(-_roamRadius, _roamRadius);
         if (_forceOpposingSides)
             _lastDirection = -_lastDirection;
-        Give(unit, Command(ref _command, unit, static unit => new(unit, default, None)).Aim(_startingPos + new Vector2(offset, 0f), WallAndFalls, true));
+        UnitCommandMoveTo command = Command(ref _command, unit, static unit => new(unit, default, None));
+        Give(unit, command.Aim(_startingPos + new Vector2(offset, 0f), WallAndFalls, true));
     }
 }
