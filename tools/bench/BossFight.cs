@@ -1,8 +1,8 @@
 namespace Umbrawake.Bench;
 
 /// <summary>
-/// Each boss fight, fought whole by the pilot and measured at its busiest: the frames with the most of its shots, cords, parts
-/// and copies alive.
+/// Each boss fight, fought by the pilot and measured at its busiest: the frames with the most of its shots, cords, tentacles,
+/// heads, parts and copies alive.
 /// </summary>
 internal sealed class BossFight(BossFight.Boss boss)
 {
@@ -18,6 +18,10 @@ internal sealed class BossFight(BossFight.Boss boss)
             static () => Scenes.FindComponent<UnitControllerBossInfant>() is { IsIntroFinished: true, IsDead: false }),
         new("laios", "tools/bench/routes/laios.route",
             static () => Scenes.FindComponent<LaiosController>() is { Torso: not null, BossHealth.IsDead: false } laios && laios.Exists()),
+        new("wanda", "tools/bench/routes/wanda.route",
+            static () => Scenes.FindComponent<BossWandaArenaController>() is { } arena
+                && ((arena.Wanda1 is { IsDead: false } first && first.Exists())
+                    || (arena.Wanda2 is { IsDead: false } second && second.Exists()))),
     ];
 
     private readonly List<(int Busy, FrameCost Cost)> _frames = [];
@@ -36,7 +40,7 @@ internal sealed class BossFight(BossFight.Boss boss)
                 [.. fight._frames.OrderByDescending(frame => frame.Busy).Take((int)(fight._frames.Count * BusiestShare))];
             report.Figure($"boss_ms_p99 {boss.Name}", busiest.Select(frame => frame.Cost.Time).Percentile(99), bound: 4);
             report.Detail($"{boss.Name}: the busiest {busiest.Length} of {fight._frames.Count} frames held {busiest[^1].Busy} to "
-                + $"{busiest[0].Busy} shots, cords and units");
+                + $"{busiest[0].Busy} shots, cords, tentacles, heads and units");
         }
     }
 
@@ -47,6 +51,7 @@ internal sealed class BossFight(BossFight.Boss boss)
             return;
 
         int busy = Scenes.FindComponents<ProjectileBase>().Count + Scenes.FindComponents<BossInfantWideTentacle>().Count
+            + Scenes.FindComponents<BossWandaTentacle>().Count + Scenes.FindComponents<BossWanda2Head>().Count
             + UnitsHandler.Instance.ActiveUnits.Count();
         _frames.Add((busy, cost));
     }

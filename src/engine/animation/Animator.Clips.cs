@@ -158,7 +158,7 @@ public sealed partial class Animator : IChecksContent, IReadiesContent
         ShowPose();
         ApplyWrites(frame.Writes, keepsSwitchedOff: false);
         foreach (string sound in frame.Sounds)
-            Audio.PlayAt(sound, Position);
+            Audio.PlayAndForgetAt(sound, Position);
         foreach (int call in frame.Calls)
         {
             if (visit == _visit)

@@ -1,7 +1,7 @@
 namespace Umbrawake.Engine;
 
 /// <summary>Plays an <see cref="AnimatorGraph"/> on its object. A parameter that the graph does not have is ignored.</summary>
-public sealed partial class Animator : Component
+public sealed partial class Animator : Component, ISparePart
 {
     // Lets a state that has nothing to do hand over within the frame, without letting two that contradict each other hang it.
     private const int MostTransitionsInAFrame = 3;
@@ -21,6 +21,11 @@ public sealed partial class Animator : Component
 
     /// <summary>For what must move while the game is paused.</summary>
     [Authored] public bool UsesRealTime { get; set; }
+
+    // Switched off, it leaves its state and puts back what its clips wrote; only parameters and behaviours outlast that.
+    bool ISparePart.IsReusable => Graph is { Parameters.Count: 0 } graph && !HasBehaviours(graph);
+
+    bool ISparePart.EndsItsObject => false;
 
     /// <summary>Empty until the animator's first frame.</summary>
     public string StateName => _state?.Name ?? "";
@@ -104,6 +109,16 @@ public sealed partial class Animator : Component
 
     [ResetOnBoot]
     private static void Reset() => _animators.Clear();
+
+    private static bool HasBehaviours(AnimatorGraph graph)
+    {
+        foreach (AnimatorState state in graph.States.Values)
+        {
+            if (state.Behaviours.Length > 0)
+                return true;
+        }
+        return graph.Outermost.Behaviours.Length > 0;
+    }
 
     // A press is answered before time moves on, so that it shows in the frame in which it was made.
     private void Advance()

@@ -9,7 +9,11 @@ public static class Audio
     private const int MaxCopiesOfOneShot = 5;
     private const float MusicCrossFadeSeconds = 1.5f;
 
+    // Most sounds are one-shots that nobody keeps a handle to: played through PlayAndForgetAt, they are used again once ended.
+    private const int MostSpareSounds = 64;
+
     private static readonly List<Sound> _sounds = [];
+    private static readonly Stack<Sound> _spareSounds = new(MostSpareSounds);
     private static readonly Dictionary<string, float> _categoryVolumes = [];
     private static readonly HashSet<string> _reportedMissing = [];
 
@@ -41,6 +45,16 @@ public static class Audio
     /// <summary>Plays a sound at a fixed point of the world.</summary>
     public static Sound? PlayAt(string? id, Vector2 position, float volume = 1f) => Start(id, volume, position, null);
 
+    /// <summary>
+    /// Plays a sound at a fixed point of the world, for a caller that keeps no handle: it leaves no garbage, as its handle is
+    /// used again once it has ended. While somebody listens to <see cref="Started"/>, handles are handed out, and none is.
+    /// </summary>
+    public static void PlayAndForgetAt(string? id, Vector2 position, float volume = 1f)
+    {
+        if (Start(id, volume, position, null, mayReuse: Started is null) is { } sound)
+            sound.IsUnheld = Started is null;
+    }
+
     /// <summary>Plays a sound that follows an object. A loop is silent while the object is off and ends with it.</summary>
     public static Sound? PlayOn(string? id, SceneObject owner, float volume = 1f) => Start(id, volume, owner.Position, owner);
 
@@ -71,8 +85,12 @@ public static class Audio
             {
                 Sound sound = _sounds[i];
                 float busVolume = MasterVolume * GetCategoryVolume(sound.Item.Category);
-                if (!sound.Update(realSeconds, busVolume, listener, Mixer))
-                    _sounds.RemoveAt(i);
+                if (sound.Update(realSeconds, busVolume, listener, Mixer))
+                    continue;
+
+                _sounds.RemoveAt(i);
+                if (sound.IsUnheld && _spareSounds.Count < MostSpareSounds)
+                    _spareSounds.Push(sound);
             }
 
             if (!Mixer.HasOutput)
@@ -80,7 +98,7 @@ public static class Audio
         }
     }
 
-    private static Sound? Start(string? id, float volume, Vector2? position, SceneObject? owner)
+    private static Sound? Start(string? id, float volume, Vector2? position, SceneObject? owner, bool mayReuse = false)
     {
         if (string.IsNullOrEmpty(id))
             return null;
@@ -99,7 +117,17 @@ public static class Audio
             MakeRoomFor(item);
 
         float detune = 1f + item.PitchVariation * (2f * _variation.NextSingle() - 1f);
-        var sound = new Sound(item, clip, detune, position, owner) { Volume = item.Volume * volume };
+        Sound sound;
+        if (mayReuse && _spareSounds.TryPop(out Sound? spare))
+        {
+            spare.Begin(item, clip, detune, position, owner);
+            sound = spare;
+        }
+        else
+        {
+            sound = new Sound(item, clip, detune, position, owner);
+        }
+        sound.Volume = item.Volume * volume;
         _sounds.Add(sound);
         Started?.Invoke(sound);
         return sound;
@@ -128,6 +156,7 @@ public static class Audio
     {
         Mixer.Clear();
         _sounds.Clear();
+        _spareSounds.Clear();
         _categoryVolumes.Clear();
         _reportedMissing.Clear();
         _variation = new Random(1);

@@ -8,10 +8,10 @@ public sealed class Sound
     private const float PanPerUnit = 0.17f;
     private const float MaxPan = 0.7f;
 
-    private readonly AudioClip _clip;
-    private readonly float _detune;
-    private readonly SceneObject? _owner;
-    private readonly bool _isPlaced;
+    private AudioClip _clip = null!;
+    private float _detune;
+    private SceneObject? _owner;
+    private bool _isPlaced;
 
     private Voice? _voice;
     private Fade _fade = Fade.Full;
@@ -24,19 +24,27 @@ public sealed class Sound
     private bool _isFadingOut;
     private bool _hasEnded;
 
-    internal Sound(SoundItem item, AudioClip clip, float detune, Vector2? position, SceneObject? owner)
+    internal Sound(SoundItem item, AudioClip clip, float detune, Vector2? position, SceneObject? owner) =>
+        Begin(item, clip, detune, position, owner);
+
+    public SoundItem Item { get; private set; } = null!;
+
+    /// <summary>Whether nobody was handed it, so that it can play another sound once it has ended.</summary>
+    internal bool IsUnheld { get; set; }
+
+    /// <summary>Sets every part of the state, as a new sound has it.</summary>
+    internal void Begin(SoundItem item, AudioClip clip, float detune, Vector2? position, SceneObject? owner)
     {
-        Item = item;
-        _clip = clip;
-        _detune = detune;
-        _owner = owner;
+        (Item, _clip, _detune, _owner) = (item, clip, detune, owner);
         _isPlaced = position.HasValue && item.Range > 0f;
         _offset = owner is null ? position.GetValueOrDefault() : Vector2.Zero;
+        (_voice, _fade, _pauseFade, _time, _pendingSeek) = (null, Fade.Full, Fade.Full, 0, 0);
+        (_isSubmitted, _isStopping, _isFadingOut, _hasEnded) = (false, false, false, false);
+        (Volume, Pitch, SurvivesFadeOut, IsPaused, Audibility, IsUnheld) = (0f, 1f, false, false, 1f, false);
+        OwnerPosition = default;
         if (item.FadeIn > 0f)
             FadeIn(item.FadeIn);
     }
-
-    public SoundItem Item { get; }
 
     /// <summary>The volume before fades, distance and categories; it starts from the item's.</summary>
     public float Volume { get; set; }
@@ -71,7 +79,7 @@ public sealed class Sound
         set => _pendingSeek = value - _time;
     }
 
-    private Vector2 OwnerPosition { get => _owner.Exists() ? field = _owner.Position : field; }
+    private Vector2 OwnerPosition { get => _owner.Exists() ? field = _owner.Position : field; set; }
 
     /// <summary>Rises from silence, or from where a running fade has got to.</summary>
     public void FadeIn(float seconds)

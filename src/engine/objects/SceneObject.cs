@@ -5,6 +5,9 @@ public sealed partial class SceneObject(string name) : EngineObject
 {
     private readonly List<SceneObject> _children = [];
 
+    /// <summary>For an effect that <see cref="Spares"/> made: the template that it is kept for.</summary>
+    internal SceneObject? SpareOf { get; set; }
+
     public string Name { get; set; } = name;
 
     public string Tag { get; set; } = "";

@@ -127,6 +127,8 @@ public sealed partial class Rigidbody : Component
 
     protected override void OnDisable() => SyncPresence();
 
+    protected override void OnDestroy() => RemoveParked();
+
     private void Change<T>(ref T setting, T value) where T : IEquatable<T>
     {
         _hasNewSettings |= !setting.Equals(value);

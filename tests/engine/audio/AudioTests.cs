@@ -122,6 +122,35 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void A_forgotten_sound_is_used_again_with_nothing_of_its_last_playing_and_a_handed_out_one_never_is()
+    {
+        _world.Add(new AudioListener(), new Vector2(100f, 0f));
+        Audio.PlayAndForgetAt("once", new Vector2(102f, 0f), volume: 0.5f);
+        Sound first = Assert.Single(Audio.Sounds);
+        first.Pitch = 2f;
+        first.Pause(0f);
+        first.Resume(0f);
+        Record(0.7f);
+        Assert.Empty(Audio.Sounds);
+
+        Audio.PlayAndForgetAt("loop", new Vector2(98f, 0f));
+        Sound again = Assert.Single(Audio.Sounds);
+        Assert.Same(first, again);
+        Assert.Equal(("loop", new Vector2(98f, 0f), 1f, 1f, 0d), (again.Item.Id, again.Position, again.Volume, again.Pitch, again.Time));
+        Vector2 heard = Record(0.2f)[^1];
+        Assert.True(again.IsPlaying && heard.X > heard.Y && heard.X > 0.5f * Level, $"the sound played again is heard as {heard}");
+
+        var handed = new List<Sound>();
+        Audio.Started += handed.Add;
+        again.Stop(0f);
+        Audio.PlayAndForgetAt("once", new Vector2(102f, 0f));
+        Record(1.2f);
+        Audio.PlayAndForgetAt("once", new Vector2(102f, 0f));
+        Assert.Equal(2, handed.Distinct().Count());
+        Assert.DoesNotContain(first, handed);
+    }
+
+    [Fact]
     public void A_crowd_of_sounds_does_not_clip()
     {
         for (int i = 0; i < 30; i++)

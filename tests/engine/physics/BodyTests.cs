@@ -186,3 +186,56 @@ public sealed class PhysicsRepeatTests
         return [.. bodies.Select(body => body.Position)];
     }
 }
+
+public sealed class ParkedBodyTests : IDisposable
+{
+    private readonly PhysicsRoom _room = new();
+
+    public void Dispose() => _room.Dispose();
+
+    [Fact]
+    public void A_body_put_away_and_brought_back_keeps_its_fixtures_but_not_its_motion_or_contacts()
+    {
+        _room.Block(new Rect(-5f, -1f, 10f, 1f));
+        Rigidbody body = _room.Walker(new Vector2(0f, 0.2f));
+        var shape = body.Owner.Get<BoxCollider>()!;
+        _room.StepSeconds(1f);
+        Assert.True(shape.IsTouching(LayerMask.Of("Ground")), "the walker never landed");
+        (var solverBody, var fixture) = (body.SolverBody, body.SolverBody.FixtureList[0]);
+
+        body.Velocity = new Vector2(3f, 0f);
+        _room.Step();
+        body.Owner.SetActive(false);
+        (body.Owner.Position, body.Velocity) = (new Vector2(20f, 3f), Vector2.Zero);
+        body.Owner.SetActive(true);
+        _room.Step();
+
+        Assert.Same(solverBody, body.SolverBody);
+        Assert.Same(fixture, Assert.Single(body.SolverBody.FixtureList));
+        Assert.Equal(20f, body.Position.X, 0.0001f);
+        Assert.InRange(body.Position.Y, 2.99f, 3f);
+        Assert.Equal(0, shape.GetContacts(PhysicsRoom.Level, new Collision[4]));
+        Assert.False(shape.IsTouching(LayerMask.Of("Ground")), "the old ground is still touched");
+
+        // A shape changed while it was away is built anew.
+        body.Owner.SetActive(false);
+        shape.Size = new Vector2(1f, 0.6f);
+        body.Owner.SetActive(true);
+        _room.Step();
+        Assert.NotSame(fixture, Assert.Single(body.SolverBody.FixtureList));
+        var corners = ((nkast.Aether.Physics2D.Collision.Shapes.PolygonShape)body.SolverBody.FixtureList[0].Shape).Vertices;
+        Assert.Equal(1f, corners.Max(corner => corner.X) - corners.Min(corner => corner.X), 0.05f);
+
+        // A shape switched off while it was away leaves nothing on the body that comes back.
+        body.Owner.SetActive(false);
+        shape.Enabled = false;
+        body.Owner.SetActive(true);
+        _room.Step();
+        Assert.Empty(body.SolverBody.FixtureList);
+
+        body.Owner.SetActive(false);
+        body.Owner.Destroy();
+        _room.Step();
+        Assert.Null(solverBody.World);
+    }
+}

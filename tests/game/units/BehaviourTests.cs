@@ -3,12 +3,16 @@ namespace Umbrawake.Tests;
 public sealed class BehaviourTests
 {
     /// <summary>A stage with a dummy, some way to the hero's right, that runs the behaviour and writes down its messages.</summary>
-    private static TestGame Stage(string behaviour, out BehaviourSO mind, out List<string> said, float distance = 2f)
+    private static TestGame Stage(string behaviour, out BehaviourSO mind, out List<string> said, float distance = 2f) =>
+        Stage(behaviour, out mind, out said, out _, distance);
+
+    private static TestGame Stage(
+        string behaviour, out BehaviourSO mind, out List<string> said, out UnitController unit, float distance = 2f)
     {
         var game = TestGame.In("stage",
             ("t/mind.yaml", "type: BehaviourSO\n" + behaviour),
             ("t/dummy.yaml", "{ base: enemies/husk/husk, components: { UnitController: { _behaviourTemplate: t/mind } } }"));
-        UnitController unit = game.Spawn<UnitController>("t/dummy", distance);
+        unit = game.Spawn<UnitController>("t/dummy", distance);
         unit.SetBehaviourAutostart(false);
         game.Frames(10);
 
@@ -96,6 +100,24 @@ public sealed class BehaviourTests
 
         Assert.Equal("Strike", mind.CurrentState!.StateName);
         game.Until(() => mind.CurrentState.StateName == "Done");
+    }
+
+    [Fact]
+    public void An_action_gives_its_one_command_again_aimed_at_where_the_target_is_now()
+    {
+        using TestGame game = Stage("""
+            states: { Chase: { update: [RunToPlayer: { _interval: 0.2 }] } }
+            """, out _, out _, out UnitController unit, distance: 3f);
+        game.Wait(0.1f);
+        var given = Assert.IsType<UnitCommandMoveTo>(unit.ActiveCommand);
+        Assert.Equal(game.Hero.Position, given.TargetPos);
+
+        game.Hero.Position += new Vector2(1.5f, 0f);
+        game.Wait(0.25f);
+
+        Assert.Same(given, unit.ActiveCommand);
+        Assert.Equal(game.Hero.Position, given.TargetPos);
+        Assert.Equal(game.Hero.Position, unit.UnitPawn.MoveTargetPos);
     }
 
     [Fact]

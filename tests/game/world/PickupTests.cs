@@ -74,6 +74,30 @@ public sealed class PickupTests
     }
 
     [Fact]
+    public void A_drop_used_again_pays_its_own_amount_and_streams_from_its_own_corpse()
+    {
+        using TestGame game = Workshop.With("First: { at: [2, 0] }", "Second: { at: [-2, 1] }");
+        (SceneObject first, SceneObject second) = (game.Bench.Find("First")!, game.Bench.Find("Second")!);
+        CurrencyDrop template = AssetDatabaseSO.Instance.CurrencyDropBP;
+        const CurrencyDrop.EDropType Powder = CurrencyDrop.EDropType.BonePowder;
+        CurrencyDrop drop = CurrencyDrop.Drop(template, first.Position, 0f, Powder, 37, first, game.Hero.Owner);
+        game.Wait(0.5f);
+        first.Destroy();
+        game.Wait(0.2f);
+        Assert.Equal((37, false), (PlayerInventory.GoldCurrent, drop.Owner.IsActive));
+
+        CurrencyDrop again = CurrencyDrop.Drop(template, second.Position, 0f, Powder, 5, second, game.Hero.Owner);
+        Assert.Same(drop, again);
+        Assert.False(again.Owner.Find("Stream")!.IsActive, "the stream flowed before its delay");
+        game.Wait(0.5f);
+
+        var stream = again.Owner.Find("Stream")!.Require<ParticleEmitter>();
+        Assert.Equal(42, PlayerInventory.GoldCurrent);
+        Assert.Equal(5f, stream.Rate);
+        Assert.Equal(second.Position - game.Hero.Position, stream.ShapePosition);
+    }
+
+    [Fact]
     public void A_lesson_read_at_a_note_holds_the_fight_until_it_is_closed()
     {
         using TestGame game = Workshop.With("Note: { base: story/hints/note, at: [0, 0], popup: 1 }");

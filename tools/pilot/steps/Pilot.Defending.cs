@@ -48,6 +48,9 @@ public sealed partial class Pilot
         public float Age => Clock.Game.Time - seen;
         public float? SecondsToFall => fallsIn - Age;
         public bool IsAnswered { get; set; }
+
+        /// <summary>The flash has ended: the game shows the same object again for the next glint.</summary>
+        public bool HasEnded { get; set; }
     }
 
     /// <summary>How long the hero's guard is up, as his parry clip has it.</summary>
@@ -114,7 +117,8 @@ public sealed partial class Pilot
                 break;
             foreach (SceneObject thing in enemy.Owner.SelfAndDescendants())
             {
-                if (thing.IsLive && (thing.Name == blue || thing.Name == red) && !_glints.ContainsKey(thing))
+                if (thing.IsLive && (thing.Name == blue || thing.Name == red)
+                    && (!_glints.TryGetValue(thing, out Glint? seen) || seen.HasEnded || seen.Attacker != enemy))
                 {
                     float? fallsIn = enemy.UnitPawn.UnitAnimatorController.Animator.SecondsUntilOpening;
                     _glints[thing] = new Glint(enemy, thing.Name == blue, Clock.Game.Time, fallsIn);
@@ -125,6 +129,7 @@ public sealed partial class Pilot
         foreach (SceneObject flash in _glints.Keys.ToList())
         {
             Glint glint = _glints[flash];
+            glint.HasEnded |= !flash.IsLive;
             if (glint.Age > GlintMemorySeconds || !glint.Attacker.Exists()
                 || !glint.Attacker.IsRunning)
                 _glints.Remove(flash);

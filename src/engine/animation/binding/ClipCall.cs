@@ -58,8 +58,17 @@ internal sealed class ClipCall
 
     private static (MethodInvoker, Type?)? FindMethod((Type Owner, string Name, bool HasArgument) wanted)
     {
-        MethodInfo? found = MemberAccess.Declared(wanted.Owner).OfType<MethodInfo>()
-            .FirstOrDefault(method => method.Name == wanted.Name && method.GetParameters().Length == (wanted.HasArgument ? 1 : 0));
+        // A unit whose template was built on the game's thread, unreadied, looks its calls up in play, for every component
+        // before the one that has the method: gathering all of their members cost about 6 KB each time.
+        MethodInfo? found = null;
+        foreach (MethodInfo method in MemberAccess.MethodsNamed(wanted.Owner, wanted.Name))
+        {
+            if (method.GetParameters().Length == (wanted.HasArgument ? 1 : 0))
+            {
+                found = method;
+                break;
+            }
+        }
         return found is null ? null : (MethodInvoker.Create(found), found.GetParameters().FirstOrDefault()?.ParameterType);
     }
 

@@ -27,6 +27,16 @@ internal sealed class MemberAccess
             _ => null,
         });
 
+    /// <summary>The methods of a type and its base classes that have a name: far less to gather than all of their members.</summary>
+    public static IEnumerable<MethodInfo> MethodsNamed(Type? type, string name)
+    {
+        for (; type is not null; type = type.BaseType)
+        {
+            foreach (MemberInfo member in type.GetMember(name, MemberTypes.Method, OwnInstance))
+                yield return (MethodInfo)member;
+        }
+    }
+
     /// <summary>Everything of a type and its base classes that can be written.</summary>
     public static IEnumerable<MemberInfo> MembersOf(Type owner) =>
         Declared(owner).Where(member => member is FieldInfo { IsInitOnly: false } or PropertyInfo { CanRead: true, CanWrite: true });

@@ -7,9 +7,17 @@ public abstract partial class Collider : IRosterMember
 {
     private const int NoNode = -1;
 
+    // Every collider described itself into a list of its own that grew to four pieces, nearly always to hold one: described
+    // into this one first, its own list holds just what it needs.
+    private static readonly List<Convex> _described = [];
+
     private readonly List<Convex> _localPieces = [];
     private readonly List<Convex> _pieces = [];
     private SolidShape? _solid;
+
+    // Fixtures left on a body that is out of the world for a while, to be taken up again if the shape is still the same.
+    private SolidShape? _parked;
+    private Rigidbody? _parkedOn;
     private int _node = NoNode;
     private int _poseStamp;
     private bool _isStale;
@@ -64,7 +72,7 @@ public abstract partial class Collider : IRosterMember
     /// <summary>Takes the collider out of the world, and ends all that it touches at once.</summary>
     internal void Withdraw()
     {
-        Unplace();
+        Unplace(parks: Body is { } body && !IsBeingRemoved && !Owner.IsBeingDestroyed && (body.IsParked || !body.Owner.IsLive));
         Contacts.Clear();
         while (Touches.Count > 0 && !IsPlaced)
             Physics.World.Touches.End(Touches[^1]);
@@ -127,8 +135,14 @@ public abstract partial class Collider : IRosterMember
     {
         Unplace();
         _localPieces.Clear();
-        Describe(_localPieces);
+        _described.Clear();
+        Describe(_described);
+        if (_localPieces.Capacity < _described.Count)
+            _localPieces.Capacity = _described.Count;
+        _localPieces.AddRange(_described);
         Body = FindBody();
+        if (_localPieces.Count == 0)
+            DropParked();
         if (Body is { IsSimulated: false } || _localPieces.Count == 0)
         {
             // Its touches are left for the next step to end, since this may be the middle of a query.
@@ -142,19 +156,55 @@ public abstract partial class Collider : IRosterMember
         _node = Physics.World.Tree.Add(this);
         Body?.Colliders.Add(this);
         if (!IsTrigger)
-            _solid = new SolidShape(this);
+            _solid = TakeParked() ?? new SolidShape(this);
+        DropParked();
     }
 
-    private void Unplace()
+    /// <param name="parks">Its body leaves the world with it and comes back later, so the fixtures wait on it.</param>
+    private void Unplace(bool parks = false)
     {
         if (!IsPlaced)
             return;
 
         Physics.World.Tree.Remove(_node);
         _node = NoNode;
-        _solid?.Remove();
+        if (parks && _solid is not null && Body is { } body)
+        {
+            DropParked();
+            (_parked, _parkedOn) = (_solid, body);
+            body.ParkedColliders.Add(this);
+        }
+        else
+        {
+            _solid?.Remove();
+        }
         _solid = null;
         Body?.Colliders.Remove(this);
+    }
+
+    private SolidShape? TakeParked()
+    {
+        SolidShape? parked = _parked;
+        Unpark();
+        if (parked is null || parked.TryReturn())
+            return parked;
+
+        parked.Remove();
+        return null;
+    }
+
+    /// <summary>Takes the fixtures off a parked body for good, as when the collider does not come back with it.</summary>
+    internal void DropParked()
+    {
+        SolidShape? parked = _parked;
+        Unpark();
+        parked?.Remove();
+    }
+
+    private void Unpark()
+    {
+        _parkedOn?.ParkedColliders.Remove(this);
+        (_parked, _parkedOn) = (null, null);
     }
 
     private Rigidbody? FindBody()

@@ -3,8 +3,13 @@ namespace Umbrawake.Engine;
 /// <summary>
 /// A shape that blocks or, as a trigger, notices. It moves with the nearest body on or above its object, if any.
 /// </summary>
-public abstract partial class Collider : Component, IWatchesOwner
+public abstract partial class Collider : Component, IWatchesOwner, ISparePart
 {
+    // Switched off, it ends all that it touched.
+    bool ISparePart.IsReusable => true;
+
+    bool ISparePart.EndsItsObject => false;
+
     /// <summary>A trigger reports what overlaps it and blocks nothing.</summary>
     [Authored]
     public bool IsTrigger { get; set => Change(ref field, value); }
@@ -80,6 +85,8 @@ public abstract partial class Collider : Component, IWatchesOwner
         Physics.World.Colliders.Remove(this);
         Withdraw();
     }
+
+    protected override void OnDestroy() => DropParked();
 
     /// <summary>Adds the shape's pieces, in the object's own space and without the offset.</summary>
     private protected abstract void Describe(List<Convex> pieces);

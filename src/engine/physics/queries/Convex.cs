@@ -41,6 +41,18 @@ internal struct Convex
         return new Convex([center - across - up, center + across - up, center + across + up, center - across + up]);
     }
 
+    public readonly bool IsSameAs(in Convex other)
+    {
+        if (Count != other.Count || Radius != other.Radius)
+            return false;
+        for (int i = 0; i < Count; i++)
+        {
+            if (_corners[i] != other._corners[i])
+                return false;
+        }
+        return true;
+    }
+
     public static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     /// <summary>The unit vector that points out of an anticlockwise outline's edge.</summary>

@@ -16,6 +16,9 @@ public sealed partial class Rigidbody : IRosterMember
     /// <summary>The colliders that are in the world with it.</summary>
     internal List<Collider> Colliders => field ??= [];
 
+    /// <summary>The colliders whose fixtures wait on its parked solver body.</summary>
+    internal List<Collider> ParkedColliders => field ??= [];
+
     /// <summary>How far the latest step took it.</summary>
     internal Vector2 Travelled { get; private set; }
 
@@ -38,6 +41,10 @@ public sealed partial class Rigidbody : IRosterMember
 
     internal void BeforeStep()
     {
+        // Those that came back have taken their fixtures up by now; one that stays switched off must not leave them here.
+        while (ParkedColliders.Count > 0)
+            ParkedColliders[^1].DropParked();
+
         Body body = SolverBody;
         ApplySettings();
         if (Position != _placedAt || Rotation != _turnedTo)
@@ -127,11 +134,25 @@ public sealed partial class Rigidbody : IRosterMember
             body.Inertia = inertia;
     }
 
+    /// <summary>Whether it is out of the world only for a while, and keeps its solver body and its colliders' fixtures.</summary>
+    internal bool IsParked => !_isInWorld && _solverBody is not null;
+
+    // A body that leaves the world for a while, such as a thrown piece that is put away, keeps its solver body and the fixtures
+    // on it, switched off: made again at every return, they were most of the garbage of a burst. Switching a solver body off
+    // ends its contacts, and its velocity is the component's again at the next step.
     private void SyncPresence()
     {
         bool belongs = IsRunning && IsSimulated;
         if (belongs && !_isInWorld)
+        {
             Physics.World.Bodies.Add(this);
+            if (_solverBody is { Enabled: false } parked)
+            {
+                (_placedAt, _turnedTo, _hasNewSettings) = (Position, Rotation, true);
+                Solver.Place(parked, _placedAt, _turnedTo);
+                parked.Enabled = true;
+            }
+        }
         if (!belongs && _isInWorld)
             Physics.World.Bodies.Remove(this);
         _isInWorld = belongs;
@@ -141,10 +162,28 @@ public sealed partial class Rigidbody : IRosterMember
 
         (Travelled, Owner.DrawOffset, _moveTarget, _turnTarget) = (Vector2.Zero, Vector2.Zero, null, null);
         Body? leaving = _solverBody;
-        _solverBody = null;
+        bool parks = !IsBeingRemoved && !Owner.IsBeingDestroyed;
+        if (!parks)
+            _solverBody = null;
         while (Colliders.Count > 0 && !_isInWorld)
             Colliders[^1].Withdraw();
-        leaving?.World.Remove(leaving);
+        if (leaving is null)
+            return;
+        if (parks)
+            leaving.Enabled = false;
+        else
+            leaving.World?.Remove(leaving);
+    }
+
+    private void RemoveParked()
+    {
+        if (_solverBody is not { } parked || _isInWorld)
+            return;
+
+        _solverBody = null;
+        parked.World?.Remove(parked);
+        while (ParkedColliders.Count > 0)
+            ParkedColliders[^1].DropParked();
     }
 
     private void InvalidateColliders()

@@ -16,7 +16,11 @@ internal sealed class SolidShape
     private readonly Collider _collider;
     private readonly Body _body;
     private readonly List<Fixture> _fixtures = [];
+    private readonly List<Convex> _builtFrom = [];
     private Matrix3x2 _toBody;
+    private bool _isDynamic;
+    private float _friction;
+    private float _bounciness;
 
     public SolidShape(Collider collider)
     {
@@ -33,16 +37,42 @@ internal sealed class SolidShape
         Matrix3x2 change = ToBody() - _toBody;
         if (new Vector4(change.M11, change.M12, change.M21, change.M22).Length() + change.Translation.Length() < SamePlace)
             return;
-
         RemoveFixtures();
         AddFixtures();
     }
 
     public void Remove()
     {
+        // A parked body that has been removed since took its fixtures with it.
+        if (_body.World is null)
+            return;
+
         RemoveFixtures();
         if (_collider.Body is null)
             _body.World.Remove(_body);
+    }
+
+    /// <summary>Takes up the fixtures that were left on a parked body, if they still fit the collider; else leaves them.</summary>
+    public bool TryReturn()
+    {
+        bool fits = _body.World is not null && _collider.Body is { } body && body.SolverBody == _body
+            && (body.Type == EBodyType.Dynamic) == _isDynamic && _friction == _collider.Friction
+            && _bounciness == _collider.Bounciness && IsBuiltFrom(_collider.LocalPieces);
+        if (fits)
+            FollowOwner();
+        return fits;
+    }
+
+    private bool IsBuiltFrom(ReadOnlySpan<Convex> pieces)
+    {
+        if (pieces.Length != _builtFrom.Count)
+            return false;
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            if (!pieces[i].IsSameAs(_builtFrom[i]))
+                return false;
+        }
+        return true;
     }
 
     private static PolygonShape Polygon(in Convex shape)
@@ -63,10 +93,13 @@ internal sealed class SolidShape
     private void AddFixtures()
     {
         _toBody = ToBody();
+        bool isDynamic = _collider.Body is { Type: EBodyType.Dynamic };
+        (_isDynamic, _friction, _bounciness) = (isDynamic, _collider.Friction, _collider.Bounciness);
+        _builtFrom.Clear();
+        _builtFrom.AddRange(_collider.LocalPieces);
         if (MathF.Abs(_toBody.GetDeterminant()) < SamePlace)
             return;
 
-        bool isDynamic = _collider.Body is { Type: EBodyType.Dynamic };
         for (int i = 0; i < _collider.LocalPieces.Length; i++)
         {
             Convex shape = _collider.LocalPieces[i].Transformed(_toBody);

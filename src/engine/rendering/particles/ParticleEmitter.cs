@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Umbrawake.Engine;
 
 /// <summary>Sends out, moves and draws particles: sparks, embers, dust, blood and motes.</summary>
-public sealed partial class ParticleEmitter : Renderer
+public sealed partial class ParticleEmitter : Renderer, ISparePart
 {
     private const float PrewarmStep = 0.1f;
     private const float WanderSpeed = 3f;
@@ -17,7 +17,7 @@ public sealed partial class ParticleEmitter : Renderer
     // Every blow makes an emitter that lives for a moment, so their lists are handed on, as soon as they are empty: kept by
     // every emitter that had once sent something out, they ran short in a crowd, and each new list grew from nothing.
     private const int MostSpareLists = 128;
-    private static readonly Stack<List<Particle>> SpareLists = [];
+    private static readonly List<List<Particle>> SpareLists = [];
     private static readonly List<Particle> NoParticles = [];
 
     private List<Particle> _particles = NoParticles;
@@ -28,12 +28,19 @@ public sealed partial class ParticleEmitter : Renderer
     private bool _isRunDue;
     private bool _hasPlayed;
 
+    // The most that its list has had to hold, so that a trail that is shown again takes a list that will hold it.
+    private int _mostHeld;
+
     public ParticleEmitter() => SortingLayer = ESortingLayer.Effects;
 
     /// <summary>Whether a run is going on. Particles may outlive it.</summary>
     public bool IsPlaying { get; private set; }
 
     public int Count => _particles.Count;
+
+    bool ISparePart.IsReusable => DestroyWhenDone && PlayOnEnable && !Loop;
+
+    bool ISparePart.EndsItsObject => DestroyWhenDone;
 
     protected internal override Matrix3x2 Placement => Attached ? base.Placement : Matrix3x2.Identity;
 
@@ -55,12 +62,13 @@ public sealed partial class ParticleEmitter : Renderer
         if (count <= 0)
             return;
         if (_particles == NoParticles)
-            _particles = SpareLists.TryPop(out List<Particle>? spare) ? spare : [];
+            _particles = TakeSpareList(Math.Min(Math.Max(count, _mostHeld), MaxParticles));
 
         // A burst of seventy would otherwise grow the list five times over.
         _particles.EnsureCapacity(Math.Min(_particles.Count + count, MaxParticles));
         for (int i = 0; i < count && _particles.Count < MaxParticles; i++)
             _particles.Add(CreateParticle());
+        _mostHeld = Math.Max(_mostHeld, _particles.Count);
     }
 
     protected override void OnEnable()
@@ -77,6 +85,34 @@ public sealed partial class ParticleEmitter : Renderer
         GiveBackList();
     }
 
+    // The smallest list that holds the burst, else the largest: handed out in turn, a trail's list of four met a burst of
+    // seventy, and the spares grew for minutes before they all held a burst.
+    private static List<Particle> TakeSpareList(int needed)
+    {
+        int chosen = -1;
+        for (int i = 0; i < SpareLists.Count; i++)
+        {
+            int capacity = SpareLists[i].Capacity;
+            if (chosen < 0)
+            {
+                chosen = i;
+                continue;
+            }
+
+            int best = SpareLists[chosen].Capacity;
+            bool fits = capacity >= needed, bestFits = best >= needed;
+            if ((fits && (!bestFits || capacity < best)) || (!fits && !bestFits && capacity > best))
+                chosen = i;
+        }
+        if (chosen < 0)
+            return [];
+
+        List<Particle> taken = SpareLists[chosen];
+        SpareLists[chosen] = SpareLists[^1];
+        SpareLists.RemoveAt(SpareLists.Count - 1);
+        return taken;
+    }
+
     private void GiveBackList()
     {
         if (_particles == NoParticles)
@@ -84,7 +120,7 @@ public sealed partial class ParticleEmitter : Renderer
 
         _particles.Clear();
         if (SpareLists.Count < MostSpareLists)
-            SpareLists.Push(_particles);
+            SpareLists.Add(_particles);
         _particles = NoParticles;
     }
 
@@ -93,7 +129,7 @@ public sealed partial class ParticleEmitter : Renderer
         if (IsPlaying && _isRunDue)
             BeginRun();
         Advance((UsesRealTime ? Clock.Real : Clock.Game).Delta);
-        if (DestroyWhenDone && _hasPlayed && !IsPlaying && Count == 0)
+        if (DestroyWhenDone && _hasPlayed && !IsPlaying && Count == 0 && !Spares.TryPutAway(Owner))
             Owner.Destroy();
     }
 

@@ -8,8 +8,13 @@ public enum ESpriteMode
 }
 
 /// <summary>Shows a sprite with its pivot at the object's position.</summary>
-public class SpriteRenderer : Renderer
+public class SpriteRenderer : Renderer, ISparePart
 {
+    // What a kept effect's showers change on it is set back by the spares; a derived renderer may hold more.
+    bool ISparePart.IsReusable => GetType() == typeof(SpriteRenderer);
+
+    bool ISparePart.EndsItsObject => false;
+
     [Authored] public Sprite? Sprite { get; set; }
 
     [Authored] public bool FlipX { get; set; }

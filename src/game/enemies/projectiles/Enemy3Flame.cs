@@ -49,7 +49,7 @@ public sealed class Enemy3Flame : ProjectileBase
             return;
         }
 
-        Rng.Cosmetic.Pick(_spikeTemplates).CreateCopy(hit.Point, 0f).LocalScale = new Vector2(_flipX ? -1f : 1f, 1f);
-        Audio.PlayAt(_spawnSound, hit.Point);
+        Spares.Copy(Rng.Cosmetic.Pick(_spikeTemplates), hit.Point, 0f).LocalScale = new Vector2(_flipX ? -1f : 1f, 1f);
+        Audio.PlayAndForgetAt(_spawnSound, hit.Point);
     }
 }

@@ -16,6 +16,8 @@ public abstract class CurveAnimator : Component
     private float _startTime;
     private bool _hasEnded;
 
+    protected bool Loops => _loop;
+
     protected float Now => (_useUnscaledTime ? Clock.Real : Clock.Game).Time;
 
     /// <summary>From 0 to 1 through the duration.</summary>

@@ -1,7 +1,7 @@
 namespace Umbrawake.Presentation;
 
 /// <summary>Drives chosen colour channels of its object's sprite or light by curves.</summary>
-public sealed class SimpleSpriteColorizer : CurveAnimator
+public sealed class SimpleSpriteColorizer : CurveAnimator, ISparePart
 {
     /// <summary>Colour channels that it drives, each by its own curve.</summary>
     [Authored] private ColorCurves _channels = new();
@@ -14,6 +14,11 @@ public sealed class SimpleSpriteColorizer : CurveAnimator
 
     private Renderer _renderer = null!;
 
+    // Each run starts afresh from the renderer's colour, which the spares set back.
+    bool ISparePart.IsReusable => _destroyOnEnd && !Loops;
+
+    bool ISparePart.EndsItsObject => _destroyOnEnd;
+
     protected override void OnCreate() => _renderer = Get<SpriteRenderer>() ?? Require<Renderer>();
 
     protected override void Apply(float t) => _renderer.Color = _channels.AppliedTo(_renderer.Color, t);
@@ -22,7 +27,8 @@ public sealed class SimpleSpriteColorizer : CurveAnimator
     {
         if (_destroyOnEnd)
         {
-            Owner.Destroy();
+            if (!Spares.TryPutAway(Owner))
+                Owner.Destroy();
             return;
         }
         if (_disableObjectOnEnd)

@@ -19,6 +19,9 @@ public abstract class SpritesheetAnimator : Component
     private int _frame;
     private float _transitionTimestamp;
 
+    /// <summary>Whether the object goes at the end of a single run.</summary>
+    protected bool EndsItsObject => _autodestroy && !_loop;
+
     public SpriteFrames Frames => _spriteArray;
 
     public int FrameCount => _spriteArray.Count;
@@ -87,7 +90,7 @@ public abstract class SpritesheetAnimator : Component
     {
         if (_disableRendererOnEnd)
             Target.Enabled = false;
-        if (_autodestroy)
+        if (_autodestroy && !Spares.TryPutAway(Owner))
             Owner.Destroy();
         else if (_deactivateOnEnd)
             Owner.SetActive(false);

@@ -1,7 +1,7 @@
 namespace Umbrawake.Presentation;
 
 /// <summary>Plays a run of sprites on a sprite renderer. It rests while no camera sees it.</summary>
-public sealed class SpritesheetController : SpritesheetAnimator
+public sealed class SpritesheetController : SpritesheetAnimator, ISparePart
 {
     /// <summary>Renderer that shows the sprites; the object's own when empty.</summary>
     [Authored] private SpriteRenderer? _customTargetRenderer;
@@ -16,6 +16,11 @@ public sealed class SpritesheetController : SpritesheetAnimator
 
     /// <summary>Each time the animation steps past its last frame.</summary>
     public event Action<SpritesheetController>? OnLoopComplete;
+
+    // Each showing starts from its first sprite; one that is listened to is left out, as its listener would hear the next.
+    bool ISparePart.IsReusable => EndsItsObject && OnLoopComplete is null && _customTargetRenderer is null;
+
+    bool ISparePart.EndsItsObject => EndsItsObject;
 
     protected override Component Target => _spriteRenderer;
 

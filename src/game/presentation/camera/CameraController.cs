@@ -195,9 +195,21 @@ public sealed partial class CameraController : Singleton<CameraController>
         if (!ReferenceEquals(streamed, _roomsOf))
         {
             _roomsOf = streamed;
-            _rooms = [.. ChunkLayout.All.Where(room => streamed.GetSceneInfo(room.Info.SceneName) is not null)];
+            _rooms = RoomsIn(streamed);
         }
         return _rooms;
+    }
+
+    // Apart, since a lambda's captured database would be allocated at every call of the caller, changed or not.
+    private static ChunkLayout[] RoomsIn(SceneDatabaseSO streamed)
+    {
+        var rooms = new List<ChunkLayout>();
+        foreach (ChunkLayout room in ChunkLayout.All)
+        {
+            if (streamed.GetSceneInfo(room.Info.SceneName) is not null)
+                rooms.Add(room);
+        }
+        return [.. rooms];
     }
 
     private void OnPlayerSpawned(PlayerController player) => _player = player;

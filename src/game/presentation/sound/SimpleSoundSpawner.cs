@@ -11,7 +11,7 @@ public sealed class SimpleSoundSpawner : Component
     protected override void OnEnable()
     {
         if (_usePosition)
-            Audio.PlayAt(_soundID, Position);
+            Audio.PlayAndForgetAt(_soundID, Position);
         else
             Audio.Play(_soundID);
     }

@@ -75,14 +75,17 @@ public partial class UnitController
         if (SceneController.Current?.Player.IfExists() is not { } player)
             return;
 
-        template.CreateCopy(_behaviourRaycastTarget.Position, _behaviourRaycastTarget.Depth)
-            .Init(type, amount, _behaviourRaycastTarget, player.BehaviourRaycastTarget);
+        CurrencyDrop.Drop(
+            template, _behaviourRaycastTarget.Position, _behaviourRaycastTarget.Depth, type, amount, _behaviourRaycastTarget,
+            player.BehaviourRaycastTarget);
     }
 
     private void GiveItems()
     {
-        foreach (PlayerItemBaseSO item in _spawnerSettings.ItemsDropOnDeath.OfType<PlayerItemBaseSO>())
+        foreach (PlayerItemBaseSO? item in _spawnerSettings.ItemsDropOnDeath)
         {
+            if (item is null)
+                continue;
             if (PlayerInventory.IsItemOwned(item))
                 Log.Warning("UnitController::OnDeath() - item to drop already owned");
             else

@@ -68,10 +68,14 @@ public partial class UnitController : Component
     public UnitSpawner? ParentSpawner { get; set; }
     public Cocoon? ParentCocoon { get; set; }
 
-    /// <summary>Aborts the current command and starts the new one.</summary>
+    /// <summary>
+    /// Aborts the current command and starts the new one. A command given again has been aimed anew by whoever gave it, and
+    /// whoever listened to its old order has let go of it, so it is not aborted first.
+    /// </summary>
     public virtual void SetCommand(UnitCommandBase newCommand)
     {
-        AbortCommand();
+        if (newCommand != _activeCommand)
+            AbortCommand();
         _activeCommand = newCommand;
         newCommand.Action();
     }

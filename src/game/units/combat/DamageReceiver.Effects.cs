@@ -49,21 +49,21 @@ public partial class DamageReceiver
     {
         var facing = new Vector2(isFlipped ? -1f : 1f, 1f);
         if (_onHitEffects.Count > 0)
-            Rng.Cosmetic.Pick(_onHitEffects).CreateCopy(Position, Owner.Depth).LocalScale = facing;
+            Spares.Copy(Rng.Cosmetic.Pick(_onHitEffects), Position, Owner.Depth).LocalScale = facing;
 
         List<SceneObject> blood = bloodType == EBloodFXType.Omni ? _bloodTemplateOmni : _bloodTemplateDirectional;
         if (hit.SpawnBlood && bloodType != EBloodFXType.None && blood.Count > 0 && _unitPawn is not null)
             _unitPawn.EffectsSpawner.SpawnEffect(Rng.Cosmetic.Pick(blood), Owner, 0f, ignoreFlip: true, BloodDepth).LocalScale *= facing;
 
         if (!hit.DontTriggerHurtSound)
-            Audio.PlayAt(string.IsNullOrEmpty(hit.HurtSoundOverride) ? _soundID : hit.HurtSoundOverride, Position);
+            Audio.PlayAndForgetAt(string.IsNullOrEmpty(hit.HurtSoundOverride) ? _soundID : hit.HurtSoundOverride, Position);
     }
 
     private void ShowCrit()
     {
         SlowMoController.Current?.ApplyCritSlowmo();
-        Audio.PlayAt(CritSound, Position);
-        AssetDatabaseSO.Instance.SparksTemplate.CreateCopy(Position, Owner.Depth);
+        Audio.PlayAndForgetAt(CritSound, Position);
+        Spares.Copy(AssetDatabaseSO.Instance.SparksTemplate, Position, Owner.Depth);
     }
 
     private void ShowWound(in DamageTriggerProperties hit, int damage, bool isCrit, bool isFlipped)

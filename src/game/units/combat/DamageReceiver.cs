@@ -81,7 +81,8 @@ public partial class DamageReceiver : Component
         OnDamageReceived?.Invoke(damage, sender);
 
         ShowWound(hit, damage, isCrit, isFlipped);
-        _modifierController?.RegisterModifiersSelf(sender.GetModifiersToApply());
+        if (_modifierController is { } modifiers)
+            sender.ApplyModifiersTo(modifiers);
         callbackResults?.Invoke(this, damage, wasKillingBlow);
     }
 

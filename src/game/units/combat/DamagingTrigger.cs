@@ -1,7 +1,7 @@
 namespace Umbrawake.Units;
 
 /// <summary>A hitbox. Attack clips switch its object on and off.</summary>
-public class DamagingTrigger : ReceiverTrigger
+public class DamagingTrigger : ReceiverTrigger, ISparePart
 {
     private const float HitEffectDepth = -0.02f;
 
@@ -41,6 +41,11 @@ public class DamagingTrigger : ReceiverTrigger
     /// <summary>Carries the final damage and whether it killed.</summary>
     public event Action<DamagingTrigger, DamageReceiver, int, bool>? OnHitSomething;
 
+    // Switched off, a plain hitbox forgets whom it has reached; what its users may change on it is left to their copies.
+    bool ISparePart.IsReusable => GetType() == typeof(DamagingTrigger) && !_repeatOverTime && OnHitSomething is null;
+
+    bool ISparePart.EndsItsObject => false;
+
     public DamageTriggerProperties Properties => _properties;
     public DamagingTriggerGroup? DamagingTriggerGroup => _damagingGroup.IfExists();
     public DamageReceiver.EBloodFXType BloodFXType => _bloodFXType;
@@ -66,6 +71,14 @@ public class DamagingTrigger : ReceiverTrigger
     /// <summary>Its own modifiers, then those that its attacker adds to every hit.</summary>
     public List<UnitModifierBase> GetModifiersToApply() =>
         [.. _modifiersToApply, .. DamagingTriggerGroup?.GetModifiersApplyOnHit() ?? []];
+
+    /// <summary>Puts the same modifiers on a victim, in the same order, without a list for every blow.</summary>
+    public void ApplyModifiersTo(UnitModifierController victim)
+    {
+        victim.RegisterModifiersSelf(_modifiersToApply);
+        if (DamagingTriggerGroup?.GetModifiersApplyOnHit() is { Count: > 0 } onHit)
+            victim.RegisterModifiersSelf(onHit);
+    }
 
     /// <summary>For a hitbox that drags its victim to a point this far in front of the attacker, rather than pushing it.</summary>
     protected virtual float? PullDistance => null;

@@ -29,7 +29,7 @@ public class HealingTrigger : ReceiverTrigger
         receiver.ApplyHeal(this);
         OnHealedSomething?.Invoke(this, receiver, _properties.HealAmount);
         if (receiver.UnitPawn is { } pawn)
-            Audio.PlayAt(_healSoundID, pawn.BehaviourRaycastTarget.Position);
+            Audio.PlayAndForgetAt(_healSoundID, pawn.BehaviourRaycastTarget.Position);
     }
 
     protected override void OnTriggerEnter(Collider other)

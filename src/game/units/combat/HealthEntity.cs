@@ -126,7 +126,7 @@ public class HealthEntity : Component
             return;
 
         IsDead = true;
-        Audio.PlayAt(_deathSoundID, Position);
+        Audio.PlayAndForgetAt(_deathSoundID, Position);
         OnDeath?.Invoke(deathAnimationIndex);
         AchievementsManager.Current?.EnemyDied(
             damageSender is { IsSpike: true } ? EDamageType.Spike : isPoison || isEffect ? EDamageType.Effect : EDamageType.None);

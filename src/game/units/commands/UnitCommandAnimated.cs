@@ -4,13 +4,16 @@ namespace Umbrawake.Units;
 public abstract class UnitCommandAnimated : UnitCommandBase
 {
     private readonly EventInput.EStateTrigger _completedBy;
-    private readonly int _reportsBefore;
+    private int _reportsBefore;
 
     protected UnitCommandAnimated(UnitController target, EventInput.EStateTrigger completedBy) : base(target)
     {
         _completedBy = completedBy;
         _reportsBefore = target.TimesTriggered(completedBy);
     }
+
+    /// <summary>Counts from now, as a command given now would.</summary>
+    protected void Rearm() => _reportsBefore = _target.TimesTriggered(_completedBy);
 
     public override bool ValidateCompleted() => _target.TimesTriggered(_completedBy) != _reportsBefore;
 }

@@ -7,6 +7,9 @@ public abstract class UnitCommandBase(UnitController target)
 {
     protected readonly UnitController _target = target;
 
+    /// <summary>The unit that obeys it.</summary>
+    public UnitController Target => _target;
+
     public event Action? OnSuccess;
     public event Action? OnAbort;
 

@@ -15,7 +15,7 @@ public sealed class UnitBloodSpawner : Component
         Vector2 place = Position + Rng.Cosmetic.InsideUnitCircle * _radius;
         float depth = template.Owner.Depth + Rng.Cosmetic.Range(-DepthSpread, DepthSpread);
         if (FitsOnWall(place))
-            template.CreateCopy(place, depth).FlipX = flipX;
+            Spares.Copy(template.Owner, place, depth).Require<SpriteRenderer>().FlipX = flipX;
     }
 
     private static bool FitsOnWall(Vector2 place) =>

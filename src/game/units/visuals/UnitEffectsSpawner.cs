@@ -30,7 +30,7 @@ public sealed class UnitEffectsSpawner : Component
 
     public SceneObject SpawnEffect(
         SceneObject template, SceneObject customPosition, float rotation, bool ignoreFlip = false, float offsetZ = OwnOffset) =>
-        Mirrored(template.CreateCopy(customPosition.Position, DepthAt(customPosition, offsetZ), rotation), ignoreFlip);
+        Mirrored(Spares.Copy(template, customPosition.Position, DepthAt(customPosition, offsetZ), rotation), ignoreFlip);
 
     public SceneObject SpawnEffectLocal(
         SceneObject template, bool fromBehaviourRaycastPosition = false, float offsetZ = OwnOffset) =>
@@ -53,7 +53,7 @@ public sealed class UnitEffectsSpawner : Component
     {
         AssetDatabaseSO assets = AssetDatabaseSO.Instance;
         SceneObject template = color == EColor.Red ? assets.AnticipRedFxTemplate : assets.AnticipBlueFxTemplate;
-        SceneObject flash = template.CreateCopy(_anticipParent ?? Owner);
+        SceneObject flash = Spares.CopyBeneath(template, _anticipParent ?? Owner);
         (flash.LocalPosition, flash.LocalDepth) = (_offsetAnticip.AsVector2(), _offsetAnticip.Z);
         return flash;
     }

@@ -22,19 +22,27 @@ public sealed class StateActionAttack : StateActionCommand
         set => (_customAttackAnimation, _customAttackIndex) = (value != AnyAnimation, value);
     }
 
+    private UnitCommandAttack? _command;
+
     public bool CalculateShouldNotFlip() => _doNotFlip || Rng.Value >= _chanceToFlip;
 
     protected override void TimedUpdate(State parentState)
     {
         if (parentState.ParentBehaviour.PlayerTargetUnit is { } target)
-            Give(parentState.Unit, new UnitCommandAttack(parentState.Unit, target.Position, Index, CalculateShouldNotFlip()));
+        {
+            UnitCommandAttack command = Command(ref _command, parentState.Unit, static unit => new(unit, default));
+            Give(parentState.Unit, command.Aim(target.Position, Index, CalculateShouldNotFlip()));
+        }
     }
 }
 
 /// <summary>Jumps; complete when the jump's animation is.</summary>
 public sealed class StateActionJump : StateActionCommand
 {
-    protected override void TimedUpdate(State parentState) => Give(parentState.Unit, new UnitCommandJump(parentState.Unit));
+    private UnitCommandJump? _command;
+
+    protected override void TimedUpdate(State parentState) =>
+        Give(parentState.Unit, Command(ref _command, parentState.Unit, static unit => new(unit)).Aim());
 }
 
 /// <summary>Turns to the target, or away from it; complete once the body has not refused.</summary>

@@ -13,6 +13,7 @@ public sealed class StateActionFlyNearPlayer : StateActionInterval
     [Authored] private bool _checkTriggers;
 
     private Vector2 _randomAddCurrent;
+    private UnitCommandMoveTo? _command;
 
     public override void Reset()
     {
@@ -29,7 +30,9 @@ public sealed class StateActionFlyNearPlayer : StateActionInterval
         Vector2 offset = target is UnitPawnAirborne ? _relativePosToAirborne : _relativePosToPlayer;
         offset.X *= MathUtil.Sign(unit.Position.X - target.Position.X);
         Vector2 goal = target.Position + offset + _randomAddCurrent;
-        unit.SetCommand(new UnitCommandMoveTo(unit, goal, UnitPawn.EMovementAvailabilityCheckType.None, _checkTriggers));
+        if (_command?.Target != unit)
+            _command = new UnitCommandMoveTo(unit, goal, UnitPawn.EMovementAvailabilityCheckType.None);
+        unit.SetCommand(_command.Aim(goal, UnitPawn.EMovementAvailabilityCheckType.None, _checkTriggers));
     }
 
     protected override void ValidateIsCompleted() => IsCompleted = true;

@@ -31,6 +31,17 @@ public abstract class StateActionCommand : StateActionInterval
 
     protected virtual void OnCommandEnded(bool succeeded) => HasSucceeded |= succeeded;
 
+    /// <summary>
+    /// The command that this copy of the action gives its unit, made once: the action aims it anew before each giving, and
+    /// the unit goes on with it as with a new one.
+    /// </summary>
+    protected static T Command<T>(ref T? command, UnitController unit, Func<UnitController, T> make) where T : UnitCommandBase
+    {
+        if (command?.Target != unit)
+            command = make(unit);
+        return command;
+    }
+
     // A command can outlive the visit that gave it, and its end must not count for the next one.
     private void StopListening()
     {

@@ -17,6 +17,7 @@ public sealed class StateActionPatrol : StateActionCommand
     private Vector2 _startingPos;
     private float _moveStopTimestamp;
     private bool _moving;
+    private UnitCommandMoveTo? _command;
 
     public override void Reset()
     {
@@ -50,6 +51,7 @@ public sealed class StateActionPatrol : StateActionCommand
         float offset = _forceOpposingSides ? Rng.Range(0f, _roamRadius) * _lastDirection : Rng.Range(-_roamRadius, _roamRadius);
         if (_forceOpposingSides)
             _lastDirection = -_lastDirection;
-        Give(unit, new UnitCommandMoveTo(unit, _startingPos + new Vector2(offset, 0f), WallAndFalls, true));
+        UnitCommandMoveTo command = Command(ref _command, unit, static unit => new(unit, default, None));
+        Give(unit, command.Aim(_startingPos + new Vector2(offset, 0f), WallAndFalls, true));
     }
 }

@@ -14,6 +14,8 @@ public sealed class StateActionRunToPlayer : StateActionCommand
     /// <summary>Whether trigger areas, not only solids, stop it.</summary>
     [Authored] private bool _checkTriggers;
 
+    private UnitCommandMoveTo? _command;
+
     protected override void TimedUpdate(State parentState)
     {
         if (parentState.ParentBehaviour.PlayerTargetUnit is not { Position: var goal })
@@ -25,7 +27,7 @@ public sealed class StateActionRunToPlayer : StateActionCommand
         UnitController unit = parentState.Unit;
         if (_otherWay)
             goal.X = unit.Position.X + MathUtil.Sign(unit.Position.X - goal.X) * RetreatStep;
-        Give(unit, new UnitCommandMoveTo(unit, goal, _movementCheckType, _checkTriggers));
+        Give(unit, Command(ref _command, unit, static unit => new(unit, default, None)).Aim(goal, _movementCheckType, _checkTriggers));
     }
 }
 
@@ -41,6 +43,8 @@ public sealed class StateActionRunToPosition : StateActionCommand
     /// <summary>Behaviour flag that holds the point's y.</summary>
     [Authored] private string _flagY = "";
 
+    private UnitCommandMoveTo? _command;
+
     protected override void TimedUpdate(State parentState)
     {
         Vector2 goal = _targetPos;
@@ -54,7 +58,7 @@ public sealed class StateActionRunToPosition : StateActionCommand
             }
             goal = new Vector2(x.Value, y.Value);
         }
-        Give(parentState.Unit, new UnitCommandMoveTo(parentState.Unit, goal, None, false));
+        Give(parentState.Unit, Command(ref _command, parentState.Unit, static unit => new(unit, default, None)).Aim(goal, None, false));
     }
 }
 
