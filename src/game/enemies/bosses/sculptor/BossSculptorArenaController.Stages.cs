@@ -66,6 +66,7 @@ public sealed partial class BossSculptorArenaController
         healer.Init(mirror, _theFirstOneHealthEntity, _theFirstOneID);
         healer.OnMirrorRepairDone += OnMirrorRepairDone;
         _theFirstOneInstance = healer;
+        Tally.Repairs++;
     }
 
     private void OnMirrorRepairDone(SculptorMirror mirror)
@@ -90,6 +91,7 @@ public sealed partial class BossSculptorArenaController
                 yield return Wait.Seconds(0.5f);
 
             _gardenActive = true;
+            Tally.Gardens++;
             _gardenRememberedStates.Clear();
             foreach (SculptorMirror mirror in _mirrors)
                 _gardenRememberedStates.Add(mirror.CurrentState);
@@ -121,21 +123,21 @@ public sealed partial class BossSculptorArenaController
         switch (attack)
         {
             case EGlobalAttacks.SpearsVertical:
-                DeployIfAvailable(_spearsVertical);
+                Tally.Vertical += DeployIfAvailable(_spearsVertical);
                 break;
             case EGlobalAttacks.SpearsFan:
-                DeployIfAvailable(_spearsFan);
+                Tally.Fan += DeployIfAvailable(_spearsFan);
                 break;
             case EGlobalAttacks.SpearsHorizontal:
-                DeployIfAvailable(_spearsHorizontal);
+                Tally.Horizontal += DeployIfAvailable(_spearsHorizontal);
                 break;
             case EGlobalAttacks.SpearsLateral:
                 if (_spearsLateral.Length > 0)
-                    Rng.Pick(_spearsLateral).Deploy();
+                    Tally.Lateral += DeployFrom(_spearsLateral);
                 break;
             case EGlobalAttacks.SpearBoomerang:
                 if (_spearsBoomerang.Length > 0)
-                    Rng.Pick(_spearsBoomerang).Deploy();
+                    Tally.Boomerang += DeployFrom(_spearsBoomerang);
                 break;
             case EGlobalAttacks.SummonAngel:
                 SummonAngel();
@@ -158,12 +160,25 @@ public sealed partial class BossSculptorArenaController
             return;
         }
         Rng.Pick(_summonable).Spawn(_angelTemplate);
+        Tally.Angels++;
     }
 
-    private static void DeployIfAvailable(GlobalSpearsGroup group)
+    private static int DeployIfAvailable(GlobalSpearsGroup group)
     {
-        if (group.IsAvailable)
-            group.Deploy();
+        if (!group.IsAvailable)
+            return 0;
+
+        group.Deploy();
+        return 1;
+    }
+
+    // The group itself refuses, with an error, when its spears still wait.
+    private static int DeployFrom(GlobalSpearsGroup[] groups)
+    {
+        GlobalSpearsGroup group = Rng.Pick(groups);
+        bool wasAvailable = group.IsAvailable;
+        group.Deploy();
+        return wasAvailable ? 1 : 0;
     }
 
     private void OnSpearsAvailabilityChanged(GlobalSpearsGroup group, bool available)
@@ -194,6 +209,7 @@ public sealed partial class BossSculptorArenaController
     {
         StopRoutine(ref _paceBreakerRoutine);
         _paceBreakerStarted = true;
+        Tally.PaceBreakers++;
         _paceBreakerRoutine = StartRoutine(CPaceBreaker());
     }
 

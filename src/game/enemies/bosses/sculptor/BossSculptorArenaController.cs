@@ -102,9 +102,14 @@ public sealed partial class BossSculptorArenaController : Component
     public HealthEntity TheFirstOneHealth => _theFirstOneHealthEntity;
     public IReadOnlyList<SculptorMirror> Mirrors => _mirrors;
     public IReadOnlyList<SculptorMirror> MirrorsBroken => _mirrorsBroken;
+    public int MirrorsBrokenCount => _mirrorsBroken.Count;
     public float NextMirrorRepairTime => _nextMirrorRepairTime;
     public bool IsGardenActive => _gardenActive;
     public bool IsEnding { get; private set; }
+    public bool HoldsHero => _playerHeld;
+
+    /// <summary>How often each call has been answered, and the other turns of the fight have come, so far.</summary>
+    public FightTally Tally { get; } = new();
 
     protected override void OnCreate()
     {
@@ -218,4 +223,18 @@ public sealed partial class BossSculptorArenaController : Component
         if (_theFirstOneInstance is not null)
             _theFirstOneHealthEntity.IgnoreDamageRetain();
     }
+}
+
+/// <summary>What the last fight has shown so far; tests and the pilot read it.</summary>
+public sealed class FightTally
+{
+    public int Vertical { get; internal set; }
+    public int Fan { get; internal set; }
+    public int Horizontal { get; internal set; }
+    public int Lateral { get; internal set; }
+    public int Boomerang { get; internal set; }
+    public int Angels { get; internal set; }
+    public int PaceBreakers { get; internal set; }
+    public int Gardens { get; internal set; }
+    public int Repairs { get; internal set; }
 }
