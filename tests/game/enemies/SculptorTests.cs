@@ -164,7 +164,6 @@ public sealed class SculptorTests
         {
             Assert.Equal(mirror.ShouldBreakOnStage2 ? EMirrorState.Inactive : EMirrorState.Nominal, mirror.CurrentState);
             Assert.Equal(mirror.ShouldBreakOnStage2, mirror.SpawnSettingsCount > 0);
-            Assert.False(mirror.IsSpawnCycleRunning);
         }
         Assert.False(arena.HoldsHero);
 
@@ -173,6 +172,8 @@ public sealed class SculptorTests
         game.Wait(12f);
         Assert.Null(Scenes.FindComponent<UnitControllerBossTheFirstOne>());
         Assert.Equal(EMirrorState.Broken, kept.CurrentState);
+        SculptorMirror other = arena.Mirrors.Last(mirror => !mirror.ShouldBreakOnStage2);
+        Assert.True(other.ActiveUnits.Count == 0 && other.ActiveProjectilePack is null && !other.IsSpawnCycleRunning);
     }
 
     [Theory]
