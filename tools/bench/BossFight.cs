@@ -18,6 +18,8 @@ internal sealed class BossFight(BossFight.Boss boss)
             static () => Scenes.FindComponent<UnitControllerBossInfant>() is { IsIntroFinished: true, IsDead: false }),
         new("laios", "tools/bench/routes/laios.route",
             static () => Scenes.FindComponent<LaiosController>() is { Torso: not null, BossHealth.IsDead: false } laios && laios.Exists()),
+        new("sculptor", "tools/bench/routes/sculptor.route",
+            static () => Scenes.FindComponent<BossSculptorArenaController>() is { Stage: >= 0, IsEnding: false }),
     ];
 
     private readonly List<(int Busy, FrameCost Cost)> _frames = [];

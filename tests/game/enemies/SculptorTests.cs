@@ -321,3 +321,31 @@ public sealed class SculptorTests
 
     internal static void Break(SculptorMirror mirror) => mirror.HealthEntity.TakeDamage(mirror.HealthEntity.MaxHP * 4f, null, out _);
 }
+
+public sealed class FirstOneAfterTheEndingTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_the_ending_the_hubs_vendor_sits_cold_says_nothing_and_his_shelf_still_sells(bool ended)
+    {
+        using var game = TestGame.In("Hub_Hall", save => save.GlobalFlags.SetFlag("sculptorDefeated", ended));
+        List<UnitSpawner> seats = Scenes.FindComponents<UnitSpawner>(includeInactive: true).Where(one => one.GUID == "first-one").ToList();
+        Assert.Equal(2, seats.Count);
+        game.Hero.Teleport(seats[0].Position + new Vector2(0.5f, 0f));
+        game.Until(() => seats.Any(seat => seat.SpawnedUnit is not null), within: 4f).Frames(5);
+
+        UnitSpawner cold = seats.Single(seat => seat.Owner.Name == "Cold");
+        Assert.Equal(ended, cold.SpawnedUnit is not null);
+        Assert.Equal(!ended, seats.Single(seat => seat != cold).SpawnedUnit is not null);
+        if (!ended)
+            return;
+
+        game.Hold(Key.W).Until(() => Scenes.FindComponent<DialogueView>() is not null, within: 3f).Release(Key.W);
+        game.Wait(0.6f);
+        Assert.Contains("Dialogue/FirstOne/Cold".ToLocalized(), Scenes.FindComponents<UiText>().Select(text => text.Text));
+        for (int i = 0; i < 10 && Scenes.FindComponent<ShopController>() is not { IsViewActive: true }; i++)
+            game.Wait(0.3f).Press(Key.Enter);
+        Assert.True(Scenes.FindComponent<ShopController>() is { IsViewActive: true });
+    }
+}
