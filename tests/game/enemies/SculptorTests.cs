@@ -234,6 +234,21 @@ public sealed class SculptorTests
         Assert.True(written.GlobalFlags.GetFlagValueBool("sculptorDefeated"));
     }
 
+    // The ending waits for the scene of his death; one that its conditions refuse must not leave the game hanging at his knees.
+    [Fact]
+    public void A_death_scene_that_is_refused_is_reported_and_the_ending_still_comes()
+    {
+        using var game = TestGame.In(Room, ("enemies/sculptor/victory.yaml", "type: EventTreeSO\nif: [Check Bool Flag: chokranMet]\nscript: [SetFlag: sculptorDefeated]\n"));
+        BossSculptorArenaController arena = Begin(game);
+        UnitControllerBossSculptor sculptor = Land(game, arena);
+
+        sculptor.HealthEntity.TakeDamage(5000f, null, out _);
+        game.Until(() => Scenes.Find("Ending") is not null, within: 12f);
+
+        Assert.True(sculptor.IsDead);
+        Assert.Contains(game.TakeErrors(), line => line.Contains("the death event did not run"));
+    }
+
     [Fact]
     public void After_the_heros_death_neither_the_Sculptor_nor_The_First_Ones_health_takes_a_blow()
     {
@@ -336,6 +351,7 @@ public sealed class FirstOneAfterTheEndingTests
         game.Until(() => seats.Any(seat => seat.SpawnedUnit is not null), within: 4f).Frames(5);
 
         UnitSpawner cold = seats.Single(seat => seat.Owner.Name == "Cold");
+        Assert.Equal((!ended, ended), (seats.Single(seat => seat != cold).Owner.IsActive, cold.Owner.IsActive));
         Assert.Equal(ended, cold.SpawnedUnit is not null);
         Assert.Equal(!ended, seats.Single(seat => seat != cold).SpawnedUnit is not null);
         if (!ended)
