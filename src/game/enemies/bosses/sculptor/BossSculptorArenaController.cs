@@ -6,7 +6,7 @@ namespace Umbrawake.Enemies;
 /// spent the Sculptor lands; his fall ends the game with a scene, the ending and the credits.
 /// The hero's death leaves the fight where it stands, with nothing harmed any more; the reload of the room builds it anew.
 /// </summary>
-public sealed partial class BossSculptorArenaController : Component
+public sealed partial class BossSculptorArenaController : Component, IChecksContent
 {
     private const float TheFirstOneDepth = -0.95f;
 
@@ -110,6 +110,10 @@ public sealed partial class BossSculptorArenaController : Component
 
     /// <summary>How often each call has been answered, and the other turns of the fight have come, so far.</summary>
     public FightTally Tally { get; } = new();
+
+    // The second bar shows The First One's shared health, which no named boss carries.
+    void IChecksContent.Check(ContentNode node, ContentReader reader) =>
+        reader.Try(() => NameTerms.Require(NameTerms.Of(Constants.EBossNames.SculptorFirstOne)!, node));
 
     protected override void OnCreate()
     {
