@@ -358,6 +358,8 @@ public sealed partial class BossSculptorArenaController
 
     private void OnSculptorDeathEventCompleted(EventTreeSO tree, bool success)
     {
+        // The spears loosed at his fall may still be flying; nothing is to harm the hero between this and the ending.
+        HoldPlayer();
         if (_sculptorInstance is { IsDead: false } sculptor)
             sculptor.HealthEntity.Die(0);
         Hud.Announce(AnnouncementsController.EAnnouncementType.BossKilled);
