@@ -22,6 +22,8 @@ internal sealed class BossFight(BossFight.Boss boss)
             static () => Scenes.FindComponent<BossWandaArenaController>() is { } arena
                 && ((arena.Wanda1 is { IsDead: false } first && first.Exists())
                     || (arena.Wanda2 is { IsDead: false } second && second.Exists()))),
+        new("sculptor", "tools/bench/routes/sculptor.route",
+            static () => Scenes.FindComponent<BossSculptorArenaController>() is { Stage: >= 0, IsEnding: false }),
     ];
 
     private readonly List<(int Busy, FrameCost Cost)> _frames = [];

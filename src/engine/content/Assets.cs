@@ -9,6 +9,9 @@ public static class Assets
 
     public static bool Exists(string path) => ContentFiles.Exists(path + ".yaml");
 
+    /// <summary>Whether some content file gives a scene of that name.</summary>
+    public static bool SceneExists(string name) => Library.SceneSources.ContainsKey(name);
+
     /// <summary>Goes up with every <see cref="Reload"/>, for those that keep an asset to ask whether it is still the one.</summary>
     public static int Generation { get; private set; }
 

@@ -100,6 +100,16 @@ public sealed class ContentCheckTests
             "the flag 'cisternsSluiceTurned' is read here, and nothing in content sets it", "regions/cisterns/open-nursery.yaml",
             "Check Bool Flag: cisternsSluiceTurned,"),
 
+        // The last fight: both names over its bars, and the ending among the cutscenes, whose free places are written as "".
+        new("enemies/sculptor/sculptor.terms.yaml", "UI/BossHealthbars/SculptorHimself:", "UI/BossHealthbars/SculptorHimselv:",
+            "the game shows this as the term 'UI/BossHealthbars/SculptorHimself'", "enemies/sculptor/sculptor.yaml",
+            "_behaviourTemplate: ./sculptor.behaviour"),
+        new("enemies/sculptor/sculptor.terms.yaml", "UI/BossHealthbars/SculptorFirstOne:", "UI/BossHealthbars/SculptorFirstOn:",
+            "the game shows this as the term 'UI/BossHealthbars/SculptorFirstOne'", "enemies/sculptor/arena.yaml",
+            "    _npcEncounterSpawner: $Bench"),
+        new("session/RootScene.scene.yaml", "_cutsceneSceneNames: [Opening, \"\", \"\", Ending]",
+            "_cutsceneSceneNames: [Opening, \"\", \"\", Endng]", "the cutscene 'Endng' is no scene"),
+
         // Laios: his name over the bar, his music's intro within the spawn delay, and stones enough, all of them regrowing.
         new("enemies/laios/laios.terms.yaml", "UI/BossHealthbars/Laios:", "UI/BossHealthbars/Laio:",
             "the game shows this as the term 'UI/BossHealthbars/Laios'", "enemies/laios/arena.yaml", "_torso1Template: ./torso"),

@@ -5,6 +5,7 @@ namespace Umbrawake.Foundation;
 /// <summary>
 /// Skips the menus for a fresh game in a slot of its own: <c>--room NAME</c> plays that chunk alone, <c>--room world</c> the
 /// whole world, and <c>--start X,Y</c> says where the hero begins; <c>--resume</c> goes on with the slot's last game.
+/// A fresh game may begin further on in the story: <c>--flags a,b</c> sets global bool flags and <c>--moon Defeated</c> the moon.
 /// It comes first in the root scene, before the streamer.
 /// </summary>
 public sealed class PracticeStart : Component
@@ -12,6 +13,8 @@ public sealed class PracticeStart : Component
     public const string RoomOption = "--room";
     public const string StartOption = "--start";
     public const string ResumeOption = "--resume";
+    public const string FlagsOption = "--flags";
+    public const string MoonOption = "--moon";
     public const string WholeWorld = "world";
     public const string SlotName = "Practice";
 
@@ -32,7 +35,7 @@ public sealed class PracticeStart : Component
             if (Application.Arguments.Contains(ResumeOption))
                 SavesHandler.SaveName = SlotName;
             else
-                SavesHandler.CreateNewSaveData(SlotName);
+                BeginStory(SavesHandler.CreateNewSaveData(SlotName));
         }
 
         // The main menu may since have opened a real slot.
@@ -43,6 +46,20 @@ public sealed class PracticeStart : Component
             ConfineTo(room, _world);
         if (ValueOf(StartOption)?.Split(',') is [var x, var y])
             _spawnPoint.Position = new Vector2(Number(x), Number(y));
+    }
+
+    private static void BeginStory(SaveData save)
+    {
+        foreach (string flag in ValueOf(FlagsOption)?.Split(',', StringSplitOptions.RemoveEmptyEntries) ?? [])
+            save.GlobalFlags.SetFlag(flag, true);
+        if (ValueOf(MoonOption) is { } moon)
+        {
+            if (Enum.TryParse(moon, out WorldData.EMoonStatus status))
+                save.WorldData.SetMoonStatus(status);
+            else
+                Log.Error($"There is no moon status '{moon}'{Spelling.Hint(moon, Enum.GetNames<WorldData.EMoonStatus>())}");
+        }
+        save.SaveToDisk();
     }
 
     private static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);

@@ -1,17 +1,17 @@
 namespace Umbrawake.World;
 
 /// <summary>Plays one cutscene at a time: locks the player out, loads the cutscene's scene, and undoes both at its end.</summary>
-public sealed class CutsceneManager : Singleton<CutsceneManager>
+public sealed class CutsceneManager : Singleton<CutsceneManager>, IChecksContent
 {
     private const float FadeSeconds = 1f;
 
-    /// <summary>Scenes of the cutscenes, by the index that events give.</summary>
+    /// <summary>Scenes of the cutscenes, by the index that events give; an empty entry keeps a number that has no scene.</summary>
     [Authored] private string[] _cutsceneSceneNames = [];
 
     /// <summary>The callback comes when the cutscene has been unloaded and the locks are released.</summary>
     public void RunCutscene(int index, bool doFade, Action? onComplete)
     {
-        if (index >= 0 && index < _cutsceneSceneNames.Length)
+        if (index >= 0 && index < _cutsceneSceneNames.Length && _cutsceneSceneNames[index] != "")
         {
             StartRoutine(CRunCutscene(_cutsceneSceneNames[index], doFade, onComplete));
             return;
@@ -19,6 +19,15 @@ public sealed class CutsceneManager : Singleton<CutsceneManager>
 
         Log.Error($"CutsceneManager::RunCutscene() - no cutscene with index {index}");
         onComplete?.Invoke();
+    }
+
+    void IChecksContent.Check(ContentNode node, ContentReader reader)
+    {
+        foreach (string name in _cutsceneSceneNames)
+        {
+            if (name != "" && !Assets.SceneExists(name))
+                reader.Report(node, $"the cutscene '{name}' is no scene; an entry that is kept free is written as \"\"");
+        }
     }
 
     protected override void OnCreate() => RegisterSingleton(this);
