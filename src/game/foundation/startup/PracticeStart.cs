@@ -5,13 +5,16 @@ namespace Umbrawake.Foundation;
 /// <summary>
 /// Skips the menus for a fresh game in a slot of its own: <c>--room NAME</c> plays that chunk alone, <c>--room world</c> the
 /// whole world, and <c>--start X,Y</c> says where the hero begins; <c>--resume</c> goes on with the slot's last game.
-/// It comes first in the root scene, before the streamer.
+/// A fresh game can begin further on in the story: <c>--flags a,b</c> sets those global flags, and <c>--moon BloodMoon</c> or
+/// <c>Defeated</c> changes the moon as a boss's fall does. It comes first in the root scene, before the streamer.
 /// </summary>
 public sealed class PracticeStart : Component
 {
     public const string RoomOption = "--room";
     public const string StartOption = "--start";
     public const string ResumeOption = "--resume";
+    public const string FlagsOption = "--flags";
+    public const string MoonOption = "--moon";
     public const string WholeWorld = "world";
     public const string SlotName = "Practice";
 
@@ -32,7 +35,10 @@ public sealed class PracticeStart : Component
             if (Application.Arguments.Contains(ResumeOption))
                 SavesHandler.SaveName = SlotName;
             else
+            {
                 SavesHandler.CreateNewSaveData(SlotName);
+                TellTheStorySoFar(SavesHandler.ActiveSave);
+            }
         }
 
         // The main menu may since have opened a real slot.
@@ -43,6 +49,35 @@ public sealed class PracticeStart : Component
             ConfineTo(room, _world);
         if (ValueOf(StartOption)?.Split(',') is [var x, var y])
             _spawnPoint.Position = new Vector2(Number(x), Number(y));
+    }
+
+    // Routes that play a later region begin where a player would stand, and the story so far decides what its locks and its
+    // moon do there.
+    private static void TellTheStorySoFar(SaveData save)
+    {
+        if (ValueOf(FlagsOption) is null && ValueOf(MoonOption) is null)
+            return;
+        FlagDictionarySO known = AssetDatabaseSO.Instance.FlagDictionary;
+        foreach (string flag in ValueOf(FlagsOption)?.Split(',', StringSplitOptions.RemoveEmptyEntries) ?? [])
+        {
+            if (known.Flags.Contains(flag))
+                save.GlobalFlags.SetFlag(flag, true);
+            else
+                Log.Error($"There is no flag '{flag}'{Spelling.Hint(flag, known.Flags)}");
+        }
+
+        if (ValueOf(MoonOption) is { } moon)
+        {
+            if (Enum.TryParse(moon, out WorldData.EMoonStatus status))
+            {
+                // Set as a boss's fall leaves it, without the lessons that a fresh game has not had yet standing in the way.
+                save.WorldData.MoonStatus = status;
+                save.WorldData.MoonhungerActive = status == WorldData.EMoonStatus.BloodMoon;
+            }
+            else
+                Log.Error($"The moon is Default, BloodMoon or Defeated, not '{moon}'");
+        }
+        save.SaveToDisk();
     }
 
     private static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
