@@ -139,6 +139,7 @@ public sealed partial class Pilot
 
         _game = null;
         game.Dispose();
+        _hands.Forget();
         ThrowOnErrors(game);
     }
 

@@ -65,6 +65,21 @@ public sealed class ActionTests : IDisposable
     }
 
     [Fact]
+    public void A_late_report_from_an_unplugged_pad_holds_up_no_other_device()
+    {
+        Gamepad pad = Devices.Add(new Gamepad());
+        pad.Queue(EPadControl.South, 1f);
+        Heard();
+        Devices.Remove(pad);
+        Assert.Equal("Jump=0", Heard());
+
+        // Its last report still holds the south button, which the unplugging has let go of.
+        pad.Queue(EPadControl.East, 1f);
+        Devices.Keyboard.Queue(Key.Space, true);
+        Assert.Equal("Jump=1", Heard() + Heard());
+    }
+
+    [Fact]
     public void A_new_menu_set_takes_up_a_held_direction_but_not_a_held_button_and_then_hears_first()
     {
         Devices.Keyboard.Queue(Key.Space, true);

@@ -60,11 +60,20 @@ public sealed partial class LaiosTests
         Assert.True(game.Health.IsIgnoringDamage, "the hero was not spared after the kill");
     }
 
+    private static TestGame ReadOn(TestGame game) => game.Wait(0.6f).Press(Key.Enter).Frames(2);
+
     [Fact]
-    public void The_first_meeting_ends_at_its_first_stage_with_a_flag_of_its_own_and_tells_nobody()
+    public void The_first_meeting_waits_for_his_words_ends_at_its_first_stage_with_a_flag_of_its_own_tells_nobody_and_lifts_the_breach_gate()
     {
-        using var game = TestGame.In("hollow", Hungry);
-        (_, LaiosController laios) = Meet(game, "enemies/laios/first-meeting");
+        using var game = TestGame.In("hollow", Hungry, ("t/gate.yaml", "base: world/doors/gate\nid: cisterns-breach-gate\nflag: laiosMet"));
+        Door gate = game.Spawn<Door>("t/gate", -3f);
+        BossLaiosArenaController arena = game.Spawn<BossLaiosArenaController>("enemies/laios/first-meeting", ArenaOffset);
+        game.Frames(2);
+        arena.OnPlayerTriggerArenaEnter(null!, game.Session.Player);
+        LaiosController laios = arena.Owner.GetInChildren<LaiosController>()!;
+        game.Until(() => GenericPopupWindow.IsAnyActive, 2f).Wait(8f);
+        Assert.Null(laios.Torso);
+        ReadOn(game).Until(() => laios.Torso is not null, 10f).Frames(2);
         var defeated = new List<EventBossDefeated.EBossType>();
         EventMessenger.Subscribe<EventBossDefeated>(message => defeated.Add(message.BossType));
 
@@ -76,6 +85,11 @@ public sealed partial class LaiosTests
         Assert.Equal((0, null), (laios.Stage, laios.PalmLeft));
         Assert.Equal((true, false), (flags.GetFlagValueBool("laiosMet"), flags.GetFlagValueBool("laiosDefeated")));
         Assert.Equal(WorldData.EMoonStatus.Default, game.Save.WorldData.MoonStatus);
+
+        // His parting words come before the breach's gate lifts.
+        game.Until(() => GenericPopupWindow.IsAnyActive, 5f);
+        Assert.False(gate.IsDoorOpen, "the way on opened before he had had his say");
+        ReadOn(game).Until(() => gate.IsDoorOpen, 3f, "the breach's gate did not lift at the end of the meeting");
     }
 
     [Fact]

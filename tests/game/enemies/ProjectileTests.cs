@@ -172,6 +172,29 @@ public sealed class ProjectileTests : IDisposable
         Assert.Single(UnitsHandler.Instance.ActiveUnits, unit => unit.UnitPawn is UnitPawnEnemy10Ghoul);
     }
 
+    [Fact]
+    public void Nothing_loosed_before_the_hero_fell_is_left_in_the_world_after_the_reload()
+    {
+        _game.Session.KillPlayer();
+        _game.Wait(1.5f);
+
+        // Made as their shooters make them, while the screen darkens and before the rooms are emptied.
+        var shot = _game.Spawn<BossWanda1Projectile>("enemies/wanda/shot", 0.5f, 0.14f);
+        shot.Init(flip: false);
+        var fireball = Create<Enemy3Fireball>("fireball", -0.5f, 1.2f);
+        fireball.Init(speed: 0.5f, lifeTime: 20f, true);
+        var spear = Create<Enemy9Spear>("spear", 1f, 1.6f);
+        spear.Init(At(2.4f, 0f));
+        Component[] loosed = [shot, fireball, spear, Create<GroundMine>("mine", 3f, 0f)];
+        Assert.All(loosed, thing => Assert.True(thing.Exists()));
+
+        _game.Until(() => !_game.Hero.IsDead && PlayerInputFacade.Instance.GameInputEnabled, within: 8f);
+
+        Assert.Empty(loosed.Where(thing => thing.Exists()).Select(thing => thing.Owner.Name));
+        Assert.Empty(Scenes.FindComponents<ProjectileBase>(includeInactive: true));
+        Assert.Equal(0f, _game.Health.Wounds());
+    }
+
     private static float Explosion => Arena.DamageOf("enemies/projectiles/explosion", "Harm");
 
     private T Create<T>(string name, float x, float y) where T : Component => _game.Spawn<T>($"enemies/projectiles/{name}", x, y);

@@ -23,6 +23,13 @@ internal sealed class Hands
         _pad = device == EDevice.Keyboard ? null : Devices.Add(new Gamepad(Enum.Parse<EPadFamily>(device.ToString())));
     }
 
+    /// <summary>The program that they belonged to has ended, and with it what was held and the pad.</summary>
+    public void Forget()
+    {
+        _held.Clear();
+        _pad = null;
+    }
+
     public bool IsHolding(EButton button) => _held.ContainsKey(button);
 
     public void Set(EButton button, bool down)

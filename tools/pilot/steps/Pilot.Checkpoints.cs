@@ -7,6 +7,7 @@ public sealed partial class Pilot
     private const string LoadRoute = "parts/load-game";
 
     private ECheckpointUse _checkpointUse;
+    private string _startArguments = "";
     private int _checkpointCount;
 
     internal enum ECheckpointUse { Pass, Reload, Mash }
@@ -56,10 +57,27 @@ public sealed partial class Pilot
             Array.ForEach(SavedFiles(), File.Delete);
             foreach ((string file, byte[] bytes) in saves)
                 File.WriteAllBytes(file, bytes);
-            Restart();
-            _hands.Take(_options.Device);
-            Route.Load(LoadRoute).ForEach(Perform);
+            LoadAgain(_options.Device);
         }
+    }
+
+    /// <summary>
+    /// Starts the program again and loads the game, as a player would after quitting or leaving for the main menu. A start in
+    /// the world goes on with its own slot, which the main menu does not offer.
+    /// </summary>
+    private void LoadAgain(EDevice device)
+    {
+        if (!_startArguments.Contains(PracticeStart.RoomOption, StringComparison.Ordinal))
+        {
+            Restart();
+            _hands.Take(device);
+            Route.Load(LoadRoute).ForEach(Perform);
+            return;
+        }
+
+        bool isResumed = _startArguments.Contains(PracticeStart.ResumeOption, StringComparison.Ordinal);
+        Restart(isResumed ? _startArguments : $"{_startArguments} {PracticeStart.ResumeOption}");
+        _hands.Take(device);
     }
 
     private string[] SavedFiles() => Directory.GetFiles(_options.DataFolder!, "*.json");

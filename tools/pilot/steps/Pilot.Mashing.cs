@@ -19,7 +19,7 @@ public sealed partial class Pilot
     private Random Dice => field ??= new Random(_options.Seed);
 
     [Phrase("mash for SECONDS", "random input of every kind; fails on NaN, a hero astray, a lock left held or growing memory")]
-    private void MashFor(float seconds) => Mash(seconds, () => throw new RouteException("the monkey has left the session"));
+    private void MashFor(float seconds) => Mash(seconds, () => LoadAgain(_hands.Device));
 
     private void Mash(float seconds, Action returnToSession)
     {
@@ -35,6 +35,13 @@ public sealed partial class Pilot
             {
                 Fumble();
                 Frame();
+                // The options page saves and leaves for the main menu. Left there, the monkey would start a new game and spend
+                // the rest of its time in the first room.
+                if (SceneController.Current is null)
+                {
+                    Say("the monkey has left for the main menu, and loads the game again");
+                    returnToSession();
+                }
                 astraySince = FindFault() is not { } fault ? Seconds
                     : Seconds - astraySince > LongestAstraySeconds ? throw new RouteException(fault) : astraySince;
             }

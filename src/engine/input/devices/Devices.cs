@@ -56,9 +56,13 @@ public static class Devices
         Pointers.Update();
         LiveActions.CheckNewlyEnabled();
 
-        // However short a tap was, it lasts a frame: the rest of the queue waits.
-        while (_queue.TryPeek(out DeviceEvent change) && !change.Device.WouldFlipTwice(change))
+        // However short a tap was, it lasts a frame: the rest of the queue waits. A device that is no longer plugged in has no
+        // more frames, so a late report from it would hold up every other device for good; it is played, which drops it.
+        while (_queue.TryPeek(out DeviceEvent change)
+            && (Array.IndexOf(_all, change.Device) < 0 || !change.Device.WouldFlipTwice(change)))
+        {
             Play(_queue.Dequeue());
+        }
     }
 
     private static void Play(in DeviceEvent change)

@@ -1,7 +1,7 @@
 namespace Umbrawake.Enemies;
 
 /// <summary>Runs along the ground and raises spikes behind it, until a wall stops it or the ground ends.</summary>
-public sealed class Enemy3Flame : Component
+public sealed class Enemy3Flame : ProjectileBase
 {
     private const float GroundReach = 0.24f;
     private const float StoppedShare = 0.2f;

@@ -1,7 +1,7 @@
 namespace Umbrawake.Enemies;
 
 /// <summary>Arms itself after a moment, and then explodes when it is stepped on, is struck, or has waited long enough.</summary>
-public sealed class GroundMine : Component
+public sealed class GroundMine : ProjectileBase
 {
     private const float SoundDelay = 0.5f;
 

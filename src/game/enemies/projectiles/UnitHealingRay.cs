@@ -1,7 +1,7 @@
 namespace Umbrawake.Enemies;
 
 /// <summary>A stream from one unit to another, which it heals once. Its template must give it an end.</summary>
-public sealed class UnitHealingRay : Component
+public sealed class UnitHealingRay : ProjectileBase
 {
     /// <summary>The child that is kept on the target; the particles fly to it.</summary>
     [Authored] private SceneObject _endingPos = null!;

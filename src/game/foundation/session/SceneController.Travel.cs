@@ -59,6 +59,7 @@ public sealed partial class SceneController
         SceneStreamerController.Instance.UnloadScenesForReload();
         List<AdditiveSceneController> chunks = SceneStreamerController.Instance.GetActiveSceneControllers();
         chunks.ForEach(chunk => chunk.UnloadFunctionalScene());
+        ProjectileBase.ClearAll();
         Save.ResetUnitsDead();
         return chunks;
     }

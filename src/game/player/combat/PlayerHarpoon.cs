@@ -1,7 +1,7 @@
 namespace Umbrawake.Player;
 
 /// <summary>A harpoon that flies out, brakes and comes home. It pushes on its way out and pulls on its way back.</summary>
-public sealed class PlayerHarpoon : Component
+public sealed class PlayerHarpoon : ProjectileBase
 {
     private const float AutoDestroyDuration = 10f;
 

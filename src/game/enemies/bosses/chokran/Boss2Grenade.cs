@@ -1,7 +1,7 @@
 namespace Umbrawake.Enemies;
 
 /// <summary>A thrown body that bursts on the first thing it meets, or when its time is up.</summary>
-public sealed class Boss2Grenade : Component
+public sealed class Boss2Grenade : ProjectileBase
 {
     /// <summary>Body of the grenade, which bursts when it comes to rest.</summary>
     [Authored] private Rigidbody _rb = null!;

@@ -1,7 +1,7 @@
 namespace Umbrawake.Enemies;
 
 /// <summary>A thin line that shows, for a moment, where a spear is about to fly.</summary>
-public sealed class BossOC_SpikeRay : Component
+public sealed class BossOC_SpikeRay : ProjectileBase
 {
     /// <summary>Line that marks where a spear will fly.</summary>
     [Authored] private LineRenderer _lineRenderer = null!;

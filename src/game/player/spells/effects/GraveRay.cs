@@ -1,7 +1,7 @@
 namespace Umbrawake.Player;
 
 /// <summary>A stream of particles from a caster to an enemy grave, which acts on the grave after a delay.</summary>
-public abstract class GraveRay : Component
+public abstract class GraveRay : ProjectileBase
 {
     /// <summary>The child that is kept on the grave; the particles fly to it.</summary>
     [Authored] private SceneObject _endingPos = null!;
