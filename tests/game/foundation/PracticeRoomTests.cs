@@ -15,4 +15,36 @@ public sealed class PracticeRoomTests
         Assert.Equal(floor, game.Hero.Position.Y, 0.05f);
         Assert.Equal(room.MaxX, CameraController.Instance.CameraFrustum.MaxX, 0.01f);
     }
+
+    [Fact]
+    public void A_fresh_game_can_begin_further_on_in_the_story_and_has_it_on_disk()
+    {
+        using var world = Begin(PracticeStart.FlagsOption, "laiosDefeated,wandaDefeated", PracticeStart.MoonOption, "BloodMoon");
+        world.RunUntil(() => SceneController.Current?.Player is not null);
+
+        SaveData onDisk = SavesHandler.Load(PracticeStart.SlotName)!;
+        Assert.True(onDisk.GlobalFlags.GetFlagValueBool("laiosDefeated") && onDisk.GlobalFlags.GetFlagValueBool("wandaDefeated"));
+        Assert.False(onDisk.GlobalFlags.GetFlagValueBool("infantDefeated"));
+        Assert.Equal((WorldData.EMoonStatus.BloodMoon, true), (onDisk.WorldData.MoonStatus, onDisk.WorldData.MoonhungerActive));
+    }
+
+    [Theory]
+    [InlineData("--flags", "laiosDefeat")]
+    [InlineData("--moon", "Bloody")]
+    public void A_story_with_a_misspelt_flag_or_moon_is_refused_aloud(string option, string value)
+    {
+        using var world = Begin(option, value);
+        world.RunUntil(() => world.Errors.Count > 0);
+
+        Assert.Contains($"'{value}'", Assert.Single(world.TakeErrors()));
+        Assert.Equal(WorldData.EMoonStatus.Default, SavesHandler.ActiveSave.WorldData.MoonStatus);
+        Assert.Null(SavesHandler.ActiveSave.GlobalFlags.GetFlagInstance(value));
+    }
+
+    private static TestWorld Begin(params string[] story) =>
+        new(test => UmbrawakeGame.Options(test.DataFolder, [PracticeStart.RoomOption, "Apex_Hatch", .. story]) with
+        {
+            Assemblies = test.Assemblies,
+            ExtraContent = test.ExtraContent,
+        });
 }

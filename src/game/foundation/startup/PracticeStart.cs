@@ -5,8 +5,8 @@ namespace Umbrawake.Foundation;
 /// <summary>
 /// Skips the menus for a fresh game in a slot of its own: <c>--room NAME</c> plays that chunk alone, <c>--room world</c> the
 /// whole world, and <c>--start X,Y</c> says where the hero begins; <c>--resume</c> goes on with the slot's last game.
-/// A fresh game may begin further on in the story: <c>--flags a,b</c> sets global bool flags and <c>--moon Defeated</c> the moon.
-/// It comes first in the root scene, before the streamer.
+/// A fresh game can begin further on in the story: <c>--flags a,b</c> sets those global flags, and <c>--moon BloodMoon</c> or
+/// <c>Defeated</c> changes the moon as a boss's fall does. It comes first in the root scene, before the streamer.
 /// </summary>
 public sealed class PracticeStart : Component
 {
@@ -35,7 +35,10 @@ public sealed class PracticeStart : Component
             if (Application.Arguments.Contains(ResumeOption))
                 SavesHandler.SaveName = SlotName;
             else
-                BeginStory(SavesHandler.CreateNewSaveData(SlotName));
+            {
+                SavesHandler.CreateNewSaveData(SlotName);
+                TellTheStorySoFar(SavesHandler.ActiveSave);
+            }
         }
 
         // The main menu may since have opened a real slot.
@@ -48,16 +51,31 @@ public sealed class PracticeStart : Component
             _spawnPoint.Position = new Vector2(Number(x), Number(y));
     }
 
-    private static void BeginStory(SaveData save)
+    // Routes that play a later region begin where a player would stand, and the story so far decides what its locks and its
+    // moon do there.
+    private static void TellTheStorySoFar(SaveData save)
     {
+        if (ValueOf(FlagsOption) is null && ValueOf(MoonOption) is null)
+            return;
+        FlagDictionarySO known = AssetDatabaseSO.Instance.FlagDictionary;
         foreach (string flag in ValueOf(FlagsOption)?.Split(',', StringSplitOptions.RemoveEmptyEntries) ?? [])
-            save.GlobalFlags.SetFlag(flag, true);
+        {
+            if (known.Flags.Contains(flag))
+                save.GlobalFlags.SetFlag(flag, true);
+            else
+                Log.Error($"There is no flag '{flag}'{Spelling.Hint(flag, known.Flags)}");
+        }
+
         if (ValueOf(MoonOption) is { } moon)
         {
             if (Enum.TryParse(moon, out WorldData.EMoonStatus status))
-                save.WorldData.SetMoonStatus(status);
+            {
+                // Set as a boss's fall leaves it, without the lessons that a fresh game has not had yet standing in the way.
+                save.WorldData.MoonStatus = status;
+                save.WorldData.MoonhungerActive = status == WorldData.EMoonStatus.BloodMoon;
+            }
             else
-                Log.Error($"There is no moon status '{moon}'{Spelling.Hint(moon, Enum.GetNames<WorldData.EMoonStatus>())}");
+                Log.Error($"The moon is Default, BloodMoon or Defeated, not '{moon}'");
         }
         save.SaveToDisk();
     }
