@@ -5,6 +5,8 @@ namespace Umbrawake.Foundation;
 /// <summary>
 /// Skips the menus for a fresh game in a slot of its own: <c>--room NAME</c> plays that chunk alone, <c>--room world</c> the
 /// whole world, and <c>--start X,Y</c> says where the hero begins; <c>--resume</c> goes on with the slot's last game.
+/// A fresh game may be given the story so far: <c>--flag NAME</c> (as often as needed) sets a global flag, and
+/// <c>--moon BloodMoon</c> turns the moon, with the moonhunger that comes with it.
 /// It comes first in the root scene, before the streamer.
 /// </summary>
 public sealed class PracticeStart : Component
@@ -12,6 +14,8 @@ public sealed class PracticeStart : Component
     public const string RoomOption = "--room";
     public const string StartOption = "--start";
     public const string ResumeOption = "--resume";
+    public const string FlagOption = "--flag";
+    public const string MoonOption = "--moon";
     public const string WholeWorld = "world";
     public const string SlotName = "Practice";
 
@@ -32,7 +36,10 @@ public sealed class PracticeStart : Component
             if (Application.Arguments.Contains(ResumeOption))
                 SavesHandler.SaveName = SlotName;
             else
+            {
                 SavesHandler.CreateNewSaveData(SlotName);
+                GiveStory(SavesHandler.ActiveSave, Application.Arguments);
+            }
         }
 
         // The main menu may since have opened a real slot.
@@ -43,6 +50,20 @@ public sealed class PracticeStart : Component
             ConfineTo(room, _world);
         if (ValueOf(StartOption)?.Split(',') is [var x, var y])
             _spawnPoint.Position = new Vector2(Number(x), Number(y));
+    }
+
+    /// <summary>Sets what the arguments say of the story; a moon that is not one of the world's is logged and left alone.</summary>
+    public static void GiveStory(SaveData save, IReadOnlyList<string> arguments)
+    {
+        for (int i = 0; i + 1 < arguments.Count; i++)
+        {
+            if (arguments[i] == FlagOption)
+                save.GlobalFlags.SetFlag(arguments[i + 1], true);
+            else if (arguments[i] == MoonOption && Enum.TryParse(arguments[i + 1], out WorldData.EMoonStatus moon))
+                (save.WorldData.MoonStatus, save.WorldData.MoonhungerActive) = (moon, moon == WorldData.EMoonStatus.BloodMoon);
+            else if (arguments[i] == MoonOption)
+                Log.Error($"PracticeStart::GiveStory() - there is no moon '{arguments[i + 1]}'");
+        }
     }
 
     private static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
