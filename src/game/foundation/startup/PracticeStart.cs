@@ -60,10 +60,20 @@ public sealed class PracticeStart : Component
             if (arguments[i] == FlagOption)
                 save.GlobalFlags.SetFlag(arguments[i + 1], true);
             else if (arguments[i] == MoonOption && Enum.TryParse(arguments[i + 1], out WorldData.EMoonStatus moon))
-                (save.WorldData.MoonStatus, save.WorldData.MoonhungerActive) = (moon, moon == WorldData.EMoonStatus.BloodMoon);
+                GiveMoon(save, moon);
             else if (arguments[i] == MoonOption)
                 Log.Error($"PracticeStart::GiveStory() - there is no moon '{arguments[i + 1]}'");
         }
+    }
+
+    // By the time the moon has turned, the hub's machine has made the second body and the graves have been shown: the
+    // moonhunger is known, and comes and goes by the world's rules.
+    private static void GiveMoon(SaveData save, WorldData.EMoonStatus moon)
+    {
+        WorldData world = save.WorldData;
+        world.CloneMachineUsedCount = Math.Max(world.CloneMachineUsedCount, 1);
+        save.PlayerData.TutorialGravesShowed = true;
+        (world.MoonStatus, world.MoonhungerActive) = (moon, moon == WorldData.EMoonStatus.BloodMoon);
     }
 
     private static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);

@@ -53,6 +53,9 @@ public sealed partial class BossIrmaArenaController
 
         UnitControllerBossMoon2 moon = _moon2Template.CreateCopy(_moon1IdlePos.Position, UnitDepth, 0f, Owner);
         _moon2Instance = moon;
+
+        // She speaks from inside it, under her own id; it is never killed, so nothing is recorded under it.
+        moon.UnitID = _irmaID;
         moon.Init(_moonPositionController, _brakerPosition, _needleRainPosition);
         moon.OnBrakerTriggered += OnBrakerTriggered;
         moon.HealthEntity.EnableBuddhaMode(OnMoon2Depleted);
