@@ -23,8 +23,9 @@ public sealed class BossRedIrmaRetrofix : Component
         if (world.MoonStatus == WorldData.EMoonStatus.Defeated && !world.MoonhungerActive)
             return false;
 
-        // Through the plain status first, so that the world's own rules refuse neither change.
-        world.SetMoonStatus(WorldData.EMoonStatus.Default);
+        // Through the plain status first, so that the world's own rules refuse neither change; a moon already beaten stays so.
+        if (world.MoonStatus != WorldData.EMoonStatus.Defeated)
+            world.SetMoonStatus(WorldData.EMoonStatus.Default);
         world.SetMoonhungerActive(false);
         world.SetMoonStatus(WorldData.EMoonStatus.Defeated);
         Log.Info("<color=green>RETROFIX:</color> applying defeated moon when irma already dead but moon is still not");

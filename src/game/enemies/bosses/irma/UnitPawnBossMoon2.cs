@@ -4,7 +4,7 @@ namespace Umbrawake.Enemies;
 /// The full moon's body: it gathers orbs and fires them two at a time from either side, rains needles from above the roof, casts
 /// rays, and holds Irma's figure inside it.
 /// </summary>
-public sealed class UnitPawnBossMoon2 : UnitPawnAirborne
+public sealed class UnitPawnBossMoon2 : UnitPawnAirborne, IChecksContent
 {
     private const float BurstLead = 0.5f;
 
@@ -53,6 +53,15 @@ public sealed class UnitPawnBossMoon2 : UnitPawnAirborne
     public bool IsRaining => _needleRainRoutine is not null;
     public bool IsIrmaInside => _irmaInside is { Enabled: true };
     public IReadOnlyList<BossIrmaMoonRay> Rays => _rays;
+
+    /// <summary>Its orbs leave two at a time and curve in from either side, so they gather in pairs.</summary>
+    public void Check(ContentNode node, ContentReader reader)
+    {
+        if (_orbits.Length % 2 != 0)
+            reader.Report(node, $"the full moon has {_orbits.Length} orbits; its orbs leave in pairs, so it needs an even number");
+        if (_orbits.Length != _orbitsExtruded.Length)
+            reader.Report(node, $"the full moon has {_orbits.Length} orbits but {_orbitsExtruded.Length} points where orbs appear");
+    }
 
     public void OnAnimationCallbackSpawnHomingProjectiles()
     {
