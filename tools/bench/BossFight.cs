@@ -18,6 +18,9 @@ internal sealed class BossFight(BossFight.Boss boss)
             static () => Scenes.FindComponent<UnitControllerBossInfant>() is { IsIntroFinished: true, IsDead: false }),
         new("laios", "tools/bench/routes/laios.route",
             static () => Scenes.FindComponent<LaiosController>() is { Torso: not null, BossHealth.IsDead: false } laios && laios.Exists()),
+        new("irma", "tools/bench/routes/irma.route",
+            static () => Scenes.FindComponent<BossIrmaArenaController>() is
+                { Stage: BossIrmaArenaController.EStage.Stage1 or BossIrmaArenaController.EStage.Stage2 }),
     ];
 
     private readonly List<(int Busy, FrameCost Cost)> _frames = [];

@@ -116,8 +116,7 @@ public sealed class ContentCheckTests
             "the game shows this as the term 'UI/BossHealthbars/RedIrma1'", "enemies/irma/irma.yaml", "_npcName: RedIrma"),
         new("enemies/irma/irma.terms.yaml", "UI/BossHealthbars/RedIrma2:", "UI/BossHealthbars/RedIrma3:",
             "the game shows this as the term 'UI/BossHealthbars/RedIrma2'", "enemies/irma/moon2.yaml", "_behaviourTemplate: ./moon2.behaviour"),
-        new("enemies/irma/moon2.yaml", "_orbits: [$Orbit0, $Orbit1, $Orbit2, $Orbit3, $Orbit4, $Orbit5]",
-            "_orbits: [$Orbit0, $Orbit1, $Orbit2, $Orbit3, $Orbit4]", "its orbs leave in pairs, so it needs an even number",
+        new("enemies/irma/moon2.yaml", "_orbits: [$Orbit0, $Orbit1, $Orbit2, $Orbit3]", "_orbits: [$Orbit0, $Orbit1, $Orbit2]", "its orbs leave in pairs, so it needs an even number",
             AtText: "_flightMaxSpeed: 1.6"),
     ];
 
