@@ -105,4 +105,20 @@ public sealed class IrmaMoonTests
         Assert.Contains(anywhere, places.Positions);
         Assert.Same(anywhere, places.UsedPosition);
     }
+
+    [Fact]
+    public void A_practice_start_can_be_given_the_story_so_far_and_then_the_moon_keeps_the_worlds_rules()
+    {
+        using var world = new TestWorld();
+        SaveData save = SavesHandler.ActiveSave;
+
+        PracticeStart.GiveStory(save, ["--room", "Apex_MoonChapel", "--flag", "laiosDefeated", "--moon", "BloodMoon", "--flag", "irmaMet"]);
+
+        Assert.True(save.GlobalFlags.GetFlagValueBool("laiosDefeated") && save.GlobalFlags.GetFlagValueBool("irmaMet"));
+        Assert.Equal((WorldData.EMoonStatus.BloodMoon, true), (save.WorldData.MoonStatus, save.WorldData.MoonhungerActive));
+        save.WorldData.SetMoonhungerActive(false);
+        Assert.True(save.WorldData.MoonhungerActive);
+        save.WorldData.SetMoonStatus(WorldData.EMoonStatus.Defeated);
+        Assert.False(save.WorldData.MoonhungerActive);
+    }
 }

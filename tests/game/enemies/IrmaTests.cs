@@ -154,6 +154,111 @@ public sealed class IrmaTests
         Assert.True(Scenes.FindComponents<Door>().Single(door => door.Owner.Name == "Exit").IsDoorOpen);
     }
 
+    [Fact]
+    public void Her_heal_ends_when_she_is_whole_or_when_its_time_is_up_and_blows_meanwhile_do_not_count_toward_the_next()
+    {
+        using TestGame game = Signal(Meet());
+        game.Until(() => Arena.Irma1 is not null, within: 6f).UntilInControl();
+        UnitControllerBossIrma1 irma = Arena.Irma1!;
+        irma.SetBehaviourActive(false);
+        HealthEntityDoppelganger health = irma.Require<HealthEntityDoppelganger>();
+        int heals = 0;
+        health.OnDamageLimitAchieved += () => heals++;
+
+        health.SetHP(health.MaxHP - 2);
+        irma.OnAnimationCallbackHealStarted();
+        health.TakeDamage(60f, null, out _);
+        Assert.Equal(0, heals);
+        health.SetHP(health.MaxHP - 2);
+        irma.OnAnimationCallbackHealTick();
+        Assert.False(irma.IsHealing);
+
+        irma.OnAnimationCallbackHealStarted();
+        game.Wait(2.6f);
+        Assert.False(irma.IsHealing);
+        health.TakeDamage(60f, null, out _);
+        Assert.Equal(1, heals);
+    }
+
+    // More than ten attacks call the shadow, and the count begins again; ten are not enough.
+    [Theory]
+    [InlineData(10f, false)]
+    [InlineData(11f, true)]
+    public void The_braker_phase_comes_after_more_attacks_than_its_count(float attacks, bool calls)
+    {
+        using TestGame game = ToTheFullMoon();
+        UnitControllerBossMoon2 full = Arena.Moon2!;
+        full.SetBehaviourActive(false);
+        BehaviourSO mind = full.BehaviourInstance!;
+
+        mind.GetFlag("_attacksCount")!.Value = attacks;
+        mind.SendMessageToUnit("updateAttacksAvailability");
+
+        Assert.Equal(calls, Arena.IsBrakerPhase);
+        Assert.Equal(calls ? 0f : attacks, mind.GetFlagValue("_attacksCount"));
+    }
+
+    [Fact]
+    public void The_crown_is_offered_only_to_a_hero_beside_the_moon_and_the_moon_keeps_its_place_through_a_braker_phase()
+    {
+        using TestGame game = ToTheFullMoon();
+        UnitControllerBossMoon2 full = Arena.Moon2!;
+        game.Wait(1f);
+
+        game.Hero.Teleport(full.Position + new Vector2(4f, -1.5f));
+        game.Wait(0.6f);
+        Assert.False(full.IsCrownOffered);
+        game.Hero.Teleport(full.Position + new Vector2(0.9f, -0.9f));
+        game.Wait(0.6f);
+        Assert.True(full.IsCrownOffered);
+
+        // Unhittable at its braker point, it does not move off however close the hero keeps; once the phase is over it does.
+        full.SetBrakerActive(true);
+        float moved = full.LastChangePosTime;
+        for (float start = Clock.Game.Time; Clock.Game.Time < start + 10f; game.Frames(1))
+            game.Hero.Teleport(full.Position + new Vector2(0.9f, -0.9f));
+        Assert.Equal(moved, full.LastChangePosTime);
+
+        full.SetBrakerActive(false);
+        for (float start = Clock.Game.Time; Clock.Game.Time < start + 9f && full.LastChangePosTime == moved; game.Frames(1))
+            game.Hero.Teleport(full.Position + new Vector2(0.9f, -0.9f));
+        Assert.NotEqual(moved, full.LastChangePosTime);
+    }
+
+    [Fact]
+    public void Once_the_fight_is_over_the_moon_throws_nothing_more_and_its_rays_reach_the_roof()
+    {
+        using TestGame game = ToTheFullMoon();
+        UnitControllerBossMoon2 full = Arena.Moon2!;
+        UnitPawnBossMoon2 body = full.MoonPawn;
+        game.Wait(0.2f);
+        BossIrmaMoonRay down = body.Rays.Single(ray => ray.Owner.Name == "RayDown");
+        Assert.Equal(down.Position.Y - Floor, down.Length, 0.05f);
+        Assert.True(down.Length < 10f);
+
+        full.SetBehaviourActive(false);
+        int orbs = Scenes.FindComponents<BossIrmaMoonHomingProjectile>().Count;
+        body.OnAnimationCallbackSpawnHomingProjectiles();
+        body.OnAnimationCallbackShootHomingProjectiles();
+        body.OnAnimationCallbackNeedleRain();
+        body.OnAnimationCallbackRaysOn();
+        game.Wait(1f);
+
+        Assert.True(body.AttacksAborted && full.IsFightOver);
+        Assert.Equal(orbs, Scenes.FindComponents<BossIrmaMoonHomingProjectile>().Count);
+        Assert.False(body.IsRaining || body.IsFiringOrbs);
+        Assert.All(body.Rays, ray => Assert.False(ray.IsDamaging));
+    }
+
+    private static TestGame ToTheFullMoon()
+    {
+        TestGame game = Signal(Meet());
+        game.Until(() => Arena.Irma1 is not null, within: 6f).UntilInControl();
+        Arena.Irma1!.HealthEntity.TakeDamage(5000f, null, out _);
+        game.Until(() => ReadOn(game) && Arena.Moon2 is not null, within: 20f);
+        return game;
+    }
+
     private static TestGame Meet(params (string Path, string Text)[] files)
     {
         TestGame game = TestGame.In(Room, save =>

@@ -14,6 +14,7 @@ public sealed partial class BossIrmaArenaController : Component
     private const float UnitDepth = -1f;
     private const float SpawnWait = 1f;
     private const float ArmorHover = 1.15f;
+    private const string ArmorTerm = "UI/BossHealthbars/MoonArmor";
 
     /// <summary>The framing of the fight, held from the introduction until the closing fade.</summary>
     [Authored] private CameraZoneArena _customCamera = null!;
@@ -174,6 +175,8 @@ public sealed partial class BossIrmaArenaController : Component
             moon2.OnBrakerTriggered -= OnBrakerTriggered;
             moon2.HealthEntity.DisableBuddhaMode();
         }
+        if (IsArmorUp)
+            ScreenUIController.Current?.HideUnitHealthbar2();
         _moonArmorHealth.DisableBuddhaMode();
         if (_moonBackground.Exists())
         {
@@ -313,6 +316,7 @@ public sealed partial class BossIrmaArenaController : Component
         moon.SetFlyArmor(true, _moonArmorHealth);
         irma.SetMoonArmor(true, _moonArmorHealth);
         _moonArmorTunnel.Emitting = true;
+        ScreenUIController.Instance.ShowUnitHealthbar2(_moonArmorHealth, ArmorTerm.ToLocalized());
     }
 
     private void OnArmorDepleted(HealthEntity armor)
@@ -321,6 +325,7 @@ public sealed partial class BossIrmaArenaController : Component
         Moon1?.SetFlyArmor(false, armor);
         Irma1?.SetMoonArmor(false, armor);
         _moonArmorTunnel.Emitting = false;
+        ScreenUIController.Current?.HideUnitHealthbar2();
     }
 
     private MoonBackground? FindMoon()
