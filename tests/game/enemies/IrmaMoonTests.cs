@@ -121,4 +121,28 @@ public sealed class IrmaMoonTests
         save.WorldData.SetMoonStatus(WorldData.EMoonStatus.Defeated);
         Assert.False(save.WorldData.MoonhungerActive);
     }
+
+    [Fact]
+    public void A_needle_glints_then_flies_and_one_that_meets_a_wall_sticks_there_harmless_until_it_bursts()
+    {
+        using TestGame game = TestGame.In("Apex_MoonChapel");
+        game.Frames(2);
+        const float y = -36.7746f + 1.8f;
+        SceneObject mark = SceneObject.Create("Mark");
+        mark.Position = new Vector2(-83.3f, y);
+        var needle = Assets.Load<BossIrmaMoonNeedle>("enemies/irma/needle").CreateCopy(new Vector2(-84.6f, y));
+        needle.Init(mark);
+
+        game.Wait(0.3f);
+        Assert.True(needle.IsAiming);
+        Assert.Equal(-84.6f, needle.Position.X, 0.01f);
+        game.Until(() => needle.IsStuck, within: 2f);
+        Vector2 stuck = needle.Position;
+        Assert.False(needle.IsHarmful);
+        Assert.True(stuck.X is > -83.2f and < -82.7f);
+        game.Wait(1f);
+        Assert.Equal(stuck, needle.Position);
+        game.Wait(3f);
+        Assert.False(needle.Exists());
+    }
 }

@@ -235,6 +235,13 @@ public sealed class IrmaTests
         BossIrmaMoonRay down = body.Rays.Single(ray => ray.Owner.Name == "RayDown");
         Assert.Equal(down.Position.Y - Floor, down.Length, 0.05f);
         Assert.True(down.Length < 10f);
+        body.SetRaysDamaging(true);
+        game.Frames(2);
+        SceneObject burn = down.Owner.Find("Visuals/Burn")!;
+        Assert.True(burn.IsActive && down.IsDamaging);
+        Assert.Equal(Floor, burn.Position.Y, 0.05f);
+        Assert.Equal(0f, MathUtil.DeltaAngle(0f, burn.Rotation), 1f);
+        body.SetRaysDamaging(false);
 
         full.SetBehaviourActive(false);
         int orbs = Scenes.FindComponents<BossIrmaMoonHomingProjectile>().Count;

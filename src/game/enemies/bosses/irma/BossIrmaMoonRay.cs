@@ -57,12 +57,12 @@ public sealed class BossIrmaMoonRay : Component
         _lineRenderer.Points[1] = new Vector2(_lineRenderer.Points[1].X, Length);
         _damageCollider.Size = _colliderSize with { Y = Length };
         _damageCollider.Offset = _colliderOffset with { Y = Length / 2f };
-        Vector2 end = new(0f, Length);
-        _particles?.ShapePosition = end / 2f;
+        _particles?.ShapePosition = new Vector2(0f, Length / 2f);
         _particles?.ShapeSize = new Vector2(_particles.ShapeSize.X, Length);
+        // The visuals are kept upright, so the burn is put where the ray falls in the world's terms, not the ray's.
         if (_visualsHit is { } burn)
         {
-            burn.LocalPosition = end;
+            burn.Position = Position + (up * Length);
             if (isHit)
                 burn.Rotation = hit.Normal.Angle() - 90f;
         }
