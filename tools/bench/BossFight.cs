@@ -24,6 +24,9 @@ internal sealed class BossFight(BossFight.Boss boss)
                     || (arena.Wanda2 is { IsDead: false } second && second.Exists()))),
         new("sculptor", "tools/bench/routes/sculptor.route",
             static () => Scenes.FindComponent<BossSculptorArenaController>() is { Stage: >= 0, IsEnding: false }),
+        new("irma", "tools/bench/routes/irma.route",
+            static () => Scenes.FindComponent<BossIrmaArenaController>() is
+                { Stage: BossIrmaArenaController.EStage.Stage1 or BossIrmaArenaController.EStage.Stage2 }),
     ];
 
     private readonly List<(int Busy, FrameCost Cost)> _frames = [];

@@ -120,6 +120,14 @@ public sealed class ContentCheckTests
         new("enemies/laios/arena.yaml", "Stone9: { base: world/hazards/stalactite, at: [5.4, 4.8], regrows: true",
             "Stone9: { base: world/hazards/stalactite, at: [5.4, 4.8], regrows: false", "the stalactite Stone9 must regrow",
             AtText: "_cameraShakeSingle:"),
+
+        // Red Irma: both of her names over the bar, and the full moon's orbs in pairs.
+        new("enemies/irma/irma.terms.yaml", "UI/BossHealthbars/RedIrma1:", "UI/BossHealthbars/RedIrma:",
+            "the game shows this as the term 'UI/BossHealthbars/RedIrma1'", "enemies/irma/irma.yaml", "_npcName: RedIrma"),
+        new("enemies/irma/irma.terms.yaml", "UI/BossHealthbars/RedIrma2:", "UI/BossHealthbars/RedIrma3:",
+            "the game shows this as the term 'UI/BossHealthbars/RedIrma2'", "enemies/irma/moon2.yaml", "_behaviourTemplate: ./moon2.behaviour"),
+        new("enemies/irma/moon2.yaml", "_orbits: [$Orbit0, $Orbit1, $Orbit2, $Orbit3]", "_orbits: [$Orbit0, $Orbit1, $Orbit2]", "its orbs leave in pairs, so it needs an even number",
+            AtText: "_flightMaxSpeed: 1.6"),
     ];
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace Umbrawake.Enemies;
 
 /// <summary>Softens every hit, so that the duel outlasts a few of the hero's chains.</summary>
-public sealed class DamageReceiverDoppelganger : DamageReceiver
+public class DamageReceiverDoppelganger : DamageReceiver
 {
     /// <summary>Factor on the damage that the double takes.</summary>
     [Authored] private float _damageInputMultiplier = 0.5f;

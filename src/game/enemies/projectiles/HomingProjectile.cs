@@ -60,6 +60,9 @@ public abstract class HomingProjectile : ProjectileBase
     {
     }
 
+    /// <summary>The way to the target that it steers along once thrown.</summary>
+    protected virtual Vector2 Bend(Vector2 way) => way;
+
     protected virtual void SetArmed(bool isArmed)
     {
         _physicsCollider.Enabled = isArmed;
@@ -83,6 +86,8 @@ public abstract class HomingProjectile : ProjectileBase
             _rb.Velocity = way * DockPull;
             return;
         }
+
+        way = Bend(way);
 
         _lostTrack |= _ableToLoseLock && Vector2.Dot(way, _rb.Velocity) < 0f;
         if (!_lostTrack)

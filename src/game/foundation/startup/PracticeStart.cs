@@ -57,8 +57,15 @@ public sealed class PracticeStart : Component
     {
         if (ValueOf(FlagsOption) is null && ValueOf(MoonOption) is null)
             return;
+        GiveStory(save, Application.Arguments);
+        save.SaveToDisk();
+    }
+
+    /// <summary>Sets what the arguments say of the story; a flag or a moon that is not the world's is logged and left alone.</summary>
+    public static void GiveStory(SaveData save, IReadOnlyList<string> arguments)
+    {
         FlagDictionarySO known = AssetDatabaseSO.Instance.FlagDictionary;
-        foreach (string flag in ValueOf(FlagsOption)?.Split(',', StringSplitOptions.RemoveEmptyEntries) ?? [])
+        foreach (string flag in ValueIn(arguments, FlagsOption)?.Split(',', StringSplitOptions.RemoveEmptyEntries) ?? [])
         {
             if (known.Flags.Contains(flag))
                 save.GlobalFlags.SetFlag(flag, true);
@@ -66,24 +73,31 @@ public sealed class PracticeStart : Component
                 Log.Error($"There is no flag '{flag}'{Spelling.Hint(flag, known.Flags)}");
         }
 
-        if (ValueOf(MoonOption) is { } moon)
+        if (ValueIn(arguments, MoonOption) is { } moon)
         {
             if (Enum.TryParse(moon, out WorldData.EMoonStatus status))
-            {
-                // Set as a boss's fall leaves it, without the lessons that a fresh game has not had yet standing in the way.
-                save.WorldData.MoonStatus = status;
-                save.WorldData.MoonhungerActive = status == WorldData.EMoonStatus.BloodMoon;
-            }
+                GiveMoon(save, status);
             else
                 Log.Error($"The moon is Default, BloodMoon or Defeated, not '{moon}'");
         }
-        save.SaveToDisk();
+    }
+
+    // Set as a boss's fall leaves it. By the time the moon has turned, the hub's machine has made the second body and the graves
+    // have been shown, so the moonhunger is known and comes and goes by the world's rules from then on.
+    private static void GiveMoon(SaveData save, WorldData.EMoonStatus moon)
+    {
+        WorldData world = save.WorldData;
+        world.CloneMachineUsedCount = Math.Max(world.CloneMachineUsedCount, 1);
+        save.PlayerData.TutorialGravesShowed = true;
+        (world.MoonStatus, world.MoonhungerActive) = (moon, moon == WorldData.EMoonStatus.BloodMoon);
     }
 
     private static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 
-    private static string? ValueOf(string option) =>
-        Application.Arguments.SkipWhile(word => word != option).ElementAtOrDefault(1);
+    private static string? ValueOf(string option) => ValueIn(Application.Arguments, option);
+
+    private static string? ValueIn(IReadOnlyList<string> arguments, string option) =>
+        arguments.SkipWhile(word => word != option).ElementAtOrDefault(1);
 
     private void ConfineTo(string room, SceneDatabaseSO world)
     {

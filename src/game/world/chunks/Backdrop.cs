@@ -78,13 +78,25 @@ public sealed class Backdrop : Renderer
             Vector2 pivot = view.Center + layer.At - new Vector2(slide, rise);
             list.SetMaterial(layer.Material);
             if (layer.Pieces.Count > 0)
-                DrawRepeating(list, layer.Pieces, pivot, view);
-            else if ((layer.Source is null ? layer.Sprite : layer.Source.Exists() ? layer.Source.Sprite : null) is { } sprite)
-                list.Sprite(sprite, sprite.Bounds.Moved(pivot - Position), Color);
+                DrawRepeating(list, layer.Pieces, pivot, view, Color * TintOf(layer.Tint));
+            else if (layer.Source is { } source)
+                DrawSource(list, source, pivot);
+            else if (layer.Sprite is { } sprite)
+                list.Sprite(sprite, sprite.Bounds.Moved(pivot - Position), Color * TintOf(layer.Tint));
         }
     }
 
-    private void DrawRepeating(DrawList list, SpriteFrames pieces, Vector2 pivot, Rect view)
+    // The source is the moon, which a scene may slide across the sky, tint or take down, all through its own object.
+    private void DrawSource(DrawList list, SpriteRenderer source, Vector2 pivot)
+    {
+        if (!source.Exists() || !source.Owner.IsLive || source.Sprite is not { } sprite)
+            return;
+        list.Sprite(sprite, sprite.Bounds.Moved(pivot + source.Owner.LocalPosition - Position), Color * source.Color);
+    }
+
+    private static Color TintOf(SpriteRenderer? tint) => tint.Exists() ? tint!.Color : Color.White;
+
+    private void DrawRepeating(DrawList list, SpriteFrames pieces, Vector2 pivot, Rect view, Color color)
     {
         // In whole art pixels neighbours share their edges exactly, and so no seam can open between them.
         Matrix3x2 outer = list.Transform;
@@ -98,7 +110,7 @@ public sealed class Backdrop : Renderer
             {
                 Rect area = InPixels(pieces[i]).Moved(new Vector2(shift, 0f));
                 if (area.Overlaps(seen) && IsShown(new Rect(pivot + (area.Min / Sprite.PixelsPerUnit), area.Size / Sprite.PixelsPerUnit)))
-                    list.Sprite(pieces[i], area, Color);
+                    list.Sprite(pieces[i], area, color);
             }
         }
         list.Transform = outer;
@@ -181,6 +193,9 @@ public sealed class Backdrop : Renderer
 
         /// <summary>A renderer, itself switched off, whose changing sprite is shown instead: the moon's.</summary>
         public SpriteRenderer? Source;
+
+        /// <summary>A renderer, itself switched off, whose colour tints this layer: a sky that a scene can colour.</summary>
+        public SpriteRenderer? Tint;
 
         /// <summary>Material that the layer is drawn with; the ordinary one when empty.</summary>
         public Material? Material;

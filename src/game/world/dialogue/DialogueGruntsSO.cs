@@ -28,6 +28,7 @@ public sealed class DialogueGruntsSO : DataAsset
         Doppelganger,
         Vitold,
         TheVoice,
+        RedIrma,
     }
 
     public string? GetSoundID(EGruntType grunt) => _gruntInfos.GetValueOrDefault(grunt);

@@ -17,8 +17,14 @@ public sealed partial class WorldData
         OnMoonhungerStateChanged?.Invoke(!active, active);
     }
 
+    /// <summary>Red Irma's fall ends the moon's story: once it is <see cref="EMoonStatus.Defeated"/>, nothing turns it back.</summary>
     public void SetMoonStatus(EMoonStatus newStatus)
     {
+        if (MoonStatus == EMoonStatus.Defeated && newStatus != EMoonStatus.Defeated)
+        {
+            Log.Warning($"WorldData::SetMoonStatus() - the moon is defeated; {newStatus} is refused");
+            return;
+        }
         MoonStatus = newStatus;
         if (newStatus != EMoonStatus.Default)
             SetMoonhungerActive(newStatus == EMoonStatus.BloodMoon);
