@@ -8,6 +8,12 @@ public sealed partial class Pilot
 
     private ECheckpointUse _checkpointUse;
     private int _checkpointCount;
+    private string _startArguments = "";
+
+    // A route that began in the whole world without the menus loads its practice slot the same way, since the menus do not list it.
+    private bool IsWorldPractice =>
+        _startArguments.Contains(PracticeStart.RoomOption, StringComparison.Ordinal)
+        && _startArguments.Contains(PracticeStart.WholeWorld, StringComparison.Ordinal);
 
     internal enum ECheckpointUse { Pass, Reload, Mash }
 
@@ -56,6 +62,12 @@ public sealed partial class Pilot
             Array.ForEach(SavedFiles(), File.Delete);
             foreach ((string file, byte[] bytes) in saves)
                 File.WriteAllBytes(file, bytes);
+            if (IsWorldPractice)
+            {
+                Restart($"{PracticeStart.RoomOption} {PracticeStart.WholeWorld} {PracticeStart.ResumeOption}");
+                _hands.Take(_options.Device);
+                return;
+            }
             Restart();
             _hands.Take(_options.Device);
             Route.Load(LoadRoute).ForEach(Perform);

@@ -12,6 +12,7 @@ public sealed partial class Pilot
     {
         EndGame();
         _grantedHealth = 0f;
+        _startArguments = arguments;
         if (_frames > 0)
             Array.ForEach(SavedFiles(), File.Delete);
         Restart(arguments);
