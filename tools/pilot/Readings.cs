@@ -58,6 +58,9 @@ internal sealed class Readings(Memory memory)
     [Phrase("health", "the hero's")]
     public static float Health() => Hero.Health.CurrentHP;
 
+    [Phrase("whole health", "the most that the hero's health can be")]
+    public static float WholeHealth() => Hero.Health.MaxHP;
+
     [Phrase("health of THING", "of the nearest one; 0 when it is gone")]
     public static float HealthOf(string name) =>
         Situation.Find(name).FirstOrDefault()?.GetInChildren<HealthEntity>()?.CurrentHP ?? 0f;
