@@ -84,6 +84,16 @@ public sealed partial class RosterTests
     }
 
     [Fact]
+    public void A_spearman_whose_place_beside_the_hero_is_in_the_stone_hovers_where_it_sees_him_and_throws_again_and_again()
+    {
+        // On the heap, the point that it keeps to on either side of him lies inside the roof's ledges.
+        using TestGame game = TestGame.In("sump");
+        game.Spawn<UnitController>(Spearman, 0.64f, 1.75f);
+
+        game.Until(() => game.Health.Wounds() >= 3 * Arena.DamageOf("enemies/spearman/javelin", "Harm"), within: 20f);
+    }
+
+    [Fact]
     public void A_foe_left_without_a_target_throws_nothing()
     {
         using TestGame game = TestGame.In(

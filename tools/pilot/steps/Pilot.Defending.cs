@@ -30,6 +30,15 @@ public sealed partial class Pilot
 
     private readonly Dictionary<SceneObject, Glint> _glints = [];
 
+    /// <summary>Glints of a boss's limbs that are no units of their own, such as Laios's hands; each maps to its limb.</summary>
+    private readonly Dictionary<SceneObject, LimbGlint> _limbGlints = [];
+
+    /// <summary>Seconds before a limb's blow opens that the dash begins, so that its first instants, which nothing can hurt, cover it.</summary>
+    private const float LimbDodgeLead = 0.08f;
+
+    /// <summary>How near a limb's glint, across and up, that its blow may reach the hero.</summary>
+    private static readonly Vector2 LimbReach = new(2.6f, 3.5f);
+
     /// <summary>Holding use: a guard or a dash would take the hero off what he is using, and the route would fail later.</summary>
     private bool _isUsing;
 
@@ -53,12 +62,22 @@ public sealed partial class Pilot
         public bool HasEnded { get; set; }
     }
 
+    private sealed class LimbGlint(SceneObject limb, Animator animator, float seen, float? fallsIn)
+    {
+        public SceneObject Limb { get; } = limb;
+        public Animator Animator { get; } = animator;
+        public float Age => Clock.Game.Time - seen;
+        public float? SecondsToFall => fallsIn - Age;
+        public bool IsAnswered { get; set; }
+        public bool HasEnded { get; set; }
+    }
+
     /// <summary>How long the hero's guard is up, as his parry clip has it.</summary>
     private static float GuardSeconds => Hero.Animation.Animator.Graph.FirstOpening(ParryState)?.Seconds
         ?? throw new RouteException($"the hero's state '{ParryState}' opens no guard");
 
     /// <summary>A blow has glinted and the guard or the dash is still to come: a swing begun now could not be broken off for it.</summary>
-    private bool IsBlowAwaited => _glints.Values.Any(glint => !glint.IsAnswered);
+    private bool IsBlowAwaited => _glints.Values.Any(glint => !glint.IsAnswered) || _limbGlints.Values.Any(glint => !glint.IsAnswered);
 
     /// <summary>Runs before each frame, so that what it holds overrides what the step asked for.</summary>
     private void Defend()
@@ -84,6 +103,7 @@ public sealed partial class Pilot
         if (_isPeaceful || !Hero.IsInControl)
         {
             _glints.Clear();
+            _limbGlints.Clear();
             return;
         }
 
@@ -105,6 +125,57 @@ public sealed partial class Pilot
                 return;
             }
         }
+
+        WatchLimbs();
+        foreach ((SceneObject flash, LimbGlint glint) in _limbGlints)
+        {
+            if (!glint.IsAnswered && AnswerLimb(flash, glint))
+            {
+                glint.IsAnswered = true;
+                Defend();
+                return;
+            }
+        }
+    }
+
+    /// <summary>A limb's red glint, which no guard can meet, is dashed through as its blow opens.</summary>
+    private void WatchLimbs()
+    {
+        string red = AssetDatabaseSO.Instance.AnticipRedFxTemplate.Name;
+        foreach (UnitEffectsSpawner spawner in Scenes.FindComponents<UnitEffectsSpawner>())
+        {
+            SceneObject limb = spawner.Owner;
+            if (!limb.IsLive || limb.Get<UnitController>() is not null || limb.Get<Animator>() is not { } animator)
+                continue;
+            foreach (SceneObject thing in limb.SelfAndDescendants())
+            {
+                Vector2 away = Vector2.Abs(thing.Position - Hero.Feet);
+                if (thing.IsLive && thing.Name == red && away.X < LimbReach.X && away.Y < LimbReach.Y
+                    && (!_limbGlints.TryGetValue(thing, out LimbGlint? seen) || seen.HasEnded || seen.Limb != limb))
+                    _limbGlints[thing] = new LimbGlint(limb, animator, Clock.Game.Time, animator.SecondsUntilOpening);
+            }
+        }
+
+        foreach (SceneObject flash in _limbGlints.Keys.ToList())
+        {
+            LimbGlint glint = _limbGlints[flash];
+            glint.HasEnded |= !flash.IsLive;
+            if (glint.Age > GlintMemorySeconds || !glint.Limb.IsLive)
+                _limbGlints.Remove(flash);
+        }
+    }
+
+    private bool AnswerLimb(SceneObject flash, LimbGlint glint)
+    {
+        if (glint.SecondsToFall is { } fallsIn ? fallsIn > LimbDodgeLead : glint.Age < GuardSeconds)
+            return false;
+        float side = Math.Sign(flash.Position.X - Hero.Feet.X) is var sign and not 0 ? sign : Hero.Facing;
+        if (HasRoomToDash(-side) || HasRoomToDash(side))
+        {
+            Begin(EButton.Dash, HasRoomToDash(-side) ? -side : side, 0);
+            Trace($"dashes through {glint.Limb.Name}'s blow");
+        }
+        return true;
     }
 
     private void WatchForGlints()

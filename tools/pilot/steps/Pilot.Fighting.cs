@@ -115,7 +115,11 @@ public sealed partial class Pilot
         // if it is near.
         bool IsSureFooted(float towards, float reach = LungeLength) => !Hero.IsStanding || HasFooting(towards * reach, Hero.Height);
 
-        _hands.Steer(Hero.Facing != side || (!isInReach && !heals && !isAtBrink) ? side : 0f);
+        // A foe that stands on ground a short drop below the brink is gone down to, where a swing would carry him off the edge.
+        bool stepsDown = !heals && Hero.IsStanding && !HasFooting(side * Stride, Hero.Height) && box.Y < Hero.Feet.Y - Stride
+            && HasFixedGround(side * Stride, Hero.Feet.Y - box.Y + (Hero.Height / 2f));
+
+        _hands.Steer(Hero.Facing != side || stepsDown || (!isInReach && !heals && !isAtBrink) ? side : 0f);
         _hands.Set(EButton.Heal, heals);
         _hands.Set(EButton.Jump,
             Hero.IsStanding && ((isInReach && isOverhead) || isWalled) && IsSureFooted(side) && IsBeat(FramesBetweenSwings));
