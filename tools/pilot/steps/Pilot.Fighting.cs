@@ -116,8 +116,8 @@ public sealed partial class Pilot
         bool IsSureFooted(float towards, float reach = LungeLength) => !Hero.IsStanding || HasFooting(towards * reach, Hero.Height);
 
         // A foe that stands on ground a short drop below the brink is gone down to, where a swing would carry him off the edge.
-        bool stepsDown = !heals && Hero.IsStanding && !HasFooting(side * Stride, Hero.Height) && box.Y < Hero.Feet.Y - Stride
-            && HasFixedGround(side * Stride, Hero.Feet.Y - box.Y + (Hero.Height / 2f));
+        bool stepsDown = !heals && Hero.IsStanding && !HasFooting(side * LungeLength, Hero.Height) && box.Y < Hero.Feet.Y - Stride
+            && HasFixedGround(side * LungeLength, Hero.Feet.Y - box.Y + (Hero.Height / 2f));
 
         _hands.Steer(Hero.Facing != side || stepsDown || (!isInReach && !heals && !isAtBrink) ? side : 0f);
         _hands.Set(EButton.Heal, heals);
