@@ -3,9 +3,6 @@ namespace Umbrawake.Enemies;
 /// <summary>A copy of the hero: the body that a sacrifice left behind, or a short-lived one that a spell has shaped.</summary>
 public sealed partial class UnitControllerDoppelganger : UnitController
 {
-    private const string k_shouldDoHeal = "shouldDoHeal";
-    private const string k_stopHeal = "stopHeal";
-
     /// <summary>Whether killing the double gives the hero back its bone powder and ends his second body.</summary>
     [Authored] private bool _absorbOnDeath = true;
 
@@ -25,32 +22,17 @@ public sealed partial class UnitControllerDoppelganger : UnitController
     private HealthEntityDoppelganger _healthEntityDoppelganger = null!;
     private PlayerController? _player;
     private Routine? _autoKillTimerRoutine;
-    private float _healEndTime;
-    private bool _doingHeal;
+    private CloneHeal _heal = null!;
 
-    public void OnAnimationCallbackHealStarted()
-    {
-        _doingHeal = true;
-        _healEndTime = Clock.Game.Time + _healMaxDuration;
-        _healthEntityDoppelganger.ShouldIgnoreDamageRetaining = true;
-        _behaviourInstance?.SetFlag(k_shouldDoHeal, 0f);
+    public void OnAnimationCallbackHealStarted() => _heal.Start();
 
-        // A heal that was interrupted never used up its trigger, which would end this one at once.
-        _unitPawn.UnitAnimatorController.SetTrigger(k_stopHeal, false);
-    }
-
-    public void OnAnimationCallbackHealTick()
-    {
-        _healthEntity.TakeHeal(_healTickValue);
-        if (_doingHeal && _healthEntity.CurrentHP >= _healthEntity.MaxHP)
-            StopHealing();
-    }
+    public void OnAnimationCallbackHealTick() => _heal.Tick();
 
     protected override void OnCreate()
     {
         base.OnCreate();
         _healthEntityDoppelganger = Require<HealthEntityDoppelganger>();
-        _healthEntityDoppelganger.OnDamageLimitAchieved += RequestHeal;
+        _heal = new CloneHeal(this, _healthEntity, _healthEntityDoppelganger, _healTickValue, _healMaxDuration);
         _healthEntityDoppelganger.Setup(_damageReceiveForHeal, _damageReceiveForHealTime);
         _player = SceneController.Current?.Player.IfExists();
         _player?.OnDeathCallback += OnPlayerDeath;
@@ -82,14 +64,14 @@ public sealed partial class UnitControllerDoppelganger : UnitController
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        _heal.Forget();
         ForgetPlayer();
     }
 
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (_doingHeal && Clock.Game.Time >= _healEndTime)
-            StopHealing();
+        _heal.Update();
         RefillRepertoire();
     }
 
@@ -100,15 +82,6 @@ public sealed partial class UnitControllerDoppelganger : UnitController
         if (_absorbOnDeath)
             SceneController.Instance.AbsorbClone();
         StopAutoKill();
-    }
-
-    private void RequestHeal() => _behaviourInstance?.SetFlag(k_shouldDoHeal, 1f);
-
-    private void StopHealing()
-    {
-        _doingHeal = false;
-        _unitPawn.UnitAnimatorController.SetTrigger(k_stopHeal, true);
-        _healthEntityDoppelganger.ShouldIgnoreDamageRetaining = false;
     }
 
     // A dead hero cannot take his reward, so nothing may kill the doppelganger from here on.

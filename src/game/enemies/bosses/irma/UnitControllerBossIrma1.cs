@@ -7,8 +7,6 @@ namespace Umbrawake.Enemies;
 /// </summary>
 public sealed partial class UnitControllerBossIrma1 : UnitController, INamedBoss
 {
-    private const string k_shouldDoHeal = "shouldDoHeal";
-    private const string k_stopHeal = "stopHeal";
 
     /// <summary>This much damage within <see cref="_damageReceiveForHealTime"/> seconds makes her want to heal.</summary>
     [Authored] private int _damageReceiveForHeal;
@@ -21,14 +19,13 @@ public sealed partial class UnitControllerBossIrma1 : UnitController, INamedBoss
 
     private HealthEntityDoppelganger _healthEntityDoppelganger = null!;
     private UnitPawnBossIrma1 _unitPawnIrma1 = null!;
-    private float _healEndTime;
-    private bool _doingHeal;
+    private CloneHeal _heal = null!;
     private bool _moonArmorActive;
 
     public event Action? OnMoonArmorTriggered;
 
     public Constants.EBossNames BossName => Constants.EBossNames.RedIrma1;
-    public bool IsHealing => _doingHeal;
+    public bool IsHealing => _heal.IsHealing;
     public bool IsMoonArmorActive => _moonArmorActive;
     public bool IsMerging { get; private set; }
     public UnitPawnBossIrma1 PawnIrma1 => _unitPawnIrma1;
@@ -51,40 +48,18 @@ public sealed partial class UnitControllerBossIrma1 : UnitController, INamedBoss
         _unitPawnIrma1.SetMerging(moonTransform);
     }
 
-    public void StopHealing()
-    {
-        if (!_doingHeal)
-            return;
+    public void StopHealing() => _heal.Stop();
 
-        _doingHeal = false;
-        _unitPawn.UnitAnimatorController.SetTrigger(k_stopHeal, true);
-        _healthEntityDoppelganger.ShouldIgnoreDamageRetaining = false;
-    }
+    public void OnAnimationCallbackHealStarted() => _heal.Start();
 
-    public void OnAnimationCallbackHealStarted()
-    {
-        _doingHeal = true;
-        _healEndTime = Clock.Game.Time + _healMaxDuration;
-        _healthEntityDoppelganger.ShouldIgnoreDamageRetaining = true;
-        _behaviourInstance?.SetFlag(k_shouldDoHeal, 0f);
-
-        // A heal that was interrupted never used up its trigger, which would end this one at once.
-        _unitPawn.UnitAnimatorController.SetTrigger(k_stopHeal, false);
-    }
-
-    public void OnAnimationCallbackHealTick()
-    {
-        _healthEntity.TakeHeal(_healTickValue);
-        if (_doingHeal && _healthEntity.CurrentHP >= _healthEntity.MaxHP)
-            StopHealing();
-    }
+    public void OnAnimationCallbackHealTick() => _heal.Tick();
 
     protected override void OnCreate()
     {
         base.OnCreate();
         _unitPawnIrma1 = Require<UnitPawnBossIrma1>();
         _healthEntityDoppelganger = Require<HealthEntityDoppelganger>();
-        _healthEntityDoppelganger.OnDamageLimitAchieved += RequestHeal;
+        _heal = new CloneHeal(this, _healthEntity, _healthEntityDoppelganger, _healTickValue, _healMaxDuration);
         _healthEntityDoppelganger.Setup(_damageReceiveForHeal, _damageReceiveForHealTime);
     }
 
@@ -98,8 +73,7 @@ public sealed partial class UnitControllerBossIrma1 : UnitController, INamedBoss
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (_doingHeal && _healEndTime <= Clock.Game.Time)
-            StopHealing();
+        _heal.Update();
         RefillRepertoire();
     }
 
@@ -111,10 +85,8 @@ public sealed partial class UnitControllerBossIrma1 : UnitController, INamedBoss
 
     protected override void OnDestroy()
     {
-        _healthEntityDoppelganger.OnDamageLimitAchieved -= RequestHeal;
+        _heal.Forget();
         base.OnDestroy();
         ForgetRepertoire();
     }
-
-    private void RequestHeal() => _behaviourInstance?.SetFlag(k_shouldDoHeal, 1f);
 }
