@@ -24,6 +24,8 @@ public sealed partial class UnitControllerDoppelganger : UnitController
     private Routine? _autoKillTimerRoutine;
     private CloneHeal _heal = null!;
 
+    public bool IsHealing => _heal.IsHealing;
+
     public void OnAnimationCallbackHealStarted() => _heal.Start();
 
     public void OnAnimationCallbackHealTick() => _heal.Tick();
