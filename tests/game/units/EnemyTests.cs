@@ -120,6 +120,18 @@ public sealed class EnemyTests : IDisposable
     }
 
     [Fact]
+    public void A_flyer_keeps_its_post_until_it_sees_the_hero_or_is_struck()
+    {
+        UnitController flyer = _game.Spawn<UnitController>("units/flyer", 4f, 1f);
+        float health = _game.Health.CurrentHP;
+        _game.Wait(3f);
+        Assert.False(flyer.UnitPawn.IsEngagedWithPlayer, "the flyer left its post for a hero beyond its sight");
+
+        _game.Strike(flyer, new() { Damage = 5 });
+        _game.Until(() => _game.Health.CurrentHP < health, within: 8f);
+    }
+
+    [Fact]
     public void A_cocoon_near_the_hero_hatches_a_foe()
     {
         _game.Spawn<Cocoon>("units/cocoon", 1.5f);
