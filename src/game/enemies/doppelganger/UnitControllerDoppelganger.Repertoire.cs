@@ -94,10 +94,10 @@ public sealed partial class UnitControllerDoppelganger
 
         _buffsAvailable = new AttackPool<EBuffs>(
             behaviour, _buffSettings.Select(buff => buff.Prepare(buff.BuffType, behaviour)), k_anyBuffAvailable,
-            k_buffIndexToChose);
+            k_buffIndexToChose, buff => MoveLogName(buff.ToString()));
         _spellsAvailable = new AttackPool<ESpells>(
             behaviour, _spellSettings.Select(spell => spell.Prepare(spell.SpellType, behaviour)), k_anySpellAvaialble,
-            k_spellIndexToChose);
+            k_spellIndexToChose, spell => MoveLogName(spell.ToString()));
         if (SpecialOfLastWeapon is { } special)
             _spellsAvailable.SetUnlocked(special, true);
     }
@@ -111,6 +111,18 @@ public sealed partial class UnitControllerDoppelganger
         if (_spellsAvailable?.Refill() == true)
             behaviour.SetFlag(k_spellChainIndexFollow, Rng.Range(0, ChainCount));
     }
+
+    /// <summary>
+    /// How the pools' log lines name a move of the hero's repertoire, alike for the clone and for Red Irma: the special weapons by
+    /// their weapon in capitals.
+    /// </summary>
+    internal static string MoveLogName(string move) => move switch
+    {
+        "CorrosiveTouch" => "Corrosive Touch",
+        "MoonArmor" => "ARMOR",
+        _ when move.StartsWith("Special", StringComparison.Ordinal) => move["Special".Length..].ToUpperInvariant(),
+        _ => move,
+    };
 
     public sealed class FlagKeyValuePair
     {

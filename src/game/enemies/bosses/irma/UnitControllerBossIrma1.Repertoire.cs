@@ -100,8 +100,12 @@ public sealed partial class UnitControllerBossIrma1
         foreach (SpellSettings spell in _spellSettings)
             spells.Add(spell.Prepare(spell.SpellType, behaviour));
 
-        _buffsAvailable = new AttackPool<EBuffs>(behaviour, buffs, k_anyBuffAvailable, k_buffIndexToChose);
-        _spellsAvailable = new AttackPool<ESpells>(behaviour, spells, k_anySpellAvailable, k_spellIndexToChose);
+        _buffsAvailable = new AttackPool<EBuffs>(
+            behaviour, buffs, k_anyBuffAvailable, k_buffIndexToChose,
+            buff => UnitControllerDoppelganger.MoveLogName(buff.ToString()));
+        _spellsAvailable = new AttackPool<ESpells>(
+            behaviour, spells, k_anySpellAvailable, k_spellIndexToChose,
+            spell => UnitControllerDoppelganger.MoveLogName(spell.ToString()));
         _buffsAvailable.SetUnlocked(EBuffs.MoonArmor, _moonArmorAllowed && !_moonArmorActive);
     }
 
