@@ -22,8 +22,10 @@ public sealed unsafe class DesktopHost : IDisposable
         NativeHeap.KeepSmall();
         FileTable.Reserve();
         _window = new GameWindow(size?.X ?? Screen.DefaultWidth, size?.Y ?? Screen.DefaultHeight);
+        StartTimes.Mark("window");
         Graphics.Device = _window.Device;
         GameLoop.Boot(options with { OpenLink = link => SDL_OpenURL(link.AbsoluteUri) });
+        StartTimes.Mark("booted");
         _audio = new SdlAudio();
         _input = new SdlInput();
         CodeWarmer.Start();
@@ -44,8 +46,13 @@ public sealed unsafe class DesktopHost : IDisposable
         HandleEvents();
         GameLoop.Tick(seconds ?? elapsed);
         _input.AfterFrame();
-        if (!Graphics.IsSuspended)
-            _window.Present(IsPaced ? Screen.VSyncCount : 0);
+        if (Graphics.IsSuspended)
+            return;
+        _window.Present(IsPaced ? Screen.VSyncCount : 0);
+
+        // Until the first scene lands, the active one is the nameless scene of a fresh boot.
+        if (Scenes.Active.Name.Length > 0)
+            StartTimes.MarkShown();
     }
 
     public void Dispose()
