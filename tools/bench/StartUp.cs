@@ -9,6 +9,7 @@ internal static class StartUp
     private const int Runs = 5;
     private const string Prefix = "start";
     private const string Shown = "shown";
+    private const string ProgramVariable = "UMBRAWAKE_PROGRAM";
 
     public static void Measure(Report report)
     {
@@ -31,7 +32,7 @@ internal static class StartUp
     private static Dictionary<string, (double At, double Compiling)> TimeOneStart()
     {
         DirectoryInfo data = Directory.CreateTempSubdirectory("umbrawake-bench-");
-        var start = new ProcessStartInfo("dotnet", [typeof(Desktop.DesktopHost).Assembly.Location, "--frames", "1", "--report-start"])
+        var start = new ProcessStartInfo("dotnet", [Program(), "--frames", "1", "--report-start"])
         {
             RedirectStandardOutput = true,
         };
@@ -57,6 +58,12 @@ internal static class StartUp
         }
         return steps.ContainsKey(Shown) ? steps : throw new BenchException("The game never told when its first frame was shown.");
     }
+
+    // The one that a player starts, not the copy beside the bench, whose libraries were built for the tools.
+    private static string Program() =>
+        Environment.GetEnvironmentVariable(ProgramVariable) is { Length: > 0 } path && File.Exists(path)
+            ? path
+            : throw new BenchException($"{ProgramVariable} does not name the built game; scripts/bench sets it.");
 
     private static string LoadAverage() =>
         File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
