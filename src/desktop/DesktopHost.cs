@@ -21,14 +21,24 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         NativeHeap.KeepSmall();
         FileTable.Reserve();
-        _window = new GameWindow(size?.X ?? Screen.DefaultWidth, size?.Y ?? Screen.DefaultHeight);
+
+        // The window is the system's work, and takes a while: the boot's reading is done beside it, not after it.
+        Task readAhead = Task.Run(() => GameLoop.ReadAhead(options));
+        try
+        {
+            _window = new GameWindow(size?.X ?? Screen.DefaultWidth, size?.Y ?? Screen.DefaultHeight);
+        }
+        finally
+        {
+            Task.WaitAny(readAhead);
+        }
         StartTimes.Mark("window");
+        readAhead.GetAwaiter().GetResult();
         Graphics.Device = _window.Device;
         GameLoop.Boot(options with { OpenLink = link => SDL_OpenURL(link.AbsoluteUri) });
         StartTimes.Mark("booted");
         _audio = new SdlAudio();
         _input = new SdlInput();
-        CodeWarmer.Start();
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         Scenes.SceneLoaded += CollectBetweenWorlds;
         Scenes.ScenesUnloaded += CollectLeftRooms;
@@ -50,9 +60,13 @@ public sealed unsafe class DesktopHost : IDisposable
             return;
         _window.Present(IsPaced ? Screen.VSyncCount : 0);
 
-        // Until the first scene lands, the active one is the nameless scene of a fresh boot.
-        if (Scenes.Active.Name.Length > 0)
+        // Until the first scene lands, the active one is the nameless scene of a fresh boot. The warmer's compiling would
+        // only have slowed the first frame; the title still gives it seconds.
+        if (Scenes.Active.Name.Length > 0 && !StartTimes.IsShown)
+        {
             StartTimes.MarkShown();
+            CodeWarmer.Start();
+        }
     }
 
     public void Dispose()

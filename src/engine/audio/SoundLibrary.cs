@@ -1,4 +1,4 @@
-using Newtonsoft.Json;
+using System.Text.Json;
 
 namespace Umbrawake.Engine;
 
@@ -35,20 +35,55 @@ public static class SoundLibrary
             : [];
     }
 
-    private static SoundItem[] ReadList(string path)
+    // The framework's reader, not a serializer: a serializer's first use took a good part of the start, and the title needs
+    // these lists for its first sound.
+    internal static SoundItem[] ReadList(string path)
     {
         try
         {
-            SoundItem[] items = JsonConvert.DeserializeObject<SoundItem[]>(File.ReadAllText(path)) ?? [];
-            Array.ForEach(items, item => item.Folder = Path.GetDirectoryName(path)!);
+            using JsonDocument list = JsonDocument.Parse(File.ReadAllBytes(path));
+            string folder = Path.GetDirectoryName(path)!;
+            var items = new SoundItem[list.RootElement.GetArrayLength()];
+            int next = 0;
+            foreach (JsonElement entry in list.RootElement.EnumerateArray())
+                items[next++] = ReadItem(entry, folder);
             return items;
         }
-        catch (Exception fault) when (fault is IOException or JsonException)
+        catch (Exception fault) when (fault is IOException or JsonException or InvalidOperationException or FormatException)
         {
             Log.Error($"SoundLibrary::ReadList() - {path}: {fault.Message}");
             return [];
         }
     }
+
+    private static SoundItem ReadItem(JsonElement entry, string folder)
+    {
+        var item = new SoundItem
+        {
+            Id = entry.TryGetProperty(nameof(SoundItem.Id), out JsonElement id) ? id.GetString() ?? "" : "",
+            Category = entry.TryGetProperty(nameof(SoundItem.Category), out JsonElement category)
+                ? category.GetString() ?? Audio.EffectsCategory
+                : Audio.EffectsCategory,
+            Volume = Number(entry, nameof(SoundItem.Volume), 1f),
+            Loop = entry.TryGetProperty(nameof(SoundItem.Loop), out JsonElement loop) && loop.GetBoolean(),
+            PitchVariation = Number(entry, nameof(SoundItem.PitchVariation), 0f),
+            Range = Number(entry, nameof(SoundItem.Range), 0f),
+            FadeIn = Number(entry, nameof(SoundItem.FadeIn), 0f),
+            FadeOut = Number(entry, nameof(SoundItem.FadeOut), 0f),
+            Folder = folder,
+        };
+        if (entry.TryGetProperty(nameof(SoundItem.Files), out JsonElement files))
+        {
+            item.Files = new string[files.GetArrayLength()];
+            int next = 0;
+            foreach (JsonElement file in files.EnumerateArray())
+                item.Files[next++] = file.GetString() ?? "";
+        }
+        return item;
+    }
+
+    private static float Number(JsonElement entry, string name, float otherwise) =>
+        entry.TryGetProperty(name, out JsonElement value) ? value.GetSingle() : otherwise;
 
     [ContentCheck]
     private static void CheckIdsAreUnique(ContentReader reader)
