@@ -37,6 +37,7 @@ public sealed unsafe class DesktopHost : IDisposable
         Graphics.Device = _window.Device;
         GameLoop.Boot(options with { OpenLink = link => SDL_OpenURL(link.AbsoluteUri) });
         StartTimes.Mark("booted");
+        _window.Device.Warm();
         _audio = new SdlAudio();
         _input = new SdlInput();
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;

@@ -30,12 +30,16 @@ public static class GameLoop
     /// </summary>
     public static void ReadAhead(BootOptions options)
     {
-        TypeCatalog.Use(options.Assemblies);
-        TypeCatalog.Marked<ResetOnBootAttribute>();
+        // The classes and the files have nothing to do with each other, and each file is parsed apart.
+        Task classes = Task.Run(() =>
+        {
+            TypeCatalog.Use(options.Assemblies);
+            TypeCatalog.Marked<ResetOnBootAttribute>();
+        });
         ContentFiles.Use(options.ExtraContent);
-        ReadAhead(Layers.ContentPath + ".yaml");
-        foreach (string words in ContentFiles.EndingIn(TermTable.FileEnding))
-            ReadAhead(words);
+        string[] files = [Layers.ContentPath + ".yaml", .. ContentFiles.EndingIn(TermTable.FileEnding)];
+        Parallel.ForEach(files, ReadAhead);
+        classes.GetAwaiter().GetResult();
     }
 
     private static void ReadAhead(string file)
