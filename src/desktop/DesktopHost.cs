@@ -19,6 +19,7 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <exception cref="NoDisplayException">There is no display, or no OpenGL 3.3.</exception>
     public DesktopHost(BootOptions options, Int2? size = null)
     {
+        StartTimes.Mark("host");
         NativeHeap.KeepSmall();
         FileTable.Reserve();
 
@@ -27,17 +28,19 @@ public sealed unsafe class DesktopHost : IDisposable
         try
         {
             _window = new GameWindow(size?.X ?? Screen.DefaultWidth, size?.Y ?? Screen.DefaultHeight);
+            StartTimes.Mark("window");
         }
         finally
         {
             Task.WaitAny(readAhead);
         }
-        StartTimes.Mark("window");
         readAhead.GetAwaiter().GetResult();
+        StartTimes.Mark("read");
         Graphics.Device = _window.Device;
         GameLoop.Boot(options with { OpenLink = link => SDL_OpenURL(link.AbsoluteUri) });
         StartTimes.Mark("booted");
         _window.Device.Warm();
+        StartTimes.Mark("warmed");
         _audio = new SdlAudio();
         _input = new SdlInput();
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;

@@ -30,15 +30,17 @@ public static class GameLoop
     /// </summary>
     public static void ReadAhead(BootOptions options)
     {
-        // The classes and the files have nothing to do with each other, and each file is parsed apart.
+        // The classes and the files have nothing to do with each other. More threads than two measured slower: they took
+        // the window's thread its share of a busy machine.
         Task classes = Task.Run(() =>
         {
             TypeCatalog.Use(options.Assemblies);
             TypeCatalog.Marked<ResetOnBootAttribute>();
         });
         ContentFiles.Use(options.ExtraContent);
-        string[] files = [Layers.ContentPath + ".yaml", .. ContentFiles.EndingIn(TermTable.FileEnding)];
-        Parallel.ForEach(files, ReadAhead);
+        ReadAhead(Layers.ContentPath + ".yaml");
+        foreach (string words in ContentFiles.EndingIn(TermTable.FileEnding))
+            ReadAhead(words);
         classes.GetAwaiter().GetResult();
     }
 
