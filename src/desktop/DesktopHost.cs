@@ -29,6 +29,7 @@ public sealed unsafe class DesktopHost : IDisposable
         {
             _window = new GameWindow(size?.X ?? Screen.DefaultWidth, size?.Y ?? Screen.DefaultHeight);
             StartTimes.Mark("window");
+            _window.Device.AllocateSharedPage();
         }
         finally
         {

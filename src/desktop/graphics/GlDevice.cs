@@ -51,15 +51,16 @@ internal sealed unsafe class GlDevice(GL gl) : IGraphicsDevice
         }
     }
 
+    /// <summary>Makes room for the shared atlas page, which took a software rasteriser 50 ms in the first frame.</summary>
+    public void AllocateSharedPage() => _textures.Allocate(Graphics.SharedPage);
+
     /// <summary>
-    /// Does, while the first scene is being built, what the first frame would otherwise wait for. A software rasteriser took
-    /// 50 ms to make room for the shared atlas page, and compiled code of its own for each way of drawing when it was first
-    /// drawn, 30 ms more: here plain sprites are drawn out of sight in the ways that a first frame draws them. What they
-    /// leave in the window is cleared by the frame.
+    /// Draws plain sprites out of sight in the ways that a first frame draws them, while the first scene is being built: a
+    /// software rasteriser compiles code of its own for each way of drawing when it is first drawn, which took the first
+    /// frame 30 ms. What they leave in the window is cleared by the frame.
     /// </summary>
     public void Warm()
     {
-        _textures.Allocate(Graphics.SharedPage);
         var whole = new Rect(0f, 0f, 1f, 1f);
         using var picture = new RenderTexture(1, 1);
         using var target = new RenderTexture(1, 1);
