@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 
 namespace Umbrawake.Engine;
@@ -9,6 +10,10 @@ public static class SoundLibrary
     public const string ListName = "items.json";
 
     private static readonly Dictionary<string, SoundItem> _added = [];
+
+    // What the read-ahead found and read, for the first lookup to parse; that one reports what is wrong with them.
+    private static readonly ConcurrentDictionary<string, byte[]> _readAhead = [];
+    private static string[]? _listsFound;
 
     // Baked files do not change while the program runs, so the games of one process share them.
     private static readonly Lazy<ILookup<string, SoundItem>> _baked = new(() => ReadLists().ToLookup(item => item.Id));
@@ -26,12 +31,28 @@ public static class SoundLibrary
     /// <summary>Adds an item that is not baked, until the next boot.</summary>
     public static void Add(SoundItem item) => _added[item.Id] = item;
 
-    private static IEnumerable<SoundItem> ReadLists()
+    /// <summary>Finds the lists among the recordings and reads their files, on a thread of a host's start.</summary>
+    public static void ReadAhead()
+    {
+        try
+        {
+            string[] lists = FindLists();
+            foreach (string path in lists)
+                _readAhead[path] = File.ReadAllBytes(path);
+            _listsFound = lists;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    private static IEnumerable<SoundItem> ReadLists() => (_listsFound ?? FindLists()).SelectMany(ReadList);
+
+    private static string[] FindLists()
     {
         string root = Path.Combine(ContentFiles.BakedFolder, FolderName);
         return Directory.Exists(root)
-            ? Directory.EnumerateFiles(root, ListName, SearchOption.AllDirectories)
-                .Order(StringComparer.Ordinal).SelectMany(ReadList)
+            ? [.. Directory.EnumerateFiles(root, ListName, SearchOption.AllDirectories).Order(StringComparer.Ordinal)]
             : [];
     }
 
@@ -41,7 +62,7 @@ public static class SoundLibrary
     {
         try
         {
-            using JsonDocument list = JsonDocument.Parse(File.ReadAllBytes(path));
+            using JsonDocument list = JsonDocument.Parse(_readAhead.TryRemove(path, out byte[]? read) ? read : File.ReadAllBytes(path));
             string folder = Path.GetDirectoryName(path)!;
             var items = new SoundItem[list.RootElement.GetArrayLength()];
             int next = 0;

@@ -25,7 +25,7 @@ public static class GameLoop
 
     /// <summary>
     /// Reads what a boot and the first scene are sure to read into what every game of the process shares: the classes, the
-    /// content's listing, the layers and the words. A host runs it on another thread while it opens its window, and boots
+    /// content's listing, the layers, the words and the lists of sounds. A host runs it on another thread while it opens its window, and boots
     /// once it has ended. What fails here is met again by the boot or the build, which report it.
     /// </summary>
     public static void ReadAhead(BootOptions options)
@@ -36,6 +36,7 @@ public static class GameLoop
         {
             TypeCatalog.Use(options.Assemblies);
             TypeCatalog.Marked<ResetOnBootAttribute>();
+            SoundLibrary.ReadAhead();
         });
         ContentFiles.Use(options.ExtraContent);
         ReadAhead(Layers.ContentPath + ".yaml");
