@@ -15,6 +15,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly FramePacer _pacer = new();
     private readonly SdlAudio _audio;
     private readonly SdlInput _input;
+    private bool _hasLandedFirstScene;
 
     /// <exception cref="NoDisplayException">There is no display, or no OpenGL 3.3.</exception>
     public DesktopHost(BootOptions options, Int2? size = null)
@@ -61,15 +62,16 @@ public sealed unsafe class DesktopHost : IDisposable
         HandleEvents();
         GameLoop.Tick(seconds ?? elapsed);
         _input.AfterFrame();
-        if (Graphics.IsSuspended)
-            return;
-        _window.Present(IsPaced ? Screen.VSyncCount : 0);
+        if (!Graphics.IsSuspended)
+            _window.Present(IsPaced ? Screen.VSyncCount : 0);
 
         // Until the first scene lands, the active one is the nameless scene of a fresh boot. The warmer's compiling would
         // only have slowed the first frame; the title still gives it seconds.
-        if (Scenes.Active.Name.Length > 0 && !StartTimes.IsShown)
+        if (!_hasLandedFirstScene && Scenes.Active.Name.Length > 0)
         {
-            StartTimes.MarkShown();
+            _hasLandedFirstScene = true;
+            if (!Graphics.IsSuspended)
+                StartTimes.MarkShown();
             CodeWarmer.Start();
         }
     }
