@@ -6,7 +6,7 @@ public sealed partial class Pilot
     private const int PressFrames = 3;
     private const int FingerId = 1;
 
-    [Phrase("take DEVICE", "keyboard, xbox, playstation or switch")]
+    [Phrase("take DEVICE", "keyboard, xbox, playstation, switch, or touch in the phone edition")]
     private void Take(EDevice device) => _hands.Take(device);
 
     [Phrase("press BUTTONS", "a short tap; several are joined by +")]
