@@ -112,6 +112,23 @@ public sealed class TouchPadTests
     }
 
     [Fact]
+    public void The_finger_that_opens_the_editor_by_the_drawn_pad_picks_nothing_in_it()
+    {
+        using var rig = new InputRig(isMobile: true);
+        Vector2 jump = rig.MiddleOf("BtnJump");
+        Pointers.Queue(1, jump, isDown: true);
+        rig.Step(2);
+        rig.Touch.BeginEdit();
+        Pointers.Queue(1, jump, isDown: false);
+        rig.Swipe(rig.MiddleOf("Slider_Size"));
+        rig.Touch.EndEdit(save: true);
+
+        var stored = new TouchLayout();
+        stored.Load();
+        Assert.Equal(1f, stored["BtnJump"].Scale);
+    }
+
+    [Fact]
     public void With_nothing_selected_the_sliders_change_nothing()
     {
         using var rig = new InputRig();
