@@ -12,7 +12,7 @@ public sealed partial class Pilot
     private readonly PilotOptions _options;
     private readonly TextWriter _output;
     private readonly string _routeName;
-    private readonly Hands _hands = new();
+    private readonly Hands _hands;
     private readonly Memory _memory = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
 
@@ -24,7 +24,7 @@ public sealed partial class Pilot
     private double _chapterBeganOnClock;
 
     private Pilot(string routeName, PilotOptions options, TextWriter output) =>
-        (_routeName, _options, _output) = (routeName, options, output);
+        (_routeName, _options, _output, _hands) = (routeName, options, output, new Hands(options.Device));
 
     private RunningGame Game => _game ?? throw new RouteException("no game is running; a route begins with `start`");
 

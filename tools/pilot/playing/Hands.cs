@@ -7,11 +7,13 @@ namespace Umbrawake.Piloting;
 internal sealed class Hands
 {
     private const int FirstFinger = 100;
+    private const string StickName = "RStick";
+    private const string UseName = "BtnAction";
 
     // How far from the middle of the stick a finger rests to push it, as a share of its height.
     private const float StickPush = 0.4f;
 
-    // Each control as its glyph shows it. The use button is drawn apart from the arrow that it shares a control with.
+    // Each control as its glyph shows it.
     private static readonly Dictionary<EPadControl, string> DrawnControls = new()
     {
         [EPadControl.DpadUp] = "DpadUp", [EPadControl.DpadDown] = "DpadDown",
@@ -26,16 +28,18 @@ internal sealed class Hands
         [EPadControl.RightStickLeft] = StickName, [EPadControl.RightStickRight] = StickName,
     };
 
-    private const string StickName = "RStick";
-    private const string UseName = "BtnAction";
-
     private readonly Dictionary<EButton, Grip> _held = [];
     private readonly Dictionary<string, SceneObject> _drawn = [];
 
     private Gamepad? _pad;
     private UIActionsAsset? _menuActions;
 
+    public Hands(EDevice device) => Device = device;
+
     public EDevice Device { get; private set; }
+
+    /// <summary>The device to take up when the program starts.</summary>
+    public void Choose(EDevice device) => Device = device;
 
     public void Take(EDevice device)
     {
@@ -106,10 +110,13 @@ internal sealed class Hands
         Gamepad drawnPad = TouchPad() ?? throw new RouteException(
             "there is no pad on the screen to touch: by touch, the program is started as the phone edition");
         ControlPath control = ControlOf(button, drawnPad);
-        string name = button == EButton.Use ? UseName
-            : DrawnControls.GetValueOrDefault((EPadControl)control.Control)
+        var padControl = (EPadControl)control.Control;
+
+        // Using has a button of its own, drawn apart from the arrow that feeds the same control.
+        string name = button == EButton.Use && padControl is EPadControl.DpadUp or EPadControl.LeftStickUp ? UseName
+            : DrawnControls.GetValueOrDefault(padControl)
                 ?? throw new RouteException($"the touch pad draws no control for {button}, which is bound to {control}");
-        return new Grip(control, PointOn(Drawn(name, button), (EPadControl)control.Control));
+        return new Grip(control, PointOn(Drawn(name, button), padControl));
     }
 
     private ControlPath ControlOf(EButton button, InputDevice device)

@@ -7,7 +7,14 @@ public sealed partial class Pilot
     private const int FingerId = 1;
 
     [Phrase("take DEVICE", "keyboard, xbox, playstation, switch, or touch in the phone edition")]
-    private void Take(EDevice device) => _hands.Take(device);
+    private void Take(EDevice device)
+    {
+        // Before the program starts there is nothing to plug a pad into; it is taken up as the program starts.
+        if (_game is null)
+            _hands.Choose(device);
+        else
+            _hands.Take(device);
+    }
 
     [Phrase("press BUTTONS", "a short tap; several are joined by +")]
     private void Press(params EButton[] buttons)

@@ -25,7 +25,7 @@ public sealed partial class Pilot
     {
         EndGame();
         _reachByRise = null;
-        EDevice device = _frames == 0 ? _options.Device : _hands.Device;
+        EDevice device = _hands.Device;
         string[] words = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
         // Only the phone edition draws a pad to touch.
