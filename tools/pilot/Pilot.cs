@@ -66,7 +66,8 @@ public sealed partial class Pilot
             if (line?.Chapter is { } last)
                 EndChapter(last);
             EndGame();
-            _output.WriteLine($"{_routeName}: reached its end after {Seconds:0.0} s of play, {_clock.Elapsed.TotalSeconds:0} s on the clock");
+            _output.WriteLine(
+                $"{_routeName}: reached its end after {Seconds:0.0} s of play, {_clock.Elapsed.TotalSeconds:0} s on the clock");
             return true;
         }
         catch (RouteException failure)
