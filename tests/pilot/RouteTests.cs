@@ -15,6 +15,31 @@ public sealed class RouteTests
         Assert.True(reached, string.Join('\n', output.ToString().Split('\n').TakeLast(40)));
     }
 
+    // The whole game by each device is played by hand (scripts/devices); here the first chapter, menus, lessons, shops and its
+    // boss, is played once by each family of pad and once by fingers on the pad that the phone edition draws.
+    [Theory]
+    [InlineData(EDevice.Xbox)]
+    [InlineData(EDevice.PlayStation)]
+    [InlineData(EDevice.Switch)]
+    [InlineData(EDevice.Touch)]
+    public void The_first_chapter_is_played_through_by_every_device(EDevice device)
+    {
+        var output = new StringWriter();
+        bool reached = Pilot.Fly("chapter-one", new PilotOptions { Device = device }, output);
+        Assert.True(reached, string.Join('\n', output.ToString().Split('\n').TakeLast(40)));
+    }
+
+    [Fact]
+    public void By_touch_the_hero_answers_to_fingers_on_the_drawn_pad_and_not_without_it()
+    {
+        using var folder = new TempFolder(("hidden.route", "start --room wayfinding\nmark; press jump\nexpect did jump within 1\n"
+            + "tap EyeToggle; wait 0.5\nmark; press jump"));
+        var output = new StringWriter();
+        Assert.False(Pilot.Fly(Path.Combine(folder.Content, "hidden.route"), new PilotOptions { Device = EDevice.Touch }, output),
+            "the hero was played by touch with the pad hidden");
+        Assert.Contains("hidden.route:5: press jump\n  the touch pad does not show BtnJump", output.ToString());
+    }
+
     [Theory]
     [InlineData("start\nwallk to 3", "bad.route:2: 'wallk to 3' means nothing; did you mean 'walk'?")]
     [InlineData("start --room wayfinding\nexpect powder > 5 within 1", "powder is '0'")]

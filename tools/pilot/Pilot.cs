@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Umbrawake.Piloting;
 
 /// <summary>
@@ -10,16 +12,19 @@ public sealed partial class Pilot
     private readonly PilotOptions _options;
     private readonly TextWriter _output;
     private readonly string _routeName;
-    private readonly Hands _hands = new();
+    private readonly Hands _hands;
     private readonly Memory _memory = new();
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
 
     private RunningGame? _game;
     private int _frames;
     private int _stepBegan;
     private float? _secondsAllowed;
+    private float _chapterBegan;
+    private double _chapterBeganOnClock;
 
     private Pilot(string routeName, PilotOptions options, TextWriter output) =>
-        (_routeName, _options, _output) = (routeName, options, output);
+        (_routeName, _options, _output, _hands) = (routeName, options, output, new Hands(options.Device));
 
     private RunningGame Game => _game ?? throw new RouteException("no game is running; a route begins with `start`");
 
@@ -53,17 +58,23 @@ public sealed partial class Pilot
             _checkpointCount = lines.Count(next => next.Text.StartsWith(CheckpointStep, StringComparison.Ordinal));
             foreach (Route.Line next in lines)
             {
+                if (line?.Chapter is { } ended && ended != next.Chapter)
+                    EndChapter(ended);
                 Perform(line = next);
                 Say($"{next.Text,-56} {Hero.Whereabouts}{(_options.Traces ? $"  state {StateHash.Now()}" : "")}");
             }
+            if (line?.Chapter is { } last)
+                EndChapter(last);
             EndGame();
-            _output.WriteLine($"{_routeName}: reached its end after {Seconds:0.0} s of play");
+            _output.WriteLine(
+                $"{_routeName}: reached its end after {Seconds:0.0} s of play, {_clock.Elapsed.TotalSeconds:0} s on the clock");
             return true;
         }
         catch (RouteException failure)
         {
+            string chapter = line?.Chapter is { } failedIn ? $" in {failedIn}" : "";
             _output.WriteLine(
-                $"{_routeName}: FAILED{(line is null ? "" : $" at {line.Place}: {line.Text}")}\n  {failure.Message}");
+                $"{_routeName}: FAILED{chapter}{(line is null ? "" : $" at {line.Place}: {line.Text}")}\n  {failure.Message}");
             if (_game is not null)
             {
                 _output.WriteLine(Situation.Describe());
@@ -71,6 +82,14 @@ public sealed partial class Pilot
             }
             return false;
         }
+    }
+
+    /// <summary>Tells how long a part of a long route took, in the game and on the clock, so that a run can be read part by part.</summary>
+    private void EndChapter(string chapter)
+    {
+        _output.WriteLine($"{_routeName}: {chapter} played through on the {_hands.Device} in {Seconds - _chapterBegan:0} s of play, "
+            + $"{_clock.Elapsed.TotalSeconds - _chapterBeganOnClock:0.0} s on the clock");
+        (_chapterBegan, _chapterBeganOnClock) = (Seconds, _clock.Elapsed.TotalSeconds);
     }
 
     private void Perform(Route.Line line)

@@ -6,6 +6,9 @@ public enum EDevice
     Xbox,
     PlayStation,
     Switch,
+
+    /// <summary>The pad that the phone edition draws, by fingers on the screen.</summary>
+    Touch,
 }
 
 /// <summary>How a route is played. Whether it is watched or photographed does not change what happens.</summary>

@@ -8,7 +8,7 @@ internal static class Program
         Usage: scripts/pilot ROUTE... [options]      ROUTE is a name in tools/pilot/routes, a file, or `all`
           --window        watch it being played
           --shots DIR     save the route's shots, and a picture of any failure
-          --device NAME   keyboard, xbox, playstation or switch
+          --device NAME   keyboard, xbox, playstation, switch, or touch: the phone edition's drawn pad
           --seed N        other random numbers
           --minutes M     how long the `monkey` route mashes
           --data DIR      keep saves and the log there

@@ -19,6 +19,67 @@ public sealed class TouchPadTests
     }
 
     [Fact]
+    public void A_finger_on_the_drawn_pad_acts_in_the_frame_that_it_lands_as_a_pad_button_does()
+    {
+        using var rig = new InputRig(isMobile: true);
+        Gamepad pad = Devices.Add(new Gamepad(EPadFamily.Xbox));
+        pad.Queue(EPadControl.East, 1f);
+        rig.Step();
+        rig.Note("|");
+        pad.Queue(EPadControl.East, 0f);
+        Pointers.Queue(1, rig.MiddleOf("BtnJump"), isDown: true);
+        rig.Step();
+        rig.Note("|");
+        Pointers.Queue(1, rig.MiddleOf("BtnJump"), isDown: false);
+        rig.Step();
+        rig.Note("|");
+        Assert.Equal("dash | /dash jump | /jump |", rig.Heard());
+    }
+
+    [Fact]
+    public void The_drawn_jump_button_submits_a_menu_entry_in_the_frame_that_it_is_touched()
+    {
+        using var rig = new InputRig(isMobile: true);
+        UiButton entry = rig.Add(new UiButton());
+        entry.Clicked += () => rig.Note("click");
+        entry.Select();
+        rig.Step();
+        Pointers.Queue(1, rig.MiddleOf("BtnJump"), isDown: true);
+        rig.Step();
+        rig.Note("|");
+        Assert.Contains("click", rig.Heard().Split('|')[0]);
+    }
+
+    [Fact]
+    public void A_lesson_names_the_stick_on_a_held_pad_and_the_arrows_on_the_drawn_one()
+    {
+        using TestGame game = Workshop.With(
+            "Lesson: { base: story/hints/hint, at: [0, 0], term: Hints/Move, pad-term: Hints/MovePad, size: [2, 2] }");
+        Gamepad held = Devices.Add(new Gamepad(EPadFamily.Xbox));
+        Gamepad drawn = Devices.Pads.ToArray().Single(pad => pad.IsVirtual);
+
+        // Out of the lesson's area and back, by the pad that is tried.
+        string ShownAfterWalkingBy(Gamepad pad)
+        {
+            foreach (EPadControl way in new[] { EPadControl.DpadRight, EPadControl.DpadLeft })
+            {
+                pad.Queue(way, 1f);
+                game.Wait(0.6f);
+                pad.Queue(way, 0f);
+                game.Wait(0.3f);
+            }
+            return Shown();
+        }
+
+        string Shown() => string.Join(' ', new[] { "Keys", "Pad" }.Where(line => game.Bench.Find($"Lesson/Panel/{line}")!.IsActive));
+
+        Assert.Equal("Keys", Shown());
+        Assert.Equal("Pad", ShownAfterWalkingBy(held));
+        Assert.Equal("Keys", ShownAfterWalkingBy(drawn));
+        Assert.Equal("Pad", ShownAfterWalkingBy(held));
+    }
+
+    [Fact]
     public void The_eye_hides_the_pad_and_that_is_remembered()
     {
         using var rig = new InputRig(isMobile: true);
@@ -48,6 +109,23 @@ public sealed class TouchPadTests
         Assert.False(rig.Touch.IsEditing, "the layout editor stayed open after it was closed");
         Assert.InRange(Vector2.Distance(isKept ? moved : home, rig.MiddleOf("BtnJump")), 0f, 1f);
         Assert.Equal(isKept ? 1.25f : 1f, stored["BtnJump"].Scale, tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void The_finger_that_opens_the_editor_by_the_drawn_pad_picks_nothing_in_it()
+    {
+        using var rig = new InputRig(isMobile: true);
+        Vector2 jump = rig.MiddleOf("BtnJump");
+        Pointers.Queue(1, jump, isDown: true);
+        rig.Step(2);
+        rig.Touch.BeginEdit();
+        Pointers.Queue(1, jump, isDown: false);
+        rig.Swipe(rig.MiddleOf("Slider_Size"));
+        rig.Touch.EndEdit(save: true);
+
+        var stored = new TouchLayout();
+        stored.Load();
+        Assert.Equal(1f, stored["BtnJump"].Scale);
     }
 
     [Fact]

@@ -31,6 +31,35 @@ public sealed class CharacterMenuTests : IDisposable
         Assert.Null(Shown<OptionsPanelController>());
     }
 
+    [Theory]
+    [InlineData(null, EPadControl.Select)]
+    [InlineData(EPadFamily.Xbox, EPadControl.Select)]
+    [InlineData(EPadFamily.PlayStation, EPadControl.Touchpad)]
+    [InlineData(EPadFamily.Switch, EPadControl.Select)]
+    public void The_button_that_opens_the_map_closes_it_again(EPadFamily? family, EPadControl control)
+    {
+        Gamepad? pad = family is { } padFamily ? Devices.Add(new Gamepad(padFamily)) : null;
+        void PressMap()
+        {
+            if (pad is null)
+            {
+                _game.Press(Key.M);
+                return;
+            }
+            pad.Queue(control, 1f);
+            _game.Frames(2);
+            pad.Queue(control, 0f);
+            _game.Frames(2);
+        }
+
+        PressMap();
+        _game.Wait(0.5f);
+        Assert.NotNull(Shown<MapController>());
+        PressMap();
+        _game.UntilInControl();
+        Assert.Null(Shown<MapController>());
+    }
+
     [Fact]
     public void The_credits_over_the_options_keep_the_selection_from_the_rows_and_close_on_cancel()
     {

@@ -1,3 +1,4 @@
+using Umbrawake.Input;
 using EAnnouncement = UmbrawakeUI.AnnouncementsController.EAnnouncementType;
 
 namespace Umbrawake.Tests;
@@ -9,6 +10,25 @@ public sealed class ScreenUITests : IDisposable
     private static ScreenUIController Ui => ScreenUIController.Instance;
 
     public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_drawn_pad_leaves_the_bosses_bars_and_names_clear()
+    {
+        SceneObject pad = Scenes.FindComponent<UmbrawakeTouchControls>()!.Owner;
+        Rect[] controls = [.. pad.SelfAndDescendants().Where(part => part.Parent?.Name is "LeftCluster" or "RightCluster")
+            .Select(part => UiRect.Of(part).ScreenArea)];
+        Assert.Equal(16, controls.Length);
+        foreach (string bar in new[] { "BossBar", "BossBar2" })
+        {
+            Ui.Owner.Find(bar)!.SetActive(true);
+            _game.Frames(1);
+            foreach (string part in new[] { "Bar", "Bar/Name" })
+            {
+                Rect area = UiRect.Of(Ui.Owner.Find($"{bar}/{part}")!).ScreenArea;
+                Assert.False(controls.Any(area.Overlaps), $"a drawn control covers {bar}/{part} at {area}");
+            }
+        }
+    }
 
     [Fact]
     public void Showing_a_view_that_is_fading_out_keeps_it()

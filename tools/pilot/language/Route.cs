@@ -34,7 +34,10 @@ public static partial class Route
                 foreach (string text in Comment().Replace(written, "").Split(';', StringSplitOptions.TrimEntries))
                 {
                     if (text.Split(' ', 2) is ["include", string other])
-                        lines.AddRange(Load(other, [.. includers, file]));
+                    {
+                        List<Line> included = Load(other, [.. includers, file]);
+                        lines.AddRange(includers.Length > 0 ? included : included.Select(line => line with { Chapter = other }));
+                    }
                     else if (text.Length > 0)
                         lines.AddRange(Read(text, place));
                 }
@@ -61,5 +64,6 @@ public static partial class Route
     [GeneratedRegex(@"^(?<step>.+?)( (?<times>\d+) times)?( within (?<within>\d+(\.\d+)?))?$")]
     private static partial Regex Suffixes();
 
-    internal sealed record Line(string Place, string Text, float? SecondsAllowed, Action<Pilot> Play);
+    /// <param name="Chapter">The route that the one being played included it by, if it is not a line of its own.</param>
+    internal sealed record Line(string Place, string Text, float? SecondsAllowed, Action<Pilot> Play, string? Chapter = null);
 }

@@ -16,7 +16,7 @@ internal sealed class RunningGame : IDisposable
         BootOptions boot = UmbrawakeGame.Options(options.DataFolder!, arguments) with
         {
             Seed = options.Seed,
-            IsMobile = arguments.Contains("--mobile"),
+            IsMobile = arguments.Contains(Pilot.MobileOption),
             ExtraContent = IsPractice ? [Path.Combine(ContentFiles.ProjectFolder, "tests", "game", "content")] : [],
 
             // Also in a window, so that scenes land on the same frames there.

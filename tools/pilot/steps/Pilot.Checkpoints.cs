@@ -5,6 +5,7 @@ public sealed partial class Pilot
 {
     private const string CheckpointStep = "checkpoint";
     private const string LoadRoute = "parts/load-game";
+    private const string EyeToggleName = "EyeToggle";
 
     private ECheckpointUse _checkpointUse;
     private string _startArguments = "";
@@ -67,17 +68,26 @@ public sealed partial class Pilot
     /// </summary>
     private void LoadAgain(EDevice device)
     {
+        // The monkey may have left other hands on the game, and the program starts as the device needs: by touch, for a phone.
+        _hands.Choose(device);
         if (!_startArguments.Contains(PracticeStart.RoomOption, StringComparison.Ordinal))
         {
             Restart();
-            _hands.Take(device);
+            ShowDrawnPad();
             Route.Load(LoadRoute).ForEach(Perform);
             return;
         }
 
         bool isResumed = _startArguments.Contains(PracticeStart.ResumeOption, StringComparison.Ordinal);
         Restart(isResumed ? _startArguments : $"{_startArguments} {PracticeStart.ResumeOption}");
-        _hands.Take(device);
+        ShowDrawnPad();
+    }
+
+    /// <summary>By touch, the pad that the monkey hid by its eye, which the program remembers, is shown again.</summary>
+    private void ShowDrawnPad()
+    {
+        if (_hands.Device == EDevice.Touch && Preferences.GetInt(UmbrawakeTouchControls.HiddenPrefKey) == 1)
+            Tap(EyeToggleName);
     }
 
     private string[] SavedFiles() => Directory.GetFiles(_options.DataFolder!, "*.json");

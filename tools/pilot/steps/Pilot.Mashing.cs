@@ -62,8 +62,9 @@ public sealed partial class Pilot
     {
         if (OnceIn(seconds: 0.8f))
             _hands.Steer(Dice.Next(-2, 3));
+        // Fingers need the pad that only the phone edition draws.
         if (OnceIn(seconds: 40f))
-            _hands.Take((EDevice)Dice.Next(Enum.GetValues<EDevice>().Length));
+            _hands.Take((EDevice)Dice.Next((int)EDevice.Touch));
         if (OnceIn(seconds: 60f))
             Devices.LoseFocus();
         if (OnceIn(seconds: 2f))

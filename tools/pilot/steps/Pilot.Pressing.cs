@@ -6,8 +6,15 @@ public sealed partial class Pilot
     private const int PressFrames = 3;
     private const int FingerId = 1;
 
-    [Phrase("take DEVICE", "keyboard, xbox, playstation or switch")]
-    private void Take(EDevice device) => _hands.Take(device);
+    [Phrase("take DEVICE", "keyboard, xbox, playstation, switch, or touch in the phone edition")]
+    private void Take(EDevice device)
+    {
+        // Before the program starts there is nothing to plug a pad into; it is taken up as the program starts.
+        if (_game is null)
+            _hands.Choose(device);
+        else
+            _hands.Take(device);
+    }
 
     [Phrase("press BUTTONS", "a short tap; several are joined by +")]
     private void Press(params EButton[] buttons)

@@ -5,6 +5,7 @@ public sealed partial class Pilot
 {
     private const float ExpectSeconds = 5f;
     private const float WaitSeconds = 60f;
+    internal const string MobileOption = "--mobile";
 
     [Phrase("start", "starts the program, with no saves")]
     [Phrase("start ARGUMENTS", "the same with arguments, such as --room NAME, --start X,Y or --mobile")]
@@ -24,8 +25,14 @@ public sealed partial class Pilot
     {
         EndGame();
         _reachByRise = null;
-        _game = new RunningGame(_options, arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries));
-        _hands.Take(_frames == 0 ? _options.Device : _hands.Device);
+        EDevice device = _hands.Device;
+        string[] words = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+        // Only the phone edition draws a pad to touch.
+        if (device == EDevice.Touch && !words.Contains(MobileOption))
+            words = [.. words, MobileOption];
+        _game = new RunningGame(_options, words);
+        _hands.Take(device);
         Frame();
         if (!arguments.Contains(PracticeStart.RoomOption, StringComparison.Ordinal))
             return;

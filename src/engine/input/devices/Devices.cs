@@ -65,6 +65,20 @@ public static class Devices
         }
     }
 
+    /// <summary>
+    /// Plays what a pad that the game draws itself has reported since the frame began. Its fingers are only heard when the
+    /// pointers' events go out, after the frame's input has been played, and without this it would act a frame after a real pad.
+    /// Called between those events and the menus' navigation.
+    /// </summary>
+    internal static void PlayVirtual()
+    {
+        while (_queue.TryPeek(out DeviceEvent change) && change.Device is Gamepad { IsVirtual: true }
+            && (Array.IndexOf(_all, change.Device) < 0 || !change.Device.WouldFlipTwice(change)))
+        {
+            Play(_queue.Dequeue());
+        }
+    }
+
     private static void Play(in DeviceEvent change)
     {
         InputDevice device = change.Device;

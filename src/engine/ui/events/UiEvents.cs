@@ -51,6 +51,9 @@ public static class UiEvents
         {
             Announce(reveal: true);
             _state.Pointers.Update();
+
+            // A pad drawn on the screen has just heard of its fingers, and its buttons navigate as a real pad's do.
+            Devices.PlayVirtual();
             _state.Navigator.Update();
         }
         catch (Exception exception)

@@ -36,8 +36,9 @@ public sealed class TouchLayout
         ["BtnSpell1"] = At(EAnchor.TopLeft, 115f, -230f),
         ["BtnParry"] = At(EAnchor.TopRight, -120f, -395f),
         ["BtnSpell2"] = At(EAnchor.TopRight, -120f, -235f),
-        ["BtnInventory"] = At(EAnchor.Bottom, -144f, 95f),
-        ["BtnMap"] = At(EAnchor.Bottom, 34f, 95f),
+        // At the top, clear of the boss's bar and name at the foot of the screen.
+        ["BtnInventory"] = At(EAnchor.Top, -90f, -75f),
+        ["BtnMap"] = At(EAnchor.Top, 90f, -75f),
         ["EyeToggle"] = At(EAnchor.TopRight, -70f, -70f) with { Alpha = 0.35f },
         [StickId] = At(EAnchor.TopRight, -420f, -400f),
     };

@@ -15,6 +15,9 @@ public sealed partial class UmbrawakeTouchControls
         if (!IsEditing)
             _visibleBeforeEdit = _visible;
         IsEditing = true;
+
+        // The finger that opened the editor, by the pad's own button, has picked nothing in it.
+        _dragged = null;
         ReleaseAll();
         SetVisible(true);
         _editBar.Open();
@@ -89,8 +92,8 @@ public sealed partial class UmbrawakeTouchControls
 
     public void EndDragControl()
     {
-        if (IsEditing)
-            _editBar.ShowInfo(_dragged is null ? TouchEditBar.EInfo.Nothing : TouchEditBar.EInfo.Dropped, _dragged?.Owner.Name);
+        if (IsEditing && _dragged is not null)
+            _editBar.ShowInfo(TouchEditBar.EInfo.Dropped, _dragged.Owner.Name);
     }
 
     public void ScaleSelected(float scale) => EditSelected(item => item with { Scale = scale });

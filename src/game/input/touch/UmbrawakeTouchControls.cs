@@ -35,7 +35,12 @@ public sealed partial class UmbrawakeTouchControls : Component
 
     public bool Held(PadButton button) => _held.Contains(button);
 
-    public void SetButton(PadButton button, bool down) => _ = down ? _held.Add(button) : _held.Remove(button);
+    // Each change goes to the pad at once, so that a finger acts in the frame that it lands, as a real pad's button does.
+    public void SetButton(PadButton button, bool down)
+    {
+        _ = down ? _held.Add(button) : _held.Remove(button);
+        PushState();
+    }
 
     public void SetDpadButton(Vector2 direction, bool down)
     {
@@ -47,16 +52,25 @@ public sealed partial class UmbrawakeTouchControls : Component
             _dpadLeft = down;
         else if (direction.X > 0.5f)
             _dpadRight = down;
+        PushState();
     }
 
-    public void SetRightStick(Vector2 value) => _rightStick = value.Length() switch
+    public void SetRightStick(Vector2 value)
     {
-        < StickDeadZone => Vector2.Zero,
-        > 1f => value.Normalized(),
-        _ => value,
-    };
+        _rightStick = value.Length() switch
+        {
+            < StickDeadZone => Vector2.Zero,
+            > 1f => value.Normalized(),
+            _ => value,
+        };
+        PushState();
+    }
 
-    public void ResetRightStick() => _rightStick = Vector2.Zero;
+    public void ResetRightStick()
+    {
+        _rightStick = Vector2.Zero;
+        PushState();
+    }
 
     public void SetVisible(bool visible)
     {

@@ -154,7 +154,7 @@ public sealed class CharacterMenuController : UIView
 
     private void OnMapInput()
     {
-        if (InputPlatformSpecificController.Instance.CurrentPlatform == Constants.EPlatform.PC || !TakesInput || IsTeachingSpells)
+        if (!TakesInput || IsTeachingSpells)
             return;
 
         if (_selectedCategory == ECategory.Map)

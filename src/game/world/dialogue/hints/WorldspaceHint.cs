@@ -19,9 +19,9 @@ public sealed class WorldspaceHint : Component
     [Authored] private bool _requireTutorialStep;
     /// <summary>Stage of the lessons at which it shows.</summary>
     [Authored] private WorldData.ETutorialStage _targetTutorialStage;
-    /// <summary>Parts shown only when the player uses a keyboard.</summary>
+    /// <summary>Parts shown only when the player uses a keyboard, or the pad drawn on a touch screen, which has no sticks.</summary>
     [Authored] private SceneObject[] _hintsForKeyboardOnly = [];
-    /// <summary>Parts shown only when the player uses a pad or touch.</summary>
+    /// <summary>Parts shown only when the player uses a pad that he holds.</summary>
     [Authored] private SceneObject[] _hintsForNotKeyboardOnly = [];
 
     private PlayerInputNewUniversal? _playerInputInstance;
@@ -43,7 +43,8 @@ public sealed class WorldspaceHint : Component
 
     public void UpdateHintsVisibility(Constants.EPlatform currentPlatform)
     {
-        bool isKeyboard = currentPlatform == Constants.EPlatform.PC;
+        // The drawn pad counts as an Xbox pad, and its glyphs are that pad's; but it moves by arrows alone, as the keys' lines say.
+        bool isKeyboard = currentPlatform == Constants.EPlatform.PC || Devices.CurrentPad is { IsVirtual: true };
         foreach (SceneObject hint in _hintsForKeyboardOnly)
             hint.SetActive(isKeyboard);
         foreach (SceneObject hint in _hintsForNotKeyboardOnly)
@@ -84,7 +85,11 @@ public sealed class WorldspaceHint : Component
     private void OnPlayerEnter(PlayerTrigger trigger, PlayerController player)
     {
         if (!_canvas.IsViewActive && (!_requireTutorialStep || TutorialController.Instance.CurrentStage == _targetTutorialStage))
+        {
+            // A held pad and the drawn one are of one platform, so going from one to the other raises no change.
+            UpdateHintsVisibility(_playerInputInstance?.CurrentPlatform ?? Constants.DefaultPlatform);
             _canvas.Show();
+        }
     }
 
     private void OnPlayerExit(PlayerTrigger trigger, PlayerController player)
