@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SDL;
 
 namespace Umbrawake.Desktop;
 
@@ -18,9 +19,17 @@ internal static class Program
         }
         catch (Exception problem) when (problem is NoDisplayException or ContentException)
         {
-            Console.Error.WriteLine(problem.Message);
+            Tell(problem.Message);
         }
         return 1;
+    }
+
+    /// <summary>The Windows program has no console, so what stops it is also said in a box that the player sees.</summary>
+    private static unsafe void Tell(string problem)
+    {
+        Console.Error.WriteLine(problem);
+        if (OperatingSystem.IsWindows())
+            SDL3.SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, UmbrawakeGame.Title, problem, null);
     }
 
     private static int Run(string[] arguments)
@@ -47,7 +56,7 @@ internal static class Program
         catch (Exception failure) when (failure is not NoDisplayException)
         {
             Log.Exception(failure);
-            Console.Error.WriteLine($"Umbrawake had to stop. The log is in {Log.FilePath}");
+            Tell($"Umbrawake had to stop. The log is in {Log.FilePath}");
             return 1;
         }
     }
