@@ -6,9 +6,7 @@ public sealed partial class Pilot
     private const float BoutSeconds = 30f;
     private const float RecoverySeconds = 90f;
     private const float LongestAstraySeconds = 3f;
-
-    /// <summary>Rooms that are seen for the first time stay cached, and are no leak.</summary>
-    private const float MostGrowthMegabytes = 24f;
+    private const string ShareStep = "mash for a share";
 
     // The developer's menu is no part of play: its entries cheat, and one of them can kill the people that the story needs.
     private static readonly EButton[] AllButtons = [.. Enum.GetValues<EButton>().Where(button => button != EButton.DeveloperMenu)];
@@ -16,47 +14,69 @@ public sealed partial class Pilot
     // These stop the game, and would keep the monkey in menus for most of its time.
     private static readonly EButton[] RareButtons = [EButton.Inventory, EButton.Map];
 
+    private static readonly Collider[] WallFound = new Collider[1];
+
+    private int _shareCount;
+
     private Random Dice => field ??= new Random(_options.Seed);
 
     [Phrase("mash for SECONDS", "random input of every kind; fails on NaN, a hero astray, a lock left held or growing memory")]
     private void MashFor(float seconds) => Mash(seconds, () => LoadAgain(_hands.Device));
 
+    [Phrase(ShareStep, "the same for --minutes, shared evenly among the route's steps that say so")]
+    private void MashForAShare() => MashFor(_options.Minutes * 60f / _shareCount);
+
     private void Mash(float seconds, Action returnToSession)
     {
+        var outing = new Outing(MirrorAt());
+        _memory.MashedFrom.Add(outing.Mirror);
         int bouts = (int)MathF.Ceiling(seconds / BoutSeconds);
-        float halfwayMegabytes = 0f;
+        float nextReading = Seconds + HeapReadings.StepSeconds;
         for (int bout = 0; bout < bouts; bout++)
         {
-            if (bout == bouts / 2)
-                halfwayMegabytes = HeapMegabytes();
-
             float astraySince = Seconds;
             for (float end = Seconds + (seconds / bouts); Seconds < end;)
             {
                 Fumble();
                 Frame();
+                outing.Observe();
                 // The options page saves and leaves for the main menu. Left there, the monkey would start a new game and spend
                 // the rest of its time in the first room.
                 if (SceneController.Current is null)
                 {
                     Say("the monkey has left for the main menu, and loads the game again");
                     returnToSession();
+                    outing.Loads++;
                 }
-                astraySince = FindFault() is not { } fault ? Seconds
+                astraySince = FindFault(outing) is not { } fault ? Seconds
                     : Seconds - astraySince > LongestAstraySeconds ? throw new RouteException(fault) : astraySince;
+                if (Seconds >= nextReading)
+                {
+                    outing.Heap.Take();
+                    nextReading += HeapReadings.StepSeconds;
+                }
             }
             Recover();
             if (SceneController.Current is null)
+            {
                 returnToSession();
+                outing.Loads++;
+            }
         }
 
-        float growth = HeapMegabytes() - halfwayMegabytes;
-        Say($"mashed for {seconds:0} s; the heap grew by {growth:0.0} MB in the second half");
-        if (growth > MostGrowthMegabytes)
-            throw new RouteException($"memory grew by {growth:0.0} MB");
+        Say($"mashed for {seconds:0} s from {outing.Describe()}");
+        Trace($"the heap's readings: {string.Join(' ', outing.Heap.Megabytes.Select(megabytes => $"{megabytes:0.0}"))}");
+        if (outing.Heap.IsGrowing)
+            throw new RouteException($"memory grows: {outing.Heap.Describe()}");
     }
 
-    private static float HeapMegabytes() => GC.GetTotalMemory(forceFullCollection: true) / (1024f * 1024f);
+    /// <summary>The mirror that the hero stands by, or else the last that he rested at.</summary>
+    private static string MirrorAt()
+    {
+        string? guid = SceneController.Current?.SavePointInPlayerZone?.SaveGUID
+            ?? SavesHandler.ActiveSave.PlayerData.GetControlledPlayerInstanceData().SavePointGUID;
+        return AssetDatabaseSO.Instance.SavePointsDatabase.GetSavePointInfo(guid)?.Name ?? "no mirror";
+    }
 
     private void Fumble()
     {
@@ -82,7 +102,7 @@ public sealed partial class Pilot
 
     private bool OnceIn(float seconds) => Dice.NextSingle() < RunningGame.FrameSeconds / seconds;
 
-    private static string? FindFault()
+    private static string? FindFault(Outing outing)
     {
         if (!Hero.IsPresent)
             return null;
@@ -93,11 +113,13 @@ public sealed partial class Pilot
         }
 
         Vector2 chest = Hero.Feet + new Vector2(0f, Hero.Height / 2f);
-        if (!AssetDatabaseSO.Instance.SceneDatabase.SceneList.Any(chunk => chunk.SceneBounds.BoundingBox.Contains(chest)))
-            return "the hero is outside the world";
-        return Hero.IsInControl
-            && Physics.OverlapPoint(chest, Constants.Physics.LevelCollisionsOnlyGroundContactFilter, new Collider[1]) > 0
-            ? "the hero is inside a wall"
+        if (AssetDatabaseSO.Instance.SceneDatabase.SceneList.FirstOrDefault(chunk => chunk.SceneBounds.BoundingBox.Contains(chest))
+            is not { } room)
+            return $"the hero is outside the world, at {Situation.Text(Hero.Feet)}";
+
+        outing.Rooms.Add(room.SceneName);
+        return Hero.IsInControl && Physics.OverlapPoint(chest, Constants.Physics.LevelCollisionsOnlyGroundContactFilter, WallFound) > 0
+            ? $"the hero is inside a wall, at {Situation.Text(Hero.Feet)}"
             : null;
     }
 
@@ -118,6 +140,8 @@ public sealed partial class Pilot
                 SubmitIfAsked();
             }
         }
+        if (SceneController.Current is not null && LockWithoutHolder() is { } forgotten)
+            throw new RouteException($"{forgotten}, though no scene is running and no place bars it");
     }
 
     private static string? HeldLock() =>
@@ -126,4 +150,47 @@ public sealed partial class Pilot
         : Hero.Health.IsIgnoringDamage ? "the hero is invulnerable"
         : !MenusListen ? "menu input is off"
         : null;
+
+    /// <summary>
+    /// The locks that only a running scene or a place may hold. With neither about, a lock still held is one that nothing
+    /// will ever give back, though the hero moves freely: he would never save again, or use a lever, or open his menus.
+    /// </summary>
+    private static string? LockWithoutHolder()
+    {
+        if (EventTreeFacade.Current is { RunningCount: > 0 } || Scenes.FindComponents<SaveRestrictedZone>().Any(zone => zone.IsBarring))
+            return null;
+
+        SceneController session = SceneController.Instance;
+        return session.SaveRestricted ? "saving is barred"
+            : session.PlayerInteractRestricted ? "the hero may use nothing"
+            : ScreenUIController.Current is { IsOpenMenuDisabled: true } ? "the menus may not be opened"
+            : null;
+    }
+
+    /// <summary>What one stretch of mashing saw.</summary>
+    private sealed class Outing(string mirror)
+    {
+        private int _frames;
+        private int _framesInControl;
+        private bool _wasDead;
+
+        public string Mirror { get; } = mirror;
+        public HashSet<string> Rooms { get; } = [];
+        public HeapReadings Heap { get; } = new();
+        public int Loads { get; set; }
+        public int Deaths { get; private set; }
+
+        public void Observe()
+        {
+            _frames++;
+            _framesInControl += Hero.IsInControl ? 1 : 0;
+            bool isDead = Hero.IsPresent && Hero.Health.IsDead;
+            Deaths += isDead && !_wasDead ? 1 : 0;
+            _wasDead = isDead;
+        }
+
+        public string Describe() =>
+            $"{Mirror}: the hero in control {100f * _framesInControl / Math.Max(_frames, 1):0}% of the time, {Deaths} deaths, "
+            + $"{Loads} loads, {Rooms.Count} rooms ({string.Join(' ', Rooms.Order(StringComparer.Ordinal))}); {Heap.Describe()}";
+    }
 }

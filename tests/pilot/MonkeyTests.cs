@@ -1,0 +1,116 @@
+using Umbrawake.Foundation;
+using Umbrawake.Input;
+using Umbrawake.Piloting;
+
+namespace Umbrawake.Tests;
+
+/// <summary>
+/// The monkey must notice each fault that it is there to find. Here the game falls into one on purpose, a few seconds after
+/// each start, by a hand outside the route, and the monkey must fail and name it; without a fault the same mash passes.
+/// </summary>
+public sealed class MonkeyTests
+{
+    private const string Room = "Ramparts_Barracks";
+    private const float FaultAfterSeconds = 5f;
+
+    public static TheoryData<string, string> Faults => new()
+    {
+        { "nan", "a position, speed or health is not a number" },
+        { "astray", "the hero is outside the world" },
+        { "wall", "the hero is inside a wall" },
+        { "controls", "the controls are locked for good" },
+        { "saving", "saving is barred, though no scene is running and no place bars it" },
+        { "heap", "memory grows" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void The_monkey_fails_on_a_fault_and_names_it(string fault, string words)
+    {
+        (bool reached, string output) = Mash(fault);
+        Assert.False(reached, $"the monkey passed over '{fault}':\n{output}");
+        Assert.Contains(words, output);
+    }
+
+    [Fact]
+    public void The_same_mash_without_a_fault_passes_and_reads_the_heap_often_enough_to_judge_it()
+    {
+        (bool reached, string output) = Mash("none");
+        Assert.True(reached, output);
+        Assert.Contains("its floor rose", output);
+    }
+
+    private static (bool Reached, string Output) Mash(string fault)
+    {
+        using var folder = new TempFolder(("mash.route", $"start --room {Room}\nmash for 150"));
+        var output = new StringWriter();
+        var options = new PilotOptions { StartRunner = boot => new FaultyGame(boot, fault) };
+        bool reached = Pilot.Fly(Path.Combine(folder.Content, "mash.route"), options, output);
+        return (reached, output.ToString());
+    }
+
+    /// <summary>Runs the game's frames as the pilot would, and does the game one harm once its hero has been about a while.</summary>
+    private sealed class FaultyGame : IGameRunner
+    {
+        private const int Megabyte = 1024 * 1024;
+
+        private readonly string _fault;
+        private readonly List<byte[]> _kept = [];
+        private float _seconds;
+        private bool _isDone;
+        private Vector2? _inTheRock;
+
+        public FaultyGame(BootOptions boot, string fault)
+        {
+            _fault = fault;
+            GameLoop.Boot(boot);
+        }
+
+        public void Step(float seconds)
+        {
+            GameLoop.Tick(seconds);
+            _seconds += seconds;
+            if (_seconds < FaultAfterSeconds || SceneController.Current?.Player.IfExists()?.PlayerPawn is not { } hero)
+                return;
+
+            bool isOnce = !_isDone;
+            _isDone = true;
+            switch (_fault)
+            {
+                case "nan" when isOnce:
+                    hero.Require<Rigidbody>().Velocity = new Vector2(float.NaN, 0f);
+                    break;
+                case "astray" when isOnce:
+                    hero.Teleport(hero.Position - new Vector2(0f, 200f));
+                    break;
+                case "wall":
+                    hero.Teleport(_inTheRock ??= UnderTheFloor(hero.Position));
+                    break;
+                case "controls" when isOnce:
+                    PlayerInputFacade.Instance.RetainLockControls();
+                    break;
+                case "saving" when isOnce:
+                    SceneController.Instance.SaveRestrictionRetain();
+                    break;
+                case "heap" when _seconds % 2f < seconds:
+                    _kept.Add(new byte[Megabyte]);
+                    Array.Fill(_kept[^1], (byte)1);
+                    break;
+            }
+        }
+
+        public void Dispose()
+        {
+        }
+
+        // Deep enough that the chest, half the hero's height above the feet, is in the rock.
+        private static Vector2 UnderTheFloor(Vector2 feet)
+        {
+            var found = new Collider[1];
+            Vector2 point = feet;
+            while (Physics.OverlapPoint(point, Constants.Physics.LevelCollisionsOnlyGroundContactFilter, found) == 0)
+                point.Y -= 0.02f;
+            return point - new Vector2(0f, 0.4f);
+        }
+    }
+}
