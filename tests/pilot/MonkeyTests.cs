@@ -37,7 +37,7 @@ public sealed class MonkeyTests
     {
         (bool reached, string output) = Mash("none");
         Assert.True(reached, output);
-        Assert.Contains("its floor rose", output);
+        Assert.Contains("floor rose", output);
     }
 
     private static (bool Reached, string Output) Mash(string fault)
@@ -45,8 +45,14 @@ public sealed class MonkeyTests
         using var folder = new TempFolder(("mash.route", $"start --room {Room}\nmash for 150"));
         var output = new StringWriter();
         var options = new PilotOptions { StartRunner = boot => new FaultyGame(boot, fault) };
-        bool reached = Pilot.Fly(Path.Combine(folder.Content, "mash.route"), options, output);
-        return (reached, output.ToString());
+        try
+        {
+            return (Pilot.Fly(Path.Combine(folder.Content, "mash.route"), options, output), output.ToString());
+        }
+        finally
+        {
+            FaultyGame.Forget();
+        }
     }
 
     /// <summary>Runs the game's frames as the pilot would, and does the game one harm once its hero has been about a while.</summary>
@@ -54,8 +60,10 @@ public sealed class MonkeyTests
     {
         private const int Megabyte = 1024 * 1024;
 
+        // A leak outlives the program's restarts, as one in a static list would.
+        private static readonly List<byte[]> Kept = [];
+
         private readonly string _fault;
-        private readonly List<byte[]> _kept = [];
         private float _seconds;
         private bool _isDone;
         private Vector2? _inTheRock;
@@ -93,11 +101,13 @@ public sealed class MonkeyTests
                     SceneController.Instance.SaveRestrictionRetain();
                     break;
                 case "heap" when _seconds % 2f < seconds:
-                    _kept.Add(new byte[Megabyte]);
-                    Array.Fill(_kept[^1], (byte)1);
+                    Kept.Add(new byte[Megabyte]);
+                    Array.Fill(Kept[^1], (byte)1);
                     break;
             }
         }
+
+        public static void Forget() => Kept.Clear();
 
         public void Dispose()
         {

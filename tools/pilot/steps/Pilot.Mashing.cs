@@ -7,6 +7,9 @@ public sealed partial class Pilot
     private const float RecoverySeconds = 90f;
     private const float LongestAstraySeconds = 3f;
     private const string ShareStep = "mash for a share";
+    private const float QuitSeconds = 90f;
+    private const float LongHoldShare = 0.2f;
+    private const float LongHoldSeconds = 4f;
 
     // The developer's menu is no part of play: its entries cheat, and one of them can kill the people that the story needs.
     private static readonly EButton[] AllButtons = [.. Enum.GetValues<EButton>().Where(button => button != EButton.DeveloperMenu)];
@@ -16,7 +19,13 @@ public sealed partial class Pilot
 
     private static readonly Collider[] WallFound = new Collider[1];
 
+    // What nothing may stand inside: rock, what moves as rock does, and doors. A one-way floor may be climbed through.
+    private static readonly ContactFilter Solid = new(LayerMask.Of(
+        Constants.Physics.LayerNames.Ground, Constants.Physics.LayerNames.GroundMovable, Constants.Physics.LayerNames.Obstacles));
+
+    private readonly Dictionary<EButton, float> _releaseAt = [];
     private int _shareCount;
+    private float _steadyUntil;
 
     private Random Dice => field ??= new Random(_options.Seed);
 
@@ -48,11 +57,18 @@ public sealed partial class Pilot
                     returnToSession();
                     outing.Loads++;
                 }
+                else if (OnceIn(QuitSeconds))
+                {
+                    // As a player closes the window in the middle of anything, which saves where he last stood firm.
+                    Say($"the monkey closes the program at {Situation.Text(Hero.IsPresent ? Hero.Feet : Vector2.Zero)}, and loads the game again");
+                    LoadAgain(_hands.Device);
+                    outing.Loads++;
+                }
                 astraySince = FindFault(outing) is not { } fault ? Seconds
                     : Seconds - astraySince > LongestAstraySeconds ? throw new RouteException(fault) : astraySince;
                 if (Seconds >= nextReading)
                 {
-                    outing.Heap.Take();
+                    outing.Heap.Take(outing.HasFirstLoadsSinceAsked());
                     nextReading += HeapReadings.StepSeconds;
                 }
             }
@@ -80,8 +96,11 @@ public sealed partial class Pilot
 
     private void Fumble()
     {
-        if (OnceIn(seconds: 0.8f))
+        if (Seconds >= _steadyUntil)
+        {
             _hands.Steer(Dice.Next(-2, 3));
+            _steadyUntil = Seconds + HoldSeconds(usual: 0.8f);
+        }
         if (OnceIn(seconds: 40f))
             _hands.Take((EDevice)Dice.Next(Enum.GetValues<EDevice>().Length));
         if (OnceIn(seconds: 60f))
@@ -94,11 +113,25 @@ public sealed partial class Pilot
             // On a pad the menus' buttons are the hero's too, and on the keyboard their directions are.
             bool isSensible = button < EButton.MenuLeft == Hero.IsInControl;
             float pause = RareButtons.Contains(button) ? 25f : button == EButton.Jump ? 0.7f : isSensible ? 2f : 12f;
-            bool isHeld = _hands.IsHolding(button);
-            if (OnceIn(isHeld ? 0.25f : pause))
-                _hands.Set(button, !isHeld);
+            if (!_hands.IsHolding(button))
+            {
+                _releaseAt.Remove(button);
+                if (OnceIn(pause))
+                    _hands.Set(button, true);
+            }
+            else if (!_releaseAt.TryGetValue(button, out float releaseAt))
+                _releaseAt[button] = Seconds + HoldSeconds(usual: 0.25f);
+            else if (Seconds >= releaseAt)
+                _hands.Set(button, false);
         }
     }
+
+    /// <summary>
+    /// Mostly about the usual, now and then some seconds: a ladder, a charged blow, a long jump or a walk into the next room wants
+    /// a button held, which a monkey that only taps never does, and it would flail in the first pit that it fell into.
+    /// </summary>
+    private float HoldSeconds(float usual) =>
+        Dice.NextSingle() < LongHoldShare ? usual + (Dice.NextSingle() * LongHoldSeconds) : usual * 2f * Dice.NextSingle();
 
     private bool OnceIn(float seconds) => Dice.NextSingle() < RunningGame.FrameSeconds / seconds;
 
@@ -118,7 +151,7 @@ public sealed partial class Pilot
             return $"the hero is outside the world, at {Situation.Text(Hero.Feet)}";
 
         outing.Rooms.Add(room.SceneName);
-        return Hero.IsInControl && Physics.OverlapPoint(chest, Constants.Physics.LevelCollisionsOnlyGroundContactFilter, WallFound) > 0
+        return Hero.IsInControl && Physics.OverlapPoint(chest, Solid, WallFound) > 0
             ? $"the hero is inside a wall, at {Situation.Text(Hero.Feet)}"
             : null;
     }
@@ -137,7 +170,7 @@ public sealed partial class Pilot
             if (!Hero.IsInControl && Dice.Next(2) == 0)
             {
                 Press(MenuMoves[Dice.Next(MenuMoves.Length)].Button);
-                SubmitIfAsked();
+                SubmitIfAsked(mayBeRefused: true);
             }
         }
         if (SceneController.Current is not null && LockWithoutHolder() is { } forgotten)
@@ -170,6 +203,8 @@ public sealed partial class Pilot
     /// <summary>What one stretch of mashing saw.</summary>
     private sealed class Outing(string mirror)
     {
+        private readonly HashSet<string> _scenesLoaded = [];
+        private int _scenesLoadedWhenAsked;
         private int _frames;
         private int _framesInControl;
         private bool _wasDead;
@@ -187,6 +222,16 @@ public sealed partial class Pilot
             bool isDead = Hero.IsPresent && Hero.Health.IsDead;
             Deaths += isDead && !_wasDead ? 1 : 0;
             _wasDead = isDead;
+            foreach (Scene scene in Scenes.Loaded)
+                _scenesLoaded.Add(scene.Name);
+        }
+
+        /// <summary>Whether a scene has been loaded for the first time in this stretch since the last call.</summary>
+        public bool HasFirstLoadsSinceAsked()
+        {
+            bool hasNews = _scenesLoaded.Count > _scenesLoadedWhenAsked;
+            _scenesLoadedWhenAsked = _scenesLoaded.Count;
+            return hasNews;
         }
 
         public string Describe() =>
