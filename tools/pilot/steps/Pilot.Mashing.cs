@@ -60,7 +60,8 @@ public sealed partial class Pilot
                 else if (OnceIn(QuitSeconds))
                 {
                     // As a player closes the window in the middle of anything, which saves where he last stood firm.
-                    Say($"the monkey closes the program at {Situation.Text(Hero.IsPresent ? Hero.Feet : Vector2.Zero)}, and loads the game again");
+                    string where = Hero.IsPresent ? $" at {Situation.Text(Hero.Feet)}" : "";
+                    Say($"the monkey closes the program{where}, and loads the game again");
                     LoadAgain(_hands.Device);
                     outing.Loads++;
                 }
