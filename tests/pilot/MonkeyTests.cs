@@ -1,3 +1,4 @@
+using System.Globalization;
 using Umbrawake.Foundation;
 using Umbrawake.Input;
 using Umbrawake.Piloting;
@@ -38,6 +39,21 @@ public sealed class MonkeyTests
         (bool reached, string output) = Mash("none");
         Assert.True(reached, output);
         Assert.Contains("floor rose", output);
+    }
+
+    // Readings every ten seconds; a star marks one taken just after a room was first loaded.
+    [Theory]
+    [InlineData("20 20 21 20 21 20 21 20", 0f)]
+    [InlineData("20 20 24* 24 29* 28 29 33* 33", -1f)]
+    [InlineData("20 22 24 26 28 30 32 34 36", 8f)]
+    [InlineData("20 20 24* 25 26 27 28 29 30", 3f)]
+    [InlineData("20 30 40", null)]
+    public void The_heap_grows_by_the_rise_of_its_floor_less_what_rooms_first_loaded_took(string readings, float? growth)
+    {
+        var heap = new HeapReadings();
+        foreach (string reading in readings.Split(' '))
+            heap.Add(float.Parse(reading.TrimEnd('*'), CultureInfo.InvariantCulture), reading.EndsWith('*'));
+        Assert.Equal(growth, heap.Growth());
     }
 
     private static (bool Reached, string Output) Mash(string fault)
