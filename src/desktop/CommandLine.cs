@@ -20,12 +20,15 @@ internal sealed class CommandLine(string[] arguments)
           --at X,Y[,ZOOM]     look at this place, in a scene that has no camera
           --frames N          run this many frames, not counting loading, and quit
           --screenshot FILE   save the last of those frames as a PNG
+          --report-start      print when each step of the start was reached, up to the first frame
           --verbose           log everything
         """;
 
     public bool WantsHelp => arguments.Contains("--help");
 
     public bool IsMobile => arguments.Contains("--mobile");
+
+    public bool ReportsStart => arguments.Contains("--report-start");
 
     public string? Scene => Value("--scene");
 

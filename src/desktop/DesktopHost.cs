@@ -15,18 +15,36 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly FramePacer _pacer = new();
     private readonly SdlAudio _audio;
     private readonly SdlInput _input;
+    private bool _hasLandedFirstScene;
 
     /// <exception cref="NoDisplayException">There is no display, or no OpenGL 3.3.</exception>
     public DesktopHost(BootOptions options, Int2? size = null)
     {
+        StartTimes.Mark("host");
         NativeHeap.KeepSmall();
         FileTable.Reserve();
-        _window = new GameWindow(size?.X ?? Screen.DefaultWidth, size?.Y ?? Screen.DefaultHeight);
+
+        // The window is the system's work, and takes a while: the boot's reading is done beside it, not after it.
+        Task readAhead = Task.Run(() => GameLoop.ReadAhead(options));
+        try
+        {
+            _window = new GameWindow(size?.X ?? Screen.DefaultWidth, size?.Y ?? Screen.DefaultHeight);
+            StartTimes.Mark("window");
+            _window.Device.AllocateSharedPage();
+        }
+        finally
+        {
+            Task.WaitAny(readAhead);
+        }
+        readAhead.GetAwaiter().GetResult();
+        StartTimes.Mark("read");
         Graphics.Device = _window.Device;
         GameLoop.Boot(options with { OpenLink = link => SDL_OpenURL(link.AbsoluteUri) });
+        StartTimes.Mark("booted");
+        _window.Device.Warm();
+        StartTimes.Mark("warmed");
         _audio = new SdlAudio();
         _input = new SdlInput();
-        CodeWarmer.Start();
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         Scenes.SceneLoaded += CollectBetweenWorlds;
         Scenes.ScenesUnloaded += CollectLeftRooms;
@@ -46,6 +64,16 @@ public sealed unsafe class DesktopHost : IDisposable
         _input.AfterFrame();
         if (!Graphics.IsSuspended)
             _window.Present(IsPaced ? Screen.VSyncCount : 0);
+
+        // Until the first scene lands, the active one is the nameless scene of a fresh boot. The warmer's compiling would
+        // only have slowed the first frame; the title still gives it seconds.
+        if (!_hasLandedFirstScene && Scenes.Active.Name.Length > 0)
+        {
+            _hasLandedFirstScene = true;
+            if (!Graphics.IsSuspended)
+                StartTimes.MarkShown();
+            CodeWarmer.Start();
+        }
     }
 
     public void Dispose()

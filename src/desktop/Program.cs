@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SDL;
 
 namespace Umbrawake.Desktop;
 
@@ -6,8 +7,11 @@ internal static class Program
 {
     private const float CountedFrameSeconds = 1f / 60f;
 
+    private static bool _hasReportedStart;
+
     private static int Main(string[] arguments)
     {
+        StartTimes.Mark("main");
         try
         {
             return Run(arguments);
@@ -18,9 +22,17 @@ internal static class Program
         }
         catch (Exception problem) when (problem is NoDisplayException or ContentException)
         {
-            Console.Error.WriteLine(problem.Message);
+            Tell(problem.Message);
         }
         return 1;
+    }
+
+    /// <summary>The Windows program has no console, so what stops it is also said in a box that the player sees.</summary>
+    private static unsafe void Tell(string problem)
+    {
+        Console.Error.WriteLine(problem);
+        if (OperatingSystem.IsWindows())
+            SDL3.SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, UmbrawakeGame.Title, problem, null);
     }
 
     private static int Run(string[] arguments)
@@ -36,20 +48,32 @@ internal static class Program
         using var host = new DesktopHost(OptionsFor(line, arguments), line.Size);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        Action afterStep = line.ReportsStart ? ReportStartOnce : () => { };
         try
         {
             if (frames is { } count)
-                return RunCounted(host, count, line.Screenshot);
+                return RunCounted(host, count, line.Screenshot, afterStep);
             while (!Application.IsQuitRequested)
+            {
                 host.Step();
+                afterStep();
+            }
             return 0;
         }
         catch (Exception failure) when (failure is not NoDisplayException)
         {
             Log.Exception(failure);
-            Console.Error.WriteLine($"Umbrawake had to stop. The log is in {Log.FilePath}");
+            Tell($"Umbrawake had to stop. The log is in {Log.FilePath}");
             return 1;
         }
+    }
+
+    private static void ReportStartOnce()
+    {
+        if (!StartTimes.IsShown || _hasReportedStart)
+            return;
+        _hasReportedStart = true;
+        StartTimes.Print(Console.Out);
     }
 
     /// <summary>A log-out or Ctrl+C saves the game as closing the window does. A second one ends the program at once.</summary>
@@ -82,13 +106,14 @@ internal static class Program
     }
 
     /// <summary>Runs some frames, and fails if any of them logs an error.</summary>
-    private static int RunCounted(DesktopHost host, int frames, string? screenshot)
+    private static int RunCounted(DesktopHost host, int frames, string? screenshot, Action afterStep)
     {
         bool failed = false;
         Log.MessageLogged += (level, _) => failed |= level == ELogLevel.Error;
         while (frames > 0 && !Application.IsQuitRequested)
         {
             host.Step(CountedFrameSeconds);
+            afterStep();
             if (!Scenes.IsLoading)
                 frames--;
         }

@@ -6,14 +6,15 @@ internal static class Program
 
     // The chapter comes before the fights, so that it meets code and content as cold as a player does.
     private static readonly (string Name, Action<Report> Measure)[] Measurements =
-        [("start", StartUp.Measure), ("chapter", ChapterRun.Measure), ("fight", CrowdFight.Measure), ("boss", BossFight.Measure)];
+        [("start", StartUp.Measure), ("chapter", ChapterRun.Measure), ("fight", CrowdFight.Measure), ("boss", BossFight.Measure),
+            ("input", InputLatency.Measure)];
 
     private static int Main(string[] arguments)
     {
         string[] chosen = [.. arguments.Where(argument => argument != DetailsOption)];
         if (chosen.Except(Measurements.Select(measurement => measurement.Name)).Any())
         {
-            Console.Error.WriteLine($"Usage: scripts/bench [start] [chapter] [fight] [boss] [{DetailsOption}]");
+            Console.Error.WriteLine($"Usage: scripts/bench [start] [chapter] [fight] [boss] [input] [{DetailsOption}]");
             return 2;
         }
 

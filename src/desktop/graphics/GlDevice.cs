@@ -51,6 +51,35 @@ internal sealed unsafe class GlDevice(GL gl) : IGraphicsDevice
         }
     }
 
+    /// <summary>Makes room for the shared atlas page, which took a software rasteriser 50 ms in the first frame.</summary>
+    public void AllocateSharedPage() => _textures.Allocate(Graphics.SharedPage);
+
+    /// <summary>
+    /// Draws plain sprites out of sight in the ways that a first frame draws them, while the first scene is being built: a
+    /// software rasteriser compiles code of its own for each way of drawing when it is first drawn, which took the first
+    /// frame 30 ms. What they leave in the window is cleared by the frame.
+    /// </summary>
+    public void Warm()
+    {
+        var whole = new Rect(0f, 0f, 1f, 1f);
+        using var picture = new RenderTexture(1, 1);
+        using var target = new RenderTexture(1, 1);
+        Material opaque = Material.Default.Clone();
+        opaque.Blend = EBlend.Opaque;
+        var list = new DrawList();
+        foreach ((RenderTexture? into, bool smooth, Material material) in WarmPasses(target, opaque))
+        {
+            list.Begin(1, 1);
+            list.SetMaterial(material);
+            list.Quad(picture, whole, whole, Color.Clear);
+            Draw(list, new DrawPass(into, 1, 1, whole, Clear: null, smooth));
+        }
+    }
+
+    // A room is drawn sharp into the world's picture, which is drawn smooth into the window, with the interface over it.
+    private static (RenderTexture? Into, bool Smooth, Material Material)[] WarmPasses(RenderTexture target, Material opaque) =>
+        [(target, false, Material.Default), (null, true, opaque), (null, true, Material.Default), (null, false, Material.Default)];
+
     public Picture Read(RenderTexture source)
     {
         int stride = source.Width * Picture.BytesPerPixel;

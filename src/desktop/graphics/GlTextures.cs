@@ -25,6 +25,9 @@ internal sealed unsafe class GlTextures(GL gl)
             Upload(texture.GetPatch(entry.PatchesUploaded++));
     }
 
+    /// <summary>Makes room for a texture on the device, and leaves its pictures to be uploaded when it is bound.</summary>
+    public void Allocate(Texture texture) => Find(texture);
+
     /// <summary>The frame buffer that draws into a texture, or the window's.</summary>
     public uint FrameBufferOf(RenderTexture? target)
     {

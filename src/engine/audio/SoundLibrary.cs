@@ -1,4 +1,5 @@
-using Newtonsoft.Json;
+using System.Collections.Concurrent;
+using System.Text.Json;
 
 namespace Umbrawake.Engine;
 
@@ -9,6 +10,10 @@ public static class SoundLibrary
     public const string ListName = "items.json";
 
     private static readonly Dictionary<string, SoundItem> _added = [];
+
+    // What the read-ahead found and read, for the first lookup to parse; that one reports what is wrong with them.
+    private static readonly ConcurrentDictionary<string, byte[]> _readAhead = [];
+    private static string[]? _listsFound;
 
     // Baked files do not change while the program runs, so the games of one process share them.
     private static readonly Lazy<ILookup<string, SoundItem>> _baked = new(() => ReadLists().ToLookup(item => item.Id));
@@ -26,29 +31,80 @@ public static class SoundLibrary
     /// <summary>Adds an item that is not baked, until the next boot.</summary>
     public static void Add(SoundItem item) => _added[item.Id] = item;
 
-    private static IEnumerable<SoundItem> ReadLists()
-    {
-        string root = Path.Combine(ContentFiles.BakedFolder, FolderName);
-        return Directory.Exists(root)
-            ? Directory.EnumerateFiles(root, ListName, SearchOption.AllDirectories)
-                .Order(StringComparer.Ordinal).SelectMany(ReadList)
-            : [];
-    }
-
-    private static SoundItem[] ReadList(string path)
+    /// <summary>Finds the lists among the recordings and reads their files, on a thread of a host's start.</summary>
+    public static void ReadAhead()
     {
         try
         {
-            SoundItem[] items = JsonConvert.DeserializeObject<SoundItem[]>(File.ReadAllText(path)) ?? [];
-            Array.ForEach(items, item => item.Folder = Path.GetDirectoryName(path)!);
+            string[] lists = FindLists();
+            foreach (string path in lists)
+                _readAhead[path] = File.ReadAllBytes(path);
+            _listsFound = lists;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    private static IEnumerable<SoundItem> ReadLists() => (_listsFound ?? FindLists()).SelectMany(ReadList);
+
+    private static string[] FindLists()
+    {
+        string root = Path.Combine(ContentFiles.BakedFolder, FolderName);
+        return Directory.Exists(root)
+            ? [.. Directory.EnumerateFiles(root, ListName, SearchOption.AllDirectories).Order(StringComparer.Ordinal)]
+            : [];
+    }
+
+    // The framework's reader, not a serializer: a serializer's first use took a good part of the start, and the title needs
+    // these lists for its first sound.
+    internal static SoundItem[] ReadList(string path)
+    {
+        try
+        {
+            using JsonDocument list = JsonDocument.Parse(_readAhead.TryRemove(path, out byte[]? read) ? read : File.ReadAllBytes(path));
+            string folder = Path.GetDirectoryName(path)!;
+            var items = new SoundItem[list.RootElement.GetArrayLength()];
+            int next = 0;
+            foreach (JsonElement entry in list.RootElement.EnumerateArray())
+                items[next++] = ReadItem(entry, folder);
             return items;
         }
-        catch (Exception fault) when (fault is IOException or JsonException)
+        catch (Exception fault) when (fault is IOException or JsonException or InvalidOperationException or FormatException)
         {
             Log.Error($"SoundLibrary::ReadList() - {path}: {fault.Message}");
             return [];
         }
     }
+
+    private static SoundItem ReadItem(JsonElement entry, string folder)
+    {
+        var item = new SoundItem
+        {
+            Id = entry.TryGetProperty(nameof(SoundItem.Id), out JsonElement id) ? id.GetString() ?? "" : "",
+            Category = entry.TryGetProperty(nameof(SoundItem.Category), out JsonElement category)
+                ? category.GetString() ?? Audio.EffectsCategory
+                : Audio.EffectsCategory,
+            Volume = Number(entry, nameof(SoundItem.Volume), 1f),
+            Loop = entry.TryGetProperty(nameof(SoundItem.Loop), out JsonElement loop) && loop.GetBoolean(),
+            PitchVariation = Number(entry, nameof(SoundItem.PitchVariation), 0f),
+            Range = Number(entry, nameof(SoundItem.Range), 0f),
+            FadeIn = Number(entry, nameof(SoundItem.FadeIn), 0f),
+            FadeOut = Number(entry, nameof(SoundItem.FadeOut), 0f),
+            Folder = folder,
+        };
+        if (entry.TryGetProperty(nameof(SoundItem.Files), out JsonElement files))
+        {
+            item.Files = new string[files.GetArrayLength()];
+            int next = 0;
+            foreach (JsonElement file in files.EnumerateArray())
+                item.Files[next++] = file.GetString() ?? "";
+        }
+        return item;
+    }
+
+    private static float Number(JsonElement entry, string name, float otherwise) =>
+        entry.TryGetProperty(name, out JsonElement value) ? value.GetSingle() : otherwise;
 
     [ContentCheck]
     private static void CheckIdsAreUnique(ContentReader reader)

@@ -5,6 +5,8 @@ namespace Umbrawake.Engine;
 /// <summary>The terms of all <c>.terms.yaml</c> files. A faulty term is left out and noted for the content check.</summary>
 internal sealed partial class TermTable
 {
+    public const string FileEnding = ".terms.yaml";
+
     public static readonly (string Key, string Name)[] Languages = [("en", "English"), ("es", "Spanish (Latin Americas)")];
 
     private static readonly string[] _languageKeys = [.. Languages.Select(language => language.Key)];
@@ -13,7 +15,7 @@ internal sealed partial class TermTable
 
     public TermTable()
     {
-        foreach (string file in ContentFiles.EndingIn(".terms.yaml"))
+        foreach (string file in ContentFiles.EndingIn(FileEnding))
             Try(() => ReadGroup("", ContentFiles.Parse(file)));
     }
 

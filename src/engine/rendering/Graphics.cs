@@ -30,6 +30,12 @@ public static class Graphics
         set => (field, _worldBuffer, _scaledScreen) = (value, null, null);
     }
 
+    /// <summary>
+    /// The texture that nearly every frame draws from, the first page of the shared atlas, for a device to make room for
+    /// ahead of the first frame: the pictures come later.
+    /// </summary>
+    public static Texture SharedPage => Atlas.Shared.FirstPage;
+
     /// <summary>Set by a host that runs frames which nobody will see.</summary>
     public static bool IsSuspended { get; set; }
 

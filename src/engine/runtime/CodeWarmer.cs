@@ -27,8 +27,12 @@ public static class CodeWarmer
         _thread.Start();
     }
 
-    /// <summary>For a tool that races through the seconds which a player spends on the title.</summary>
-    public static void Wait() => _thread?.Join();
+    /// <summary>For a tool that races through the seconds which a player spends on the title. Starts the warmer if need be.</summary>
+    public static void Wait()
+    {
+        Start();
+        _thread!.Join();
+    }
 
     private static void Compile(Assembly[] assemblies)
     {

@@ -23,6 +23,39 @@ public static class GameLoop
             Scenes.Load(options.FirstScene);
     }
 
+    /// <summary>
+    /// Reads what a boot and the first scene are sure to read into what every game of the process shares: the classes, the
+    /// content's listing, the layers, the words and the lists of sounds. A host runs it on another thread while it opens its window, and boots
+    /// once it has ended. What fails here is met again by the boot or the build, which report it.
+    /// </summary>
+    public static void ReadAhead(BootOptions options)
+    {
+        // The classes and the files have nothing to do with each other. More threads than two measured slower: they took
+        // the window's thread its share of a busy machine.
+        Task classes = Task.Run(() =>
+        {
+            TypeCatalog.Use(options.Assemblies);
+            TypeCatalog.Marked<ResetOnBootAttribute>();
+            SoundLibrary.ReadAhead();
+        });
+        ContentFiles.Use(options.ExtraContent);
+        ReadAhead(Layers.ContentPath + ".yaml");
+        foreach (string words in ContentFiles.EndingIn(TermTable.FileEnding))
+            ReadAhead(words);
+        classes.GetAwaiter().GetResult();
+    }
+
+    private static void ReadAhead(string file)
+    {
+        try
+        {
+            ContentFiles.Parse(file);
+        }
+        catch (ContentException)
+        {
+        }
+    }
+
     /// <summary>Runs one frame. The host has queued its device events before, and shows the picture afterwards.</summary>
     public static void Tick(float realSeconds)
     {

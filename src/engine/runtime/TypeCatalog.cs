@@ -43,11 +43,16 @@ public static class TypeCatalog
     /// <summary>Calls every static method that carries the attribute, the engine's before the game's.</summary>
     internal static void InvokeMarked<TAttribute>(params object[] arguments) where TAttribute : Attribute
     {
+        foreach (MethodInfo method in Marked<TAttribute>())
+            method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+    }
+
+    /// <summary>The static methods that carry the attribute, found once for these assemblies.</summary>
+    internal static MethodInfo[] Marked<TAttribute>() where TAttribute : Attribute
+    {
         if (!_marked.TryGetValue(typeof(TAttribute), out MethodInfo[]? methods))
             _marked[typeof(TAttribute)] = methods = [.. _types.SelectMany(MarkedIn<TAttribute>)];
-
-        foreach (MethodInfo method in methods)
-            method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+        return methods;
     }
 
     internal static IEnumerable<MethodInfo> MarkedIn<TAttribute>(Type type) where TAttribute : Attribute =>

@@ -174,6 +174,30 @@ public sealed class AudioTests : IDisposable
         Assert.Contains("cut.wav", Assert.Single(_world.TakeErrors()));
     }
 
+    [Fact]
+    public void A_baked_list_reads_back_every_setting_that_the_baker_wrote_and_a_broken_one_is_an_error()
+    {
+        using var folder = new TempFolder();
+        string path = Path.Combine(Directory.CreateDirectory(folder.Data).FullName, SoundLibrary.ListName);
+        SoundItem written = new()
+        {
+            Id = "bell", Category = Audio.MusicCategory, Volume = 0.25f, Loop = true, PitchVariation = 0.1f, Range = 12f,
+            FadeIn = 0.5f, FadeOut = 1.5f, Files = ["bell.0.wav", "bell.1.wav"],
+        };
+        File.WriteAllText(path, Newtonsoft.Json.JsonConvert.SerializeObject(new[] { written, new SoundItem { Id = "plain" } }));
+
+        SoundItem[] read = SoundLibrary.ReadList(path);
+        Assert.Equal(2, read.Length);
+        Assert.Equivalent(
+            new { written.Id, written.Category, written.Volume, written.Loop, written.PitchVariation, written.Range, written.FadeIn, written.FadeOut, written.Files },
+            new { read[0].Id, read[0].Category, read[0].Volume, read[0].Loop, read[0].PitchVariation, read[0].Range, read[0].FadeIn, read[0].FadeOut, read[0].Files });
+        Assert.Equal((Audio.EffectsCategory, 1f, false), (read[1].Category, read[1].Volume, read[1].Loop));
+
+        File.WriteAllText(path, "[{ \"Id\": \"bell\", \"Volume\": \"loud\" }]");
+        Assert.Empty(SoundLibrary.ReadList(path));
+        Assert.Contains(SoundLibrary.ListName, Assert.Single(_world.TakeErrors()));
+    }
+
     private List<Vector2> Record(float seconds)
     {
         Audio.Mixer.HasOutput = true;

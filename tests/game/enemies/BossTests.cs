@@ -81,6 +81,31 @@ public sealed class BossTests
     }
 
     [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 0)]
+    public void A_wave_on_its_way_comes_only_while_he_stands(bool falls, int conscripts)
+    {
+        using var game = TestGame.In("stage");
+        game.Health.Invincible = true;
+        UnitControllerBoss2 boss = game.Spawn<UnitControllerBoss2>("enemies/chokran/chokran", 5f);
+        game.Frames(2);
+        float woken = Clock.Game.Time;
+        boss.HealthEntity.TakeDamage(800f, null, out _);
+
+        game.Until(() => Clock.Game.Time > woken + 1f);
+        if (falls)
+            boss.HealthEntity.Die(0);
+        int most = 0;
+        game.Until(() =>
+        {
+            most = Math.Max(most, UnitsHandler.Instance.ActiveUnits.Count(unit => unit.UnitID == "conscript"));
+            return Clock.Game.Time > woken + 12f;
+        }, within: 60f);
+
+        Assert.Equal(conscripts, most);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Chokran_falls_to_both_moon_notices_and_the_message_comes_after_his_rewards(bool moonWasHungry)

@@ -214,6 +214,26 @@ public sealed class InfantTests
     }
 
     [Fact]
+    public void The_landed_stages_shadow_takes_the_place_of_the_clones_and_falls_with_the_boss()
+    {
+        using var game = TestGame.In(Hall);
+        UnitControllerBossInfant boss = Wake(game);
+        game.Wait(0.6f);
+        boss.OnAnimationCallbackCloneStage0();
+        game.Frames(2);
+        List<UnitController> split = [.. boss.ActiveClones];
+
+        boss.OnAnimationCallbackCloneStage1();
+        game.Frames(2);
+        UnitController shadow = Assert.Single(boss.ActiveClones);
+        Assert.IsType<UnitControllerBossInfantCloneS1>(shadow);
+        Assert.All(split, clone => Assert.True(clone.IsDead));
+
+        boss.HealthEntity.Die(0);
+        Assert.True(shadow.IsDead, "the shadow outlived the boss");
+    }
+
+    [Fact]
     public void Many_tears_leave_in_salvos_of_three_at_fixed_times_and_angles()
     {
         using var game = TestGame.In(Hall);

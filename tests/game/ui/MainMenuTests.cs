@@ -83,18 +83,13 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal("MainMenu", Scenes.Active.Name);
     }
 
-    [Theory]
-    [InlineData("English", "Touch edition by the Umbrawake team")]
-    [InlineData("Spanish", "Edición táctil del equipo de Umbrawake")]
-    public void The_corner_line_says_whom_it_credits(string language, string line)
+    [Fact]
+    public void A_desktop_menu_credits_no_touch_edition()
     {
-        Localization.Language = language;
         UmbrawakePortIntegration.Install();
         Scenes.Load("MainMenu");
         _world.StepSeconds(0.4f);
-        UiText credit = Named<UiText>(UmbrawakePortIntegration.CreditObjectName);
-        Assert.Equal(line, credit.Text);
-        Assert.False(credit.Overflows);
+        Assert.DoesNotContain(Scenes.Active.Roots, root => root.Find(UmbrawakePortIntegration.CreditObjectName) is not null);
     }
 
     [Fact]
@@ -199,7 +194,7 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal("Jump", Selected);
     }
 
-    private static T Named<T>(string name) where T : Component =>
+    internal static T Named<T>(string name) where T : Component =>
         Scenes.FindComponents<T>().Single(part => part.Owner.Name == name);
 
     private static string[] JumpBindings(Constants.EPlatform platform) =>
@@ -225,5 +220,28 @@ public sealed class MainMenuTests : IDisposable
             Devices.Keyboard.Queue(key, down: false);
             _world.StepSeconds(0.4f);
         }
+    }
+}
+
+public sealed class PhoneMainMenuTests : IDisposable
+{
+    private readonly TestWorld _world = new(options => options with { FirstScene = "MainMenu", IsMobile = true });
+
+    public PhoneMainMenuTests() => _world.StepSeconds(0.4f);
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [InlineData("English", "Touch edition by the Umbrawake team")]
+    [InlineData("Spanish", "Edición táctil del equipo de Umbrawake")]
+    public void The_corner_line_says_whom_it_credits(string language, string line)
+    {
+        Localization.Language = language;
+        UmbrawakePortIntegration.Install();
+        Scenes.Load("MainMenu");
+        _world.StepSeconds(0.4f);
+        UiText credit = MainMenuTests.Named<UiText>(UmbrawakePortIntegration.CreditObjectName);
+        Assert.Equal(line, credit.Text);
+        Assert.False(credit.Overflows);
     }
 }

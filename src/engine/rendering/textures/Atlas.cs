@@ -10,11 +10,14 @@ internal sealed class Atlas(int pageSize)
     // Beyond this a sheet is a backdrop or a title: drawn apart anyway, and apt to open a page that stays mostly empty.
     private const int LargestSharedArea = 1200 * 1200;
 
-    private readonly List<Page> _pages = [];
+    private readonly List<Page> _pages = [new Page(pageSize)];
     private readonly ConcurrentBag<Texture> _apart = [];
 
     /// <summary>Sheets never change, so one atlas serves every game that the process boots.</summary>
     public static Atlas Shared { get; } = new(4096);
+
+    /// <summary>The page that the first sheets go on, there from the start so that a device can make room for it early.</summary>
+    public Texture FirstPage => _pages[0].Texture;
 
     /// <summary>Reserves room for a picture. One that would fill much of a page gets a texture of its own.</summary>
     public (Texture Texture, int X, int Y) Reserve(int width, int height)

@@ -26,14 +26,22 @@ public sealed class AttackPool<TAction> : IDisposable where TAction : struct, En
     private readonly string _countKey;
     private readonly string _indexKey;
 
-    /// <summary>The behaviour must have created the attacks' flags by now; an attack without them is never offered.</summary>
-    public AttackPool(BehaviourSO behaviour, IEnumerable<ActionSettings<TAction>> settings, string countKey, string indexKey)
+    /// <summary>
+    /// The behaviour must have created the attacks' flags by now; an attack without them is never offered. The log names each
+    /// attack by <paramref name="logName"/>, or else by its kind.
+    /// </summary>
+    public AttackPool(
+        BehaviourSO behaviour, IEnumerable<ActionSettings<TAction>> settings, string countKey, string indexKey,
+        Func<TAction, string>? logName = null)
     {
         (_behaviour, _countKey, _indexKey) = (behaviour, countKey, indexKey);
         foreach (ActionSettings<TAction> attack in LastOfEachKind(settings))
         {
             if (behaviour.GetFlag(attack.KeyCooldown) is { } cooldown && behaviour.GetFlag(attack.KeyTimestamp) is { } timestamp)
-                _attacks.Add(new Attack(attack, cooldown, timestamp));
+            {
+                string name = logName?.Invoke(attack.ActionType) ?? attack.ActionType.ToString();
+                _attacks.Add(new Attack(attack, cooldown, timestamp, name));
+            }
             else
                 Log.Warning($"AttackPool - {behaviour.Name} has no flags for {attack.ActionType}");
         }
@@ -71,7 +79,7 @@ public sealed class AttackPool<TAction> : IDisposable where TAction : struct, En
                 continue;
 
             _available.Add(attack);
-            Log.Info($"<color=green>{attack.Settings.ActionType} +</color>");
+            Log.Info($"<color=green>{attack.LogName} +</color>");
         }
         return _available.Count > before;
     }
@@ -93,13 +101,14 @@ public sealed class AttackPool<TAction> : IDisposable where TAction : struct, En
             if (attack.Timestamp != flag || !_available.Remove(attack))
                 continue;
 
-            Log.Info($"<color=red>{attack.Settings.ActionType} -</color>");
+            Log.Info($"<color=red>{attack.LogName} -</color>");
             return;
         }
     }
 
-    private sealed class Attack(ActionSettings<TAction> settings, BehaviourFlag cooldown, BehaviourFlag timestamp)
+    private sealed class Attack(ActionSettings<TAction> settings, BehaviourFlag cooldown, BehaviourFlag timestamp, string logName)
     {
+        public string LogName { get; } = logName;
         public ActionSettings<TAction> Settings { get; } = settings;
         public BehaviourFlag Cooldown { get; } = cooldown;
         public BehaviourFlag Timestamp { get; } = timestamp;

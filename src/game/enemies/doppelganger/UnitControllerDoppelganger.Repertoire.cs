@@ -5,14 +5,6 @@ namespace Umbrawake.Enemies;
 // The behaviour picks from two pools, buffs and spells. The special weapons count as spells.
 public sealed partial class UnitControllerDoppelganger
 {
-    private const string k_updateCommand = "updateBuffsSpells";
-    private const string k_anyBuffAvailable = "anyBuffAvailable";
-    private const string k_buffIndexToChose = "buffIndexToChose";
-    private const string k_anySpellAvaialble = "anySpellAvailable";
-    private const string k_spellIndexToChose = "spellIndexToChose";
-    private const string k_spellChainIndexFollow = "spellChainIndexFollow";
-    private const int ChainCount = 3;
-
     /// <summary>Written into the behaviour at the start: the cooldowns, above all.</summary>
     [Authored] private List<FlagKeyValuePair> _flagsOverride = [];
 
@@ -21,8 +13,7 @@ public sealed partial class UnitControllerDoppelganger
     /// <summary>Spells and special weapons that it can use, each with its flags.</summary>
     [Authored] private List<SpellSettings> _spellSettings = [];
 
-    private AttackPool<EBuffs>? _buffsAvailable;
-    private AttackPool<ESpells>? _spellsAvailable;
+    private CasterRepertoire<EBuffs, ESpells>? _repertoire;
 
     public enum EBuffs
     {
@@ -57,15 +48,10 @@ public sealed partial class UnitControllerDoppelganger
 
     public void OnAnimationCallbackDoBuff(int buffType)
     {
-        UnitModifierController modifiers = _unitPawn.ModifierController;
         foreach (BuffSettings buff in _buffSettings)
         {
-            if (buff.BuffType != (EBuffs)buffType)
-                continue;
-
-            modifiers.RegisterModifierSelf(buff.Modifier);
-            _unitPawn.EffectsSpawner.SpawnEffectLocal(buff.BuffTemplate.Owner).Require<BuffEffectController>()
-                .Init(buff.Modifier.Duration * modifiers.BuffTimeMultiplier);
+            if (buff.BuffType == (EBuffs)buffType)
+                CasterRepertoire<EBuffs, ESpells>.Buff(_unitPawn, buff.Modifier, buff.BuffTemplate);
         }
     }
 
@@ -78,38 +64,26 @@ public sealed partial class UnitControllerDoppelganger
         }
     }
 
-    protected override void OnBehaviourMessage(string message)
-    {
-        if (message != k_updateCommand)
-            return;
-
-        _buffsAvailable?.Answer();
-        _spellsAvailable?.Answer();
-    }
+    protected override void OnBehaviourMessage(string message) => _repertoire?.Receive(message);
 
     private void SetUpRepertoire(BehaviourSO behaviour)
     {
-        foreach (FlagKeyValuePair flag in _flagsOverride)
-            behaviour.SetFlag(flag.Key, flag.Value);
+        List<(EBuffs, MoveSettings)> buffs = [];
+        foreach (BuffSettings buff in _buffSettings)
+            buffs.Add((buff.BuffType, buff));
+        List<(ESpells, MoveSettings)> spells = [];
+        foreach (SpellSettings spell in _spellSettings)
+            spells.Add((spell.SpellType, spell));
 
-        _buffsAvailable = new AttackPool<EBuffs>(
-            behaviour, _buffSettings.Select(buff => buff.Prepare(buff.BuffType, behaviour)), k_anyBuffAvailable,
-            k_buffIndexToChose);
-        _spellsAvailable = new AttackPool<ESpells>(
-            behaviour, _spellSettings.Select(spell => spell.Prepare(spell.SpellType, behaviour)), k_anySpellAvaialble,
-            k_spellIndexToChose);
+        _repertoire = new CasterRepertoire<EBuffs, ESpells>(behaviour, _flagsOverride, buffs, spells);
         if (SpecialOfLastWeapon is { } special)
-            _spellsAvailable.SetUnlocked(special, true);
+            _repertoire.Spells.SetUnlocked(special, true);
     }
 
-    private void RefillRepertoire()
+    private void ForgetRepertoire()
     {
-        if (_behaviourInstance is not { } behaviour)
-            return;
-
-        _buffsAvailable?.Refill();
-        if (_spellsAvailable?.Refill() == true)
-            behaviour.SetFlag(k_spellChainIndexFollow, Rng.Range(0, ChainCount));
+        _repertoire?.Dispose();
+        _repertoire = null;
     }
 
     public sealed class FlagKeyValuePair

@@ -68,13 +68,14 @@ public sealed partial class UnitControllerDoppelganger : UnitController
         base.OnDestroy();
         _heal.Forget();
         ForgetPlayer();
+        ForgetRepertoire();
     }
 
     protected override void OnUpdate()
     {
         base.OnUpdate();
         _heal.Update();
-        RefillRepertoire();
+        _repertoire?.Refill();
     }
 
     protected override void OnHealthEntityDeath(int deathAnimationIndex)

@@ -3,14 +3,6 @@ namespace Umbrawake.Enemies;
 // Two pools, buffs and spells, as the clone has; the moon's armour is a buff that only the arena can answer.
 public sealed partial class UnitControllerBossIrma1
 {
-    private const string k_updateCommand = "updateBuffsSpells";
-    private const string k_anyBuffAvailable = "anyBuffAvailable";
-    private const string k_buffIndexToChose = "buffIndexToChose";
-    private const string k_anySpellAvailable = "anySpellAvailable";
-    private const string k_spellIndexToChose = "spellIndexToChose";
-    private const string k_spellChainIndexFollow = "spellChainIndexFollow";
-    private const int ChainCount = 3;
-
     /// <summary>Written into the behaviour at the start: the cooldowns, above all.</summary>
     [Authored] private List<UnitControllerDoppelganger.FlagKeyValuePair> _flagsOverride = [];
     /// <summary>Buffs that she casts on herself, each with its flags, modifier and aura; the moon's armour needs neither.</summary>
@@ -18,8 +10,7 @@ public sealed partial class UnitControllerBossIrma1
     /// <summary>Spells and special weapons that she uses, each with its flags.</summary>
     [Authored] private List<SpellSettings> _spellSettings = [];
 
-    private AttackPool<EBuffs>? _buffsAvailable;
-    private AttackPool<ESpells>? _spellsAvailable;
+    private CasterRepertoire<EBuffs, ESpells>? _repertoire;
     private BehaviourFlag? _moonArmorTimestamp;
     private bool _moonArmorAllowed;
 
@@ -43,26 +34,15 @@ public sealed partial class UnitControllerBossIrma1
 
     public void OnAnimationCallbackDoBuff(int buffType)
     {
-        UnitModifierController modifiers = _unitPawn.ModifierController;
         foreach (BuffSettings buff in _buffSettings)
         {
             if (buff.BuffType != (EBuffs)buffType)
                 continue;
 
             if (buff.BuffType == EBuffs.MoonArmor)
-            {
                 OnMoonArmorTriggered?.Invoke();
-                continue;
-            }
-            if (buff.Modifier is null)
-                continue;
-
-            modifiers.RegisterModifierSelf(buff.Modifier);
-            if (buff.BuffTemplate.Exists())
-            {
-                _unitPawn.EffectsSpawner.SpawnEffectLocal(buff.BuffTemplate!.Owner).Require<BuffEffectController>()
-                    .Init(buff.Modifier.Duration * modifiers.BuffTimeMultiplier);
-            }
+            else if (buff.Modifier is not null)
+                CasterRepertoire<EBuffs, ESpells>.Buff(_unitPawn, buff.Modifier, buff.BuffTemplate);
         }
     }
 
@@ -75,51 +55,36 @@ public sealed partial class UnitControllerBossIrma1
         }
     }
 
-    protected override void OnBehaviourMessage(string message)
-    {
-        if (message != k_updateCommand)
-            return;
-
-        _buffsAvailable?.Answer();
-        _spellsAvailable?.Answer();
-    }
+    protected override void OnBehaviourMessage(string message) => _repertoire?.Receive(message);
 
     private void SetUpRepertoire(BehaviourSO behaviour)
     {
-        foreach (UnitControllerDoppelganger.FlagKeyValuePair flag in _flagsOverride)
-            behaviour.SetFlag(flag.Key, flag.Value);
+        List<(EBuffs, UnitControllerDoppelganger.MoveSettings)> buffs = [];
+        foreach (BuffSettings buff in _buffSettings)
+            buffs.Add((buff.BuffType, buff));
+        List<(ESpells, UnitControllerDoppelganger.MoveSettings)> spells = [];
+        foreach (SpellSettings spell in _spellSettings)
+            spells.Add((spell.SpellType, spell));
 
-        List<ActionSettings<EBuffs>> buffs = [];
+        _repertoire = new CasterRepertoire<EBuffs, ESpells>(behaviour, _flagsOverride, buffs, spells);
         foreach (BuffSettings buff in _buffSettings)
         {
-            buffs.Add(buff.Prepare(buff.BuffType, behaviour));
             if (buff.BuffType == EBuffs.MoonArmor)
                 (_moonArmorTimestamp, _moonArmorAllowed) = (behaviour.GetFlag(buff.FlagTimestamp), buff.AvailableToUse);
         }
-        List<ActionSettings<ESpells>> spells = [];
-        foreach (SpellSettings spell in _spellSettings)
-            spells.Add(spell.Prepare(spell.SpellType, behaviour));
-
-        _buffsAvailable = new AttackPool<EBuffs>(behaviour, buffs, k_anyBuffAvailable, k_buffIndexToChose);
-        _spellsAvailable = new AttackPool<ESpells>(behaviour, spells, k_anySpellAvailable, k_spellIndexToChose);
-        _buffsAvailable.SetUnlocked(EBuffs.MoonArmor, _moonArmorAllowed && !_moonArmorActive);
+        _repertoire.Buffs.SetUnlocked(EBuffs.MoonArmor, _moonArmorAllowed && !_moonArmorActive);
     }
 
     private void RefillRepertoire()
     {
-        if (_behaviourInstance is not { } behaviour || IsDead)
-            return;
-
-        _buffsAvailable?.Refill();
-        if (_spellsAvailable?.Refill() == true)
-            behaviour.SetFlag(k_spellChainIndexFollow, Rng.Range(0, ChainCount));
+        if (!IsDead)
+            _repertoire?.Refill();
     }
 
     private void ForgetRepertoire()
     {
-        _buffsAvailable?.Dispose();
-        _spellsAvailable?.Dispose();
-        (_buffsAvailable, _spellsAvailable) = (null, null);
+        _repertoire?.Dispose();
+        _repertoire = null;
     }
 
     public sealed class BuffSettings : UnitControllerDoppelganger.MoveSettings

@@ -36,7 +36,7 @@ public sealed partial class UnitControllerBossIrma1 : UnitController, INamedBoss
         _moonArmorTimestamp?.Value = Clock.Game.Time;
         _unitPawnIrma1.SetMoonArmor(value, armorHealthEntity);
         _moonArmorActive = value;
-        _buffsAvailable?.SetUnlocked(EBuffs.MoonArmor, !value && _moonArmorAllowed);
+        _repertoire?.Buffs.SetUnlocked(EBuffs.MoonArmor, !value && _moonArmorAllowed);
     }
 
     public void SetMerging(SceneObject moonTransform)

@@ -32,7 +32,8 @@ public static partial class UmbrawakePortIntegration
                 links.ForEach(PrepareLinkButton);
                 UiEvents.DeselectOnBackgroundPress = false;
                 waters.ForEach(RepairWaterMaterial);
-                if (scene.Name == "MainMenu")
+                // The credit names the touch edition: a desktop played by keys and pads has nothing of it to credit.
+                if (scene.Name == "MainMenu" && UmbrawakeTouchControls.ShouldShowByDefault())
                     AddCreditLine(scene);
                 panels.ForEach(AddEditControlsRow);
             }
