@@ -56,6 +56,7 @@ public sealed partial class Pilot
         {
             List<Route.Line> lines = Route.Load(route);
             _checkpointCount = lines.Count(next => next.Text.StartsWith(CheckpointStep, StringComparison.Ordinal));
+            _shareCount = lines.Count(next => next.Text == ShareStep);
             foreach (Route.Line next in lines)
             {
                 if (line?.Chapter is { } ended && ended != next.Chapter)

@@ -24,8 +24,8 @@ public sealed record PilotOptions
     public int Seed { get; init; }
     public bool Traces { get; init; }
 
-    /// <summary>How much game time the monkey has, over all checkpoints.</summary>
-    public float Minutes { get; init; } = 3f;
+    /// <summary>How much game time the monkey has in all, shared among a route's checkpoints or its mirrors; CI plays the usual.</summary>
+    public float Minutes { get; init; } = 15f;
 
     /// <summary>For a tool that boots the game and runs its frames itself, while the pilot only plays.</summary>
     public Func<BootOptions, IGameRunner>? StartRunner { get; init; }

@@ -10,7 +10,7 @@ internal static class Program
           --shots DIR     save the route's shots, and a picture of any failure
           --device NAME   keyboard, xbox, playstation, switch, or touch: the phone edition's drawn pad
           --seed N        other random numbers
-          --minutes M     how long the `monkey` route mashes
+          --minutes M     how long the monkey routes mash in all (15)
           --data DIR      keep saves and the log there
           --trace         say what the hero is doing, four times a second, and a hash of the game's state after each step
           --words         list the steps and what can be expected

@@ -108,6 +108,14 @@ internal sealed class Readings(Memory memory)
     public string StagesResumed() =>
         string.Join(",", memory.StagesResumed.Where((stage, i) => i == 0 || stage != memory.StagesResumed[i - 1]));
 
+    [Phrase("mirrors not mashed from", "those of the world's table that the monkey has not begun from since the start, or none")]
+    public string MirrorsNotMashedFrom()
+    {
+        string[] left = [.. AssetDatabaseSO.Instance.SavePointsDatabase.AllSavePoints.Select(mirror => mirror.Name)
+            .Where(name => !memory.MashedFrom.Contains(name))];
+        return left.Length == 0 ? "none" : string.Join(' ', left);
+    }
+
     [Phrase("save PATH", "a member of the active save, such as WorldData.DeathCountOriginal; a list gives its length")]
     public static object? Save(string path) => Follow(SavesHandler.ActiveSave, path.Split('.'));
 

@@ -19,25 +19,30 @@ public sealed class PracticeRoomTests
     [Fact]
     public void A_fresh_game_can_begin_further_on_in_the_story_and_has_it_on_disk()
     {
-        using var world = Begin(PracticeStart.FlagsOption, "laiosDefeated,wandaDefeated", PracticeStart.MoonOption, "BloodMoon");
+        using var world = Begin(PracticeStart.FlagsOption, "laiosDefeated,wandaDefeated", PracticeStart.MoonOption, "BloodMoon",
+            PracticeStart.StageOption, "END");
         world.RunUntil(() => SceneController.Current?.Player is not null);
 
         SaveData onDisk = SavesHandler.Load(PracticeStart.SlotName)!;
         Assert.True(onDisk.GlobalFlags.GetFlagValueBool("laiosDefeated") && onDisk.GlobalFlags.GetFlagValueBool("wandaDefeated"));
         Assert.False(onDisk.GlobalFlags.GetFlagValueBool("infantDefeated"));
         Assert.Equal((WorldData.EMoonStatus.BloodMoon, true), (onDisk.WorldData.MoonStatus, onDisk.WorldData.MoonhungerActive));
+        Assert.Equal(WorldData.ETutorialStage.END, onDisk.WorldData.TutorialStage);
     }
 
     [Theory]
     [InlineData("--flags", "laiosDefeat")]
     [InlineData("--moon", "Bloody")]
-    public void A_story_with_a_misspelt_flag_or_moon_is_refused_aloud(string option, string value)
+    [InlineData("--stage", "Ending")]
+    [InlineData("--stage", "2")]
+    public void A_story_with_a_misspelt_flag_moon_or_stage_is_refused_aloud(string option, string value)
     {
         using var world = Begin(option, value);
         world.RunUntil(() => world.Errors.Count > 0);
 
         Assert.Contains($"'{value}'", Assert.Single(world.TakeErrors()));
         Assert.Equal(WorldData.EMoonStatus.Default, SavesHandler.ActiveSave.WorldData.MoonStatus);
+        Assert.Equal(WorldData.ETutorialStage.Start, SavesHandler.ActiveSave.WorldData.TutorialStage);
         Assert.Null(SavesHandler.ActiveSave.GlobalFlags.GetFlagInstance(value));
     }
 

@@ -35,6 +35,9 @@ public sealed class Memory
     /// <summary>The tutorial's stage each time that a checkpoint has quit the game and loaded it again.</summary>
     public List<WorldData.ETutorialStage> StagesResumed { get; } = [];
 
+    /// <summary>The terms of the mirrors that the monkey has begun from, each after a rest there.</summary>
+    public HashSet<string> MashedFrom { get; } = [];
+
     public float Highest { get; private set; } = float.NegativeInfinity;
 
     internal void Mark()

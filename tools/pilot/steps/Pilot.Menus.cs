@@ -81,13 +81,14 @@ public sealed partial class Pilot
         return null;
     }
 
-    private void SubmitIfAsked()
+    /// <param name="mayBeRefused">Whether a hold that does not complete, as on wares that the hero cannot pay for, is let pass.</param>
+    private void SubmitIfAsked(bool mayBeRefused = false)
     {
         if (Scenes.FindComponent<DialogueView>() is not null || (MenusListen && UiEvents.Selected is { IsUsable: true }))
-            Submit();
+            Submit(mayBeRefused);
     }
 
-    private void Submit()
+    private void Submit(bool mayBeRefused = false)
     {
         if (UiEvents.Selected is ButtonExpanded { IsUsingHold: true, IsUsable: true } button)
         {
@@ -96,7 +97,7 @@ public sealed partial class Pilot
             Hold(EButton.Submit);
             bool isHeld = Within(LongestHoldSeconds, () => isDone || !button.IsRunning);
             button.OnHoldCompleted -= Finish;
-            if (!isHeld)
+            if (!isHeld && !mayBeRefused)
                 throw new RouteException($"holding submit on {button.Owner.Path} for {LongestHoldSeconds} s did not complete it");
 
             void Finish() => isDone = true;

@@ -6,7 +6,8 @@ namespace Umbrawake.Foundation;
 /// Skips the menus for a fresh game in a slot of its own: <c>--room NAME</c> plays that chunk alone, <c>--room world</c> the
 /// whole world, and <c>--start X,Y</c> says where the hero begins; <c>--resume</c> goes on with the slot's last game.
 /// A fresh game can begin further on in the story: <c>--flags a,b</c> sets those global flags, and <c>--moon BloodMoon</c> or
-/// <c>Defeated</c> changes the moon as a boss's fall does. It comes first in the root scene, before the streamer.
+/// <c>Defeated</c> changes the moon as a boss's fall does, and <c>--stage END</c> puts the tutorial behind the hero. It comes first
+/// in the root scene, before the streamer.
 /// </summary>
 public sealed class PracticeStart : Component
 {
@@ -15,6 +16,7 @@ public sealed class PracticeStart : Component
     public const string ResumeOption = "--resume";
     public const string FlagsOption = "--flags";
     public const string MoonOption = "--moon";
+    public const string StageOption = "--stage";
     public const string WholeWorld = "world";
     public const string SlotName = "Practice";
 
@@ -55,13 +57,13 @@ public sealed class PracticeStart : Component
     // moon do there.
     private static void TellTheStorySoFar(SaveData save)
     {
-        if (ValueOf(FlagsOption) is null && ValueOf(MoonOption) is null)
+        if (ValueOf(FlagsOption) is null && ValueOf(MoonOption) is null && ValueOf(StageOption) is null)
             return;
         GiveStory(save, Application.Arguments);
         save.SaveToDisk();
     }
 
-    /// <summary>Sets what the arguments say of the story; a flag or a moon that is not the world's is logged and left alone.</summary>
+    /// <summary>Sets what the arguments say of the story; a flag, moon or stage that is not the world's is logged and left alone.</summary>
     public static void GiveStory(SaveData save, IReadOnlyList<string> arguments)
     {
         FlagDictionarySO known = AssetDatabaseSO.Instance.FlagDictionary;
@@ -79,6 +81,14 @@ public sealed class PracticeStart : Component
                 GiveMoon(save, status);
             else
                 Log.Error($"The moon is Default, BloodMoon or Defeated, not '{moon}'");
+        }
+
+        if (ValueIn(arguments, StageOption) is { } stage)
+        {
+            if (Enum.TryParse(stage, out WorldData.ETutorialStage reached) && Enum.IsDefined(reached))
+                save.WorldData.TutorialStage = reached;
+            else
+                Log.Error($"The tutorial's stage is one of {string.Join(", ", Enum.GetNames<WorldData.ETutorialStage>())}, not '{stage}'");
         }
     }
 

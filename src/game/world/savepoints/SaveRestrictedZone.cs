@@ -11,6 +11,9 @@ public sealed class SaveRestrictedZone : PlayerTriggerListener
     private FlagsContainer? _watchedFlags;
     private bool _activated;
 
+    /// <summary>Whether the zone holds saving back now, with the hero inside it.</summary>
+    public bool IsBarring => _activated;
+
     private bool IsValidated => _flagCheck == "" || WorldFlags.IsTrue(_flagCheck);
 
     protected override PlayerTrigger ListenedTrigger => _trigger;
