@@ -22,9 +22,9 @@ public sealed partial class Pilot
     [Phrase("fight", "until no enemy is left within a screen's width")]
     private void Fight() => FightUntil(new Condition("enemies = 0"));
 
-    [Phrase("fight until CONDITION", "whichever enemy is nearest, those behind walls last")]
+    [Phrase("fight until CONDITION", "whichever enemy is nearest, those behind walls or idle on a ledge overhead last")]
     private void FightUntil(Condition condition) =>
-        Fight(() => Situation.Enemies.OrderBy(IsBehindWall).FirstOrDefault()?.Owner, condition);
+        Fight(() => Situation.Enemies.OrderBy(IsBehindWall).ThenBy(IsIdleOverhead).FirstOrDefault()?.Owner, condition);
 
     [Phrase("strike THING until CONDITION", "fights that one alone: a boss's part, a lever, a pot")]
     private void StrikeUntil(string name, Condition condition)
@@ -89,6 +89,13 @@ public sealed partial class Pilot
             && !IsBehindWall(enemy);
     }
 
+    /// <summary>
+    /// A foe on its feet on a ledge above the hero's head that is not after him: hopping under it gets nowhere, and it stays
+    /// there while another, that may be fought, waits.
+    /// </summary>
+    private static bool IsIdleOverhead(UnitController enemy) => !enemy.UnitPawn.IsEngagedWithPlayer && !enemy.UnitPawn.InAir
+        && enemy.Position.Y > Hero.Feet.Y + Hero.Height + Stride;
+
     private static bool IsBehindWall(UnitController enemy) => Hero.Feels(
         new Vector2(0f, Stride), new Vector2(Towards(enemy.Position.X), 0f), Math.Abs(enemy.Position.X - Hero.Feet.X));
 
@@ -104,7 +111,8 @@ public sealed partial class Pilot
 
         float side = MathUtil.Sign(box.Center.X - Hero.Feet.X);
         float gap = Math.Abs(box.Center.X - Hero.Feet.X) - (box.Width / 2f);
-        bool isInReach = gap < BladeReach;
+        // The blade sweeps from the feet up: a foe whose top is below them, on the ledge beneath, is not within it.
+        bool isInReach = gap < BladeReach && box.MaxY > Hero.Feet.Y;
         bool isOverhead = box.Y > Hero.Feet.Y + Hero.Height;
         bool heals = gap > HealingRoom && Hero.Health.CurrentHP < Hero.Health.MaxHP * WoundedShare
             && (PlayerInventory.Mana >= IchorForHealing || (Hero.Is(EAnimationPhase.Healing) && PlayerInventory.Mana > 0));
