@@ -111,8 +111,7 @@ public sealed partial class Pilot
 
         float side = MathUtil.Sign(box.Center.X - Hero.Feet.X);
         float gap = Math.Abs(box.Center.X - Hero.Feet.X) - (box.Width / 2f);
-        // The blade sweeps from the feet up: a foe whose top is below them, on the ledge beneath, is not within it.
-        bool isInReach = gap < BladeReach && box.MaxY > Hero.Feet.Y;
+        bool isInReach = gap < BladeReach;
         bool isOverhead = box.Y > Hero.Feet.Y + Hero.Height;
         bool heals = gap > HealingRoom && Hero.Health.CurrentHP < Hero.Health.MaxHP * WoundedShare
             && (PlayerInventory.Mana >= IchorForHealing || (Hero.Is(EAnimationPhase.Healing) && PlayerInventory.Mana > 0));
@@ -120,12 +119,15 @@ public sealed partial class Pilot
         bool isWalled = !isInReach && Hero.Feels(new Vector2(0f, Stride), new Vector2(side, 0f), Stride);
 
         // The last blow of the chain carries him forward, a special weapon further, and a jump towards the foe too: off the edge,
-        // if it is near.
-        bool IsSureFooted(float towards, float reach = LungeLength) => !Hero.IsStanding || HasFooting(towards * reach, Hero.Height);
+        // if it is near, but not through a wall, which stops him where he stands.
+        bool IsSureFooted(float towards, float reach = LungeLength) => !Hero.IsStanding || HasFooting(towards * reach, Hero.Height)
+            || Hero.Feels(new Vector2(0f, Stride), new Vector2(towards, 0f), reach);
 
-        // A foe that stands on ground a short drop below the brink is gone down to, where a swing would carry him off the edge.
+        // A foe that stands on ground a short drop below the brink is gone down to, where a swing would carry him off the edge:
+        // ground that begins a stride further than the swing, across a narrow gap, is stepped down to as well.
+        float drop = Hero.Feet.Y - box.Y + (Hero.Height / 2f);
         bool stepsDown = !heals && Hero.IsStanding && !HasFooting(side * LungeLength, Hero.Height) && box.Y < Hero.Feet.Y - Stride
-            && HasFixedGround(side * LungeLength, Hero.Feet.Y - box.Y + (Hero.Height / 2f));
+            && (HasFixedGround(side * LungeLength, drop) || HasFixedGround(side * (LungeLength + Stride), drop));
 
         _hands.Steer(Hero.Facing != side || stepsDown || (!isInReach && !heals && !isAtBrink) ? side : 0f);
         _hands.Set(EButton.Heal, heals);
