@@ -31,6 +31,18 @@ public sealed class PracticeRoomTests
     }
 
     [Theory]
+    [InlineData("chokranDefeated,infantDefeated", true)]
+    [InlineData("openingSeen", false)]
+    public void A_story_past_the_first_boss_has_had_the_guard_that_the_kilns_teach(string flags, bool hasGuard)
+    {
+        using var world = Begin(PracticeStart.FlagsOption, flags);
+        world.RunUntil(() => SceneController.Current?.Player is not null);
+
+        Assert.Equal(hasGuard, SavesHandler.Load(PracticeStart.SlotName)!.PlayerData.TutorialParryUnlocked);
+        Assert.Equal(hasGuard, SceneController.Instance.Player.IsParryAvailable);
+    }
+
+    [Theory]
     [InlineData("--flags", "laiosDefeat")]
     [InlineData("--moon", "Bloody")]
     [InlineData("--stage", "Ending")]

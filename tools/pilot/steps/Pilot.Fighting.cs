@@ -22,9 +22,9 @@ public sealed partial class Pilot
     [Phrase("fight", "until no enemy is left within a screen's width")]
     private void Fight() => FightUntil(new Condition("enemies = 0"));
 
-    [Phrase("fight until CONDITION", "whichever enemy is nearest, those behind walls last")]
+    [Phrase("fight until CONDITION", "whichever enemy is nearest, those behind walls or idle on a ledge overhead last")]
     private void FightUntil(Condition condition) =>
-        Fight(() => Situation.Enemies.OrderBy(IsBehindWall).FirstOrDefault()?.Owner, condition);
+        Fight(() => Situation.Enemies.OrderBy(IsBehindWall).ThenBy(IsIdleOverhead).FirstOrDefault()?.Owner, condition);
 
     [Phrase("strike THING until CONDITION", "fights that one alone: a boss's part, a lever, a pot")]
     private void StrikeUntil(string name, Condition condition)
@@ -89,6 +89,13 @@ public sealed partial class Pilot
             && !IsBehindWall(enemy);
     }
 
+    /// <summary>
+    /// A foe on its feet on a ledge above the hero's head that is not after him: hopping under it gets nowhere, and it stays
+    /// there while another, that may be fought, waits.
+    /// </summary>
+    private static bool IsIdleOverhead(UnitController enemy) => !enemy.UnitPawn.IsEngagedWithPlayer && !enemy.UnitPawn.InAir
+        && enemy.Position.Y > Hero.Feet.Y + Hero.Height + Stride;
+
     private static bool IsBehindWall(UnitController enemy) => Hero.Feels(
         new Vector2(0f, Stride), new Vector2(Towards(enemy.Position.X), 0f), Math.Abs(enemy.Position.X - Hero.Feet.X));
 
@@ -112,12 +119,15 @@ public sealed partial class Pilot
         bool isWalled = !isInReach && Hero.Feels(new Vector2(0f, Stride), new Vector2(side, 0f), Stride);
 
         // The last blow of the chain carries him forward, a special weapon further, and a jump towards the foe too: off the edge,
-        // if it is near.
-        bool IsSureFooted(float towards, float reach = LungeLength) => !Hero.IsStanding || HasFooting(towards * reach, Hero.Height);
+        // if it is near, but not through a wall, which stops him where he stands.
+        bool IsSureFooted(float towards, float reach = LungeLength) => !Hero.IsStanding || HasFooting(towards * reach, Hero.Height)
+            || Hero.Feels(new Vector2(0f, Stride), new Vector2(towards, 0f), reach);
 
-        // A foe that stands on ground a short drop below the brink is gone down to, where a swing would carry him off the edge.
+        // A foe that stands on ground a short drop below the brink is gone down to, where a swing would carry him off the edge:
+        // ground that begins a stride further than the swing, across a narrow gap, is stepped down to as well.
+        float drop = Hero.Feet.Y - box.Y + (Hero.Height / 2f);
         bool stepsDown = !heals && Hero.IsStanding && !HasFooting(side * LungeLength, Hero.Height) && box.Y < Hero.Feet.Y - Stride
-            && HasFixedGround(side * LungeLength, Hero.Feet.Y - box.Y + (Hero.Height / 2f));
+            && (HasFixedGround(side * LungeLength, drop) || HasFixedGround(side * (LungeLength + Stride), drop));
 
         _hands.Steer(Hero.Facing != side || stepsDown || (!isInReach && !heals && !isAtBrink) ? side : 0f);
         _hands.Set(EButton.Heal, heals);

@@ -20,6 +20,9 @@ public sealed class PracticeStart : Component
     public const string WholeWorld = "world";
     public const string SlotName = "Practice";
 
+    /// <summary>The first boss's fall: the Kilns' lessons lie on the only way to him, so a story past it has had them.</summary>
+    public const string PastTheKilnsFlag = "chokranDefeated";
+
     private static SceneDatabaseSO? _world;
 
     /// <summary>Where the hero starts in a practice room: its start, or the middle of the room.</summary>
@@ -63,14 +66,20 @@ public sealed class PracticeStart : Component
         save.SaveToDisk();
     }
 
-    /// <summary>Sets what the arguments say of the story; a flag, moon or stage that is not the world's is logged and left alone.</summary>
+    /// <summary>
+    /// Sets what the arguments say of the story, and the guard that the Kilns teach once it is past them; a flag, moon or stage
+    /// that is not the world's is logged and left alone.
+    /// </summary>
     public static void GiveStory(SaveData save, IReadOnlyList<string> arguments)
     {
         FlagDictionarySO known = AssetDatabaseSO.Instance.FlagDictionary;
         foreach (string flag in ValueIn(arguments, FlagsOption)?.Split(',', StringSplitOptions.RemoveEmptyEntries) ?? [])
         {
             if (known.Flags.Contains(flag))
+            {
                 save.GlobalFlags.SetFlag(flag, true);
+                save.PlayerData.TutorialParryUnlocked |= flag == PastTheKilnsFlag;
+            }
             else
                 Log.Error($"There is no flag '{flag}'{Spelling.Hint(flag, known.Flags)}");
         }
