@@ -227,26 +227,10 @@ public sealed partial class Pilot
                 continue;
             float nearest = Vector2.Dot(offset, velocity) / speed;
             float miss = (offset - (velocity * nearest)).Length();
-            if (nearest > 0f && miss < Hero.Height && SecondsToContact(root, nearest, miss, MathF.Sqrt(speed)) < ArrivalSeconds)
+            if (nearest > 0f && miss < Hero.Height && nearest < ArrivalSeconds)
                 return true;
         }
         return false;
-    }
-
-    /// <summary>
-    /// When a shot on its way first touches the hero's body: a slow one, such as an orb, touches him well before its middle
-    /// passes his, and a dash begun only then would come after the blow.
-    /// </summary>
-    private static float SecondsToContact(SceneObject shot, float nearest, float miss, float speed)
-    {
-        float size = 0f;
-        foreach (DamagingTrigger harm in shot.GetAllInChildren<DamagingTrigger>())
-        {
-            if (harm.Get<Collider>() is { } reach)
-                size = Math.Max(size, Math.Max(reach.Bounds.Width, reach.Bounds.Height) / 2f);
-        }
-        float touching = (Hero.Height / 2f) + size;
-        return miss < touching ? nearest - (MathF.Sqrt((touching * touching) - (miss * miss)) / speed) : nearest;
     }
 
     /// <summary>Whether the moment has come, and the answer has begun.</summary>
