@@ -109,7 +109,7 @@ internal sealed class ChapterRun
     }
 
     // A room's region is its folder, which starts its name: Kilns_Waking lies in regions/kilns.
-    private static string RegionOf(string room) => room[..Math.Max(0, room.IndexOf('_'))];
+    private static string RegionOf(string room) => room.IndexOf('_') is > 0 and var end ? room[..end] : room;
 
     private void ReportGrowth(Report report)
     {
