@@ -2,7 +2,7 @@ namespace Umbrawake.Bench;
 
 /// <summary>
 /// Each boss fight, fought by the pilot and measured at its busiest: the frames with the most of its shots, cords, tentacles,
-/// heads, parts and copies alive.
+/// heads, shadows, parts and copies alive.
 /// </summary>
 internal sealed class BossFight(BossFight.Boss boss)
 {
@@ -27,6 +27,8 @@ internal sealed class BossFight(BossFight.Boss boss)
         new("irma", "tools/bench/routes/irma.route",
             static () => Scenes.FindComponent<BossIrmaArenaController>() is
                 { Stage: BossIrmaArenaController.EStage.Stage1 or BossIrmaArenaController.EStage.Stage2 }),
+        new("chokran", "tools/bench/routes/chokran.route",
+            static () => Scenes.FindComponent<UnitControllerBoss2>() is { IsDead: false } chokran && chokran.Exists()),
     ];
 
     private readonly List<(int Busy, FrameCost Cost)> _frames = [];
@@ -45,7 +47,7 @@ internal sealed class BossFight(BossFight.Boss boss)
                 [.. fight._frames.OrderByDescending(frame => frame.Busy).Take((int)(fight._frames.Count * BusiestShare))];
             report.Figure($"boss_ms_p99 {boss.Name}", busiest.Select(frame => frame.Cost.Time).Percentile(99), bound: 4);
             report.Detail($"{boss.Name}: the busiest {busiest.Length} of {fight._frames.Count} frames held {busiest[^1].Busy} to "
-                + $"{busiest[0].Busy} shots, cords, tentacles, heads and units");
+                + $"{busiest[0].Busy} shots, cords, tentacles, heads, shadows and units");
         }
     }
 
@@ -57,6 +59,7 @@ internal sealed class BossFight(BossFight.Boss boss)
 
         int busy = Scenes.FindComponents<ProjectileBase>().Count + Scenes.FindComponents<BossInfantWideTentacle>().Count
             + Scenes.FindComponents<BossWandaTentacle>().Count + Scenes.FindComponents<BossWanda2Head>().Count
+            + Scenes.FindComponents<BossOC_Shadow>().Count
             + UnitsHandler.Instance.ActiveUnits.Count();
         _frames.Add((busy, cost));
     }

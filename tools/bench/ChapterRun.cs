@@ -10,11 +10,15 @@ internal sealed class ChapterRun
     private const int FewestSamplesOfRoom = 5;
     private const int WorstFramesListed = 15;
     private const double NotableMilliseconds = 4;
+    private const string NoRoom = "no room";
+    private const string Route = "tools/pilot/routes/game.route";
 
     private readonly List<float> _times = [];
     private readonly List<(FrameCost Cost, string Where)> _slowFrames = [];
     private readonly List<(string Room, double Game, double Bare)> _shown = [];
+    private readonly Dictionary<string, long> _peakBytesInRoom = [];
     private (int Calls, string Room) _mostDrawCalls = (0, "");
+    private string? _firstRoom, _lastRoom;
     private SceneDatabaseSO.SceneInfo[]? _chunks;
     private BareLayers? _bareLayers;
     private Scene? _playedScene;
@@ -22,13 +26,24 @@ internal sealed class ChapterRun
     public static void Measure(Report report)
     {
         var run = new ChapterRun();
-        MeteredGame.Play("tools/pilot/routes/game.route", run.RunFrame);
-        run.ReportHitches(report);
+        MeteredGame.Play(Route, run.RunFrame);
+        run.ReportHitches(report, "stream_ms_max", bound: 8);
         report.Figure("draw_calls", run._mostDrawCalls.Calls, bound: 60);
         report.Detail($"in {run._mostDrawCalls.Room}");
         run.ReportDrawing(report);
         report.Figure("rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 >> 20, bound: 400);
         report.Detail($"the managed heap holds {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB");
+        run.ReportGrowth(report);
+
+        // The whole route again, frame for frame the same, while the rest of the machine is taken.
+        var busy = new ChapterRun();
+        using (var load = new BusyLoad())
+        {
+            MeteredGame.Play(Route, busy.RunFrame);
+            load.Check();
+            report.Detail($"the load kept {load.CoresBusy:0.0} cores busy with {load.Threads} threads, of {Environment.ProcessorCount}");
+        }
+        busy.ReportHitches(report, "stream_ms_max_busy", bound: 16);
     }
 
     private void RunFrame(MeteredGame game)
@@ -48,6 +63,12 @@ internal sealed class ChapterRun
             _slowFrames.Add((cost, $"frame {Clock.Frame} in {room} at {hero.PlayerPawn.Position:0.0}"));
         if (Graphics.DrawCalls > _mostDrawCalls.Calls)
             _mostDrawCalls = (Graphics.DrawCalls, room);
+        if (room != NoRoom)
+        {
+            long bytes = ResidentMemory.Bytes();
+            _peakBytesInRoom[room] = Math.Max(bytes, _peakBytesInRoom.GetValueOrDefault(room));
+            (_firstRoom, _lastRoom) = (_firstRoom ?? room, room);
+        }
         if (isShown)
             _shown.Add((room, cost.TimeWithGl, (_bareLayers ??= new BareLayers()).TimeFrame()));
     }
@@ -59,17 +80,16 @@ internal sealed class ChapterRun
             if (chunk.IsCollision && chunk.SceneBounds.BoundingBox.Contains(place))
                 return chunk.SceneName;
         }
-        return "no room";
+        return NoRoom;
     }
 
-    private void ReportHitches(Report report)
+    private void ReportHitches(Report report, string name, double bound)
     {
-        const double Bound = 8;
         double[] times = [.. _times.Select(time => (double)time)];
-        report.Figure("stream_ms_max", times.Max(), Bound);
+        report.Figure(name, times.Max(), bound);
         report.Detail(
             $"{times.Length} frames: median {times.Median():0.00} ms, 99th in a hundred {times.Percentile(99):0.00} ms, " +
-            $"{times.Count(time => time > Bound)} over the bound");
+            $"{times.Count(time => time > bound)} over the bound");
         foreach (var frame in _slowFrames.OrderByDescending(frame => frame.Cost.Time - frame.Cost.Queuing).Take(WorstFramesListed))
         {
             report.Detail($"{frame.Where}: {frame.Cost}");
@@ -83,8 +103,23 @@ internal sealed class ChapterRun
         var rooms = _shown.GroupBy(frame => frame.Room).Where(room => room.Count() >= FewestSamplesOfRoom)
             .Select(room => (Name: room.Key, Game: room.Select(f => f.Game).Median(), Bare: room.Select(f => f.Bare).Median()))
             .OrderByDescending(room => room.Game / room.Bare).ToList();
-        report.Figure("draw_ratio", rooms[0].Game / rooms[0].Bare, bound: 2);
+        report.Figure("draw_ratio", rooms[0].Game / rooms[0].Bare, bound: 1.5);
         foreach (var room in rooms.Take(3))
             report.Detail($"{room.Name}: {room.Game:0.00} ms against {room.Bare:0.00} ms");
+    }
+
+    // A room's region is its folder, which starts its name: Kilns_Waking lies in regions/kilns.
+    private static string RegionOf(string room) => room.IndexOf('_') is > 0 and var end ? room[..end] : room;
+
+    private void ReportGrowth(Report report)
+    {
+        if (_firstRoom is null || _lastRoom is null)
+            throw new BenchException("The run was in no room.");
+
+        string first = RegionOf(_firstRoom), last = RegionOf(_lastRoom);
+        long PeakIn(string region) => _peakBytesInRoom.Where(room => RegionOf(room.Key) == region).Max(room => room.Value);
+        report.Figure("rss_growth_mb", (PeakIn(last) - PeakIn(first)) / (double)(1 << 20), bound: 20);
+        foreach (var region in _peakBytesInRoom.GroupBy(room => RegionOf(room.Key)))
+            report.Detail($"{region.Key}: at most {region.Max(room => room.Value) >> 20} MB");
     }
 }

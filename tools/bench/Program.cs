@@ -11,6 +11,9 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
+        if (arguments is [BusyLoad.Option, string threads])
+            return BusyLoad.Spin(threads);
+
         string[] chosen = [.. arguments.Where(argument => argument != DetailsOption)];
         if (chosen.Except(Measurements.Select(measurement => measurement.Name)).Any())
         {

@@ -26,6 +26,21 @@ public sealed class AtmosphereTests
         Assert.All(ripples, ripple => Assert.Equal(0f, ripple.Z));
     }
 
+    // The glass shows its view within its own small picture: the view's art pixels are all that it needs, and never more than
+    // the screen's.
+    [Theory]
+    [InlineData(0.9f, 320, 180)]
+    [InlineData(6f, 1280, 720)]
+    public void A_looking_glass_draws_its_view_at_the_art_pixels_of_that_view(float zoom, int width, int height)
+    {
+        using var world = new TestWorld(("glass.yaml", $"{{ base: atmosphere/looking-glass, zoom: {zoom} }}"));
+        SceneObject glass = Assets.Load<SceneObject>("glass").CreateCopy(Vector2.Zero);
+        world.Step();
+
+        RenderTexture target = glass.GetInChildren<Camera>()!.Target!;
+        Assert.Equal((width, height), (target.Width, target.Height));
+    }
+
     [Fact]
     public void A_parallax_layer_follows_its_share_of_a_camera_that_comes_later()
     {

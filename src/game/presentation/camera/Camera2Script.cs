@@ -15,7 +15,11 @@ public sealed class Camera2Script : Component
 
     protected override void OnCreate()
     {
-        _cameraBuffer = new RenderTexture(Screen.Width, Screen.Height);
+        // The picture is shown smaller than the view it holds, so the art pixels of that view are enough. One the size of the
+        // screen drew the world a second time with more pixels than the main view has.
+        Camera camera = Require<Camera>();
+        int height = Math.Clamp((int)MathF.Ceiling(camera.HalfHeight * 2f * Sprite.PixelsPerUnit), 1, Screen.Height);
+        _cameraBuffer = new RenderTexture(Math.Clamp((int)MathF.Round(height * Screen.Aspect), 1, Screen.Width), height);
         _camera2Material.SetTexture(BufferProperty, _cameraBuffer);
         Require<Camera>().Target = _cameraBuffer;
     }
