@@ -58,6 +58,9 @@ public sealed partial class FieldReference
             return TypeName(type.GetElementType()!) + "[]";
         if (Nullable.GetUnderlyingType(type) is { } inner)
             return TypeName(inner) + "?";
+        // A record nested in a generic class takes its generic arguments from the class.
+        if (type.IsGenericType && !type.Name.Contains('`') && type.DeclaringType is { } generic)
+            return $"{TypeName(generic)}.{type.Name}";
         if (type.IsGenericType)
         {
             string name = type.Name[..type.Name.IndexOf('`')];

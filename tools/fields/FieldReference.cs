@@ -97,6 +97,9 @@ public sealed partial class FieldReference
         {
             if (!found.Add(type))
                 continue;
+            // A record may take its members from a generic base that nothing holds by name.
+            if (type.BaseType is { } own && own.Assembly == assembly)
+                pending.Enqueue(own.IsGenericType ? own.GetGenericTypeDefinition() : own);
             foreach (AuthoredMember member in OwnMembers(type))
             {
                 foreach (Type held in HeldTypes(member.Type))

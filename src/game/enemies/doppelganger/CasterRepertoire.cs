@@ -20,9 +20,8 @@ public sealed class CasterRepertoire<TBuff, TSpell> : IDisposable where TBuff : 
 
     /// <summary>The flags are written first, so that they may give the moves' cooldowns and timestamps.</summary>
     public CasterRepertoire(
-        BehaviourSO behaviour, List<UnitControllerDoppelganger.FlagKeyValuePair> flags,
-        List<(TBuff Kind, UnitControllerDoppelganger.MoveSettings Settings)> buffs,
-        List<(TSpell Kind, UnitControllerDoppelganger.MoveSettings Settings)> spells)
+        BehaviourSO behaviour, List<UnitControllerDoppelganger.FlagKeyValuePair> flags, IReadOnlyList<BuffSettings> buffs,
+        IReadOnlyList<SpellSettings> spells)
     {
         _behaviour = behaviour;
         foreach (UnitControllerDoppelganger.FlagKeyValuePair flag in flags)
@@ -30,11 +29,11 @@ public sealed class CasterRepertoire<TBuff, TSpell> : IDisposable where TBuff : 
 
         // Loops, not LINQ: the pools are made in play.
         List<ActionSettings<TBuff>> buffActions = [];
-        foreach ((TBuff kind, UnitControllerDoppelganger.MoveSettings settings) in buffs)
-            buffActions.Add(settings.Prepare(kind, behaviour));
+        foreach (BuffSettings buff in buffs)
+            buffActions.Add(buff.Prepare(buff.BuffType, behaviour));
         List<ActionSettings<TSpell>> spellActions = [];
-        foreach ((TSpell kind, UnitControllerDoppelganger.MoveSettings settings) in spells)
-            spellActions.Add(settings.Prepare(kind, behaviour));
+        foreach (SpellSettings spell in spells)
+            spellActions.Add(spell.Prepare(spell.SpellType, behaviour));
 
         _buffsAvailable = new AttackPool<TBuff>(
             behaviour, buffActions, k_anyBuffAvailable, k_buffIndexToChose, buff => LogName(buff.ToString()));
@@ -45,15 +44,34 @@ public sealed class CasterRepertoire<TBuff, TSpell> : IDisposable where TBuff : 
     public AttackPool<TBuff> Buffs => _buffsAvailable;
     public AttackPool<TSpell> Spells => _spellsAvailable;
 
-    /// <summary>Puts a buff's modifier on the caster and shows its aura for as long as the modifier lasts.</summary>
-    public static void Buff(UnitPawn caster, UnitModifierBase modifier, BuffEffectController? aura)
+    /// <summary>
+    /// Puts each modifier of that kind of buff on the caster, with its aura for as long as the modifier lasts. A buff without a
+    /// modifier is the caller's to answer.
+    /// </summary>
+    public static void Buff(IReadOnlyList<BuffSettings> buffs, TBuff kind, UnitPawn caster)
     {
         UnitModifierController modifiers = caster.ModifierController;
-        modifiers.RegisterModifierSelf(modifier);
-        if (aura.Exists())
+        foreach (BuffSettings buff in buffs)
         {
-            caster.EffectsSpawner.SpawnEffectLocal(aura!.Owner).Require<BuffEffectController>()
-                .Init(modifier.Duration * modifiers.BuffTimeMultiplier);
+            if (!buff.BuffType.Equals(kind) || buff.Modifier is not { } modifier)
+                continue;
+
+            modifiers.RegisterModifierSelf(modifier);
+            if (buff.BuffTemplate.Exists())
+            {
+                caster.EffectsSpawner.SpawnEffectLocal(buff.BuffTemplate!.Owner).Require<BuffEffectController>()
+                    .Init(modifier.Duration * modifiers.BuffTimeMultiplier);
+            }
+        }
+    }
+
+    /// <summary>Casts each spell of that kind; a special weapon has no spell item, since its clip does the work.</summary>
+    public static void Cast(IReadOnlyList<SpellSettings> spells, TSpell kind, UnitPawn caster)
+    {
+        foreach (SpellSettings spell in spells)
+        {
+            if (spell.SpellType.Equals(kind))
+                spell.SpellItem?.DoActionGenericUnit(caster);
         }
     }
 
@@ -88,5 +106,23 @@ public sealed class CasterRepertoire<TBuff, TSpell> : IDisposable where TBuff : 
     {
         Buffs.Dispose();
         Spells.Dispose();
+    }
+
+    public class BuffSettings : UnitControllerDoppelganger.MoveSettings
+    {
+        /// <summary>Which of the caster's buffs these are the settings for.</summary>
+        public TBuff BuffType;
+        /// <summary>Modifier that the buff puts on the caster; none for a buff that the caster answers itself.</summary>
+        public UnitModifierBase? Modifier;
+        /// <summary>Aura shown on the caster while the buff lasts.</summary>
+        public BuffEffectController? BuffTemplate;
+    }
+
+    public class SpellSettings : UnitControllerDoppelganger.MoveSettings
+    {
+        /// <summary>Which of the caster's spells these are the settings for.</summary>
+        public TSpell SpellType;
+        /// <summary>None for a special weapon, whose clip does the work.</summary>
+        public PlayerItemSpell? SpellItem;
     }
 }

@@ -46,36 +46,17 @@ public sealed partial class UnitControllerDoppelganger
         _ => null,
     };
 
-    public void OnAnimationCallbackDoBuff(int buffType)
-    {
-        foreach (BuffSettings buff in _buffSettings)
-        {
-            if (buff.BuffType == (EBuffs)buffType)
-                CasterRepertoire<EBuffs, ESpells>.Buff(_unitPawn, buff.Modifier, buff.BuffTemplate);
-        }
-    }
+    public void OnAnimationCallbackDoBuff(int buffType) =>
+        CasterRepertoire<EBuffs, ESpells>.Buff(_buffSettings, (EBuffs)buffType, _unitPawn);
 
-    public void OnAnimationCallbackDoSpell(int spellType)
-    {
-        foreach (SpellSettings spell in _spellSettings)
-        {
-            if (spell.SpellType == (ESpells)spellType)
-                spell.SpellItem?.DoActionGenericUnit(_unitPawn);
-        }
-    }
+    public void OnAnimationCallbackDoSpell(int spellType) =>
+        CasterRepertoire<EBuffs, ESpells>.Cast(_spellSettings, (ESpells)spellType, _unitPawn);
 
     protected override void OnBehaviourMessage(string message) => _repertoire?.Receive(message);
 
     private void SetUpRepertoire(BehaviourSO behaviour)
     {
-        List<(EBuffs, MoveSettings)> buffs = [];
-        foreach (BuffSettings buff in _buffSettings)
-            buffs.Add((buff.BuffType, buff));
-        List<(ESpells, MoveSettings)> spells = [];
-        foreach (SpellSettings spell in _spellSettings)
-            spells.Add((spell.SpellType, spell));
-
-        _repertoire = new CasterRepertoire<EBuffs, ESpells>(behaviour, _flagsOverride, buffs, spells);
+        _repertoire = new CasterRepertoire<EBuffs, ESpells>(behaviour, _flagsOverride, _buffSettings, _spellSettings);
         if (SpecialOfLastWeapon is { } special)
             _repertoire.Spells.SetUnlocked(special, true);
     }
@@ -97,8 +78,11 @@ public sealed partial class UnitControllerDoppelganger
     /// <summary>The behaviour flags that hold a buff's or a spell's cooldown and the game time of its last use.</summary>
     public abstract class MoveSettings
     {
+        /// <summary>Behaviour flag that holds the move's cooldown in seconds.</summary>
         public string FlagCooldown = "";
+        /// <summary>Behaviour flag that holds the game time of the move's last use.</summary>
         public string FlagTimestamp = "";
+        /// <summary>Whether the move is on offer from the start; the caster may unlock it later.</summary>
         public bool AvailableToUse;
 
         /// <summary>Makes one unit's own entry for a pool. A move without a timestamp yet counts as never used.</summary>
@@ -116,22 +100,7 @@ public sealed partial class UnitControllerDoppelganger
         }
     }
 
-    public sealed class BuffSettings : MoveSettings
-    {
-        /// <summary>Which of the double's buffs these are the settings for.</summary>
-        public EBuffs BuffType;
-        /// <summary>Modifier that the buff puts on the double.</summary>
-        public UnitModifierBase Modifier = null!;
-        /// <summary>Aura shown on it while the buff lasts.</summary>
-        public BuffEffectController BuffTemplate = null!;
-    }
+    public sealed class BuffSettings : CasterRepertoire<EBuffs, ESpells>.BuffSettings;
 
-    public sealed class SpellSettings : MoveSettings
-    {
-        /// <summary>Which of the double's spells these are the settings for.</summary>
-        public ESpells SpellType;
-
-        /// <summary>None for a special weapon, whose clip does the work.</summary>
-        public PlayerItemSpell? SpellItem;
-    }
+    public sealed class SpellSettings : CasterRepertoire<EBuffs, ESpells>.SpellSettings;
 }

@@ -34,39 +34,20 @@ public sealed partial class UnitControllerBossIrma1
 
     public void OnAnimationCallbackDoBuff(int buffType)
     {
-        foreach (BuffSettings buff in _buffSettings)
-        {
-            if (buff.BuffType != (EBuffs)buffType)
-                continue;
-
-            if (buff.BuffType == EBuffs.MoonArmor)
-                OnMoonArmorTriggered?.Invoke();
-            else if (buff.Modifier is not null)
-                CasterRepertoire<EBuffs, ESpells>.Buff(_unitPawn, buff.Modifier, buff.BuffTemplate);
-        }
+        if ((EBuffs)buffType == EBuffs.MoonArmor)
+            OnMoonArmorTriggered?.Invoke();
+        else
+            CasterRepertoire<EBuffs, ESpells>.Buff(_buffSettings, (EBuffs)buffType, _unitPawn);
     }
 
-    public void OnAnimationCallbackDoSpell(int spellType)
-    {
-        foreach (SpellSettings spell in _spellSettings)
-        {
-            if (spell.SpellType == (ESpells)spellType)
-                spell.SpellItem?.DoActionGenericUnit(_unitPawn);
-        }
-    }
+    public void OnAnimationCallbackDoSpell(int spellType) =>
+        CasterRepertoire<EBuffs, ESpells>.Cast(_spellSettings, (ESpells)spellType, _unitPawn);
 
     protected override void OnBehaviourMessage(string message) => _repertoire?.Receive(message);
 
     private void SetUpRepertoire(BehaviourSO behaviour)
     {
-        List<(EBuffs, UnitControllerDoppelganger.MoveSettings)> buffs = [];
-        foreach (BuffSettings buff in _buffSettings)
-            buffs.Add((buff.BuffType, buff));
-        List<(ESpells, UnitControllerDoppelganger.MoveSettings)> spells = [];
-        foreach (SpellSettings spell in _spellSettings)
-            spells.Add((spell.SpellType, spell));
-
-        _repertoire = new CasterRepertoire<EBuffs, ESpells>(behaviour, _flagsOverride, buffs, spells);
+        _repertoire = new CasterRepertoire<EBuffs, ESpells>(behaviour, _flagsOverride, _buffSettings, _spellSettings);
         foreach (BuffSettings buff in _buffSettings)
         {
             if (buff.BuffType == EBuffs.MoonArmor)
@@ -87,21 +68,7 @@ public sealed partial class UnitControllerBossIrma1
         _repertoire = null;
     }
 
-    public sealed class BuffSettings : UnitControllerDoppelganger.MoveSettings
-    {
-        /// <summary>Which of her buffs these are the settings for.</summary>
-        public EBuffs BuffType;
-        /// <summary>Modifier that the buff puts on her; none for the moon's armour.</summary>
-        public UnitModifierBase? Modifier;
-        /// <summary>Aura shown on her while the buff lasts.</summary>
-        public BuffEffectController? BuffTemplate;
-    }
+    public sealed class BuffSettings : CasterRepertoire<EBuffs, ESpells>.BuffSettings;
 
-    public sealed class SpellSettings : UnitControllerDoppelganger.MoveSettings
-    {
-        /// <summary>Which of her spells these are the settings for.</summary>
-        public ESpells SpellType;
-        /// <summary>None for a special weapon, whose clip does the work.</summary>
-        public PlayerItemSpell? SpellItem;
-    }
+    public sealed class SpellSettings : CasterRepertoire<EBuffs, ESpells>.SpellSettings;
 }
