@@ -57,9 +57,28 @@ public sealed partial class UnitControllerBossSculptor
         public float InitialCooldown;
     }
 
-    private sealed record MeleeAttackInfo(AttackMeleeSettings Settings, BehaviourFlag CooldownFlag, BehaviourFlag TimestampFlag);
+    /// <summary>An attack of either pool, with the behaviour flags of its cooldown and its last use.</summary>
+    private interface IAttackInfo
+    {
+        BehaviourFlag CooldownFlag { get; }
+        BehaviourFlag TimestampFlag { get; }
+        bool IsOffered { get; }
+        string Name { get; }
+    }
 
-    private sealed record GlobalAttackInfo(AttackGlobalSettings Settings, BehaviourFlag CooldownFlag, BehaviourFlag TimestampFlag);
+    private sealed record MeleeAttackInfo(AttackMeleeSettings Settings, BehaviourFlag CooldownFlag, BehaviourFlag TimestampFlag)
+        : IAttackInfo
+    {
+        public bool IsOffered => Settings.AvailableToUse;
+        public string Name => Settings.AttackType.ToString();
+    }
+
+    private sealed record GlobalAttackInfo(AttackGlobalSettings Settings, BehaviourFlag CooldownFlag, BehaviourFlag TimestampFlag)
+        : IAttackInfo
+    {
+        public bool IsOffered => Settings.AvailableToUse;
+        public string Name => Settings.AttackType.ToString();
+    }
 
     private readonly OrderedMap<EMeleeAttacks, MeleeAttackInfo> _meleeInfos = new();
     private readonly OrderedMap<EGlobalAttacks, GlobalAttackInfo> _globalInfos = new();
@@ -130,24 +149,38 @@ public sealed partial class UnitControllerBossSculptor
     private void RefillPools()
     {
         float now = Clock.Game.Time;
-        for (int i = 0; i < _meleeInfos.Count; i++)
+        Refill(_meleeInfos, _meleesAvailable, now);
+        Refill(_globalInfos, _globalsAvailable, now);
+    }
+
+    /// <summary>Puts back each attack on offer whose cooldown has passed since its last use.</summary>
+    private static void Refill<TKey, TInfo>(OrderedMap<TKey, TInfo> infos, List<TInfo> available, float now)
+        where TKey : notnull where TInfo : class, IAttackInfo
+    {
+        for (int i = 0; i < infos.Count; i++)
         {
-            MeleeAttackInfo info = _meleeInfos.ValueAt(i);
-            if (!info.Settings.AvailableToUse || _meleesAvailable.Contains(info) || now <= info.TimestampFlag.Value + info.CooldownFlag.Value)
+            TInfo info = infos.ValueAt(i);
+            if (!info.IsOffered || available.Contains(info) || now <= info.TimestampFlag.Value + info.CooldownFlag.Value)
                 continue;
 
-            _meleesAvailable.Add(info);
-            Log.Info("CD: <color=green>+" + info.Settings.AttackType + "</color>");
+            available.Add(info);
+            Log.Info("CD: <color=green>+" + info.Name + "</color>");
         }
-        for (int i = 0; i < _globalInfos.Count; i++)
+    }
+
+    /// <summary>Takes out of the pool the attack whose last use the flag stamps. True if there was one.</summary>
+    private static bool Withdraw<TInfo>(List<TInfo> available, BehaviourFlag flag) where TInfo : class, IAttackInfo
+    {
+        foreach (TInfo info in available)
         {
-            GlobalAttackInfo info = _globalInfos.ValueAt(i);
-            if (!info.Settings.AvailableToUse || _globalsAvailable.Contains(info) || now <= info.TimestampFlag.Value + info.CooldownFlag.Value)
+            if (info.TimestampFlag != flag)
                 continue;
 
-            _globalsAvailable.Add(info);
-            Log.Info("CD: <color=green>+" + info.Settings.AttackType + "</color>");
+            available.Remove(info);
+            Log.Info("CD: <color=red>-" + info.Name + "</color>");
+            return true;
         }
+        return false;
     }
 
     private void AnswerPools()
@@ -175,24 +208,8 @@ public sealed partial class UnitControllerBossSculptor
             return;
         }
 
-        foreach (MeleeAttackInfo info in _meleesAvailable)
-        {
-            if (info.TimestampFlag != flag)
-                continue;
-
-            _meleesAvailable.Remove(info);
-            Log.Info("CD: <color=red>-" + info.Settings.AttackType + "</color>");
-            return;
-        }
-        foreach (GlobalAttackInfo info in _globalsAvailable)
-        {
-            if (info.TimestampFlag != flag)
-                continue;
-
-            _globalsAvailable.Remove(info);
-            Log.Info("CD: <color=red>-" + info.Settings.AttackType + "</color>");
-            return;
-        }
+        if (!Withdraw(_meleesAvailable, flag))
+            Withdraw(_globalsAvailable, flag);
     }
 
     private void ChooseRepeat(EGlobalAttacks lastUsed)
