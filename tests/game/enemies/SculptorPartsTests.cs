@@ -8,13 +8,19 @@ public sealed class SculptorPartsTests
 {
     private const string Room = "Gallery_Workshop";
 
+    /// <summary>The fight begun, with the Sculptor's own mind stopped so that a test alone works his pools.</summary>
+    private static (UnitControllerBossSculptor Sculptor, BehaviourSO Mind) Stilled(TestGame game)
+    {
+        UnitControllerBossSculptor sculptor = SculptorTests.Begin(game).Sculptor!;
+        sculptor.SetBehaviourActive(false);
+        return (sculptor, sculptor.BehaviourInstance!);
+    }
+
     [Fact]
     public void A_pace_breaker_is_queued_by_the_sixteenth_attack_and_the_count_starts_again()
     {
         using var game = TestGame.In(Room);
-        UnitControllerBossSculptor sculptor = SculptorTests.Begin(game).Sculptor!;
-        sculptor.SetBehaviourActive(false);
-        BehaviourSO mind = sculptor.BehaviourInstance!;
+        (UnitControllerBossSculptor sculptor, BehaviourSO mind) = Stilled(game);
         mind.SetFlag("_attackCount", 0f);
         mind.SetFlag("_paceBreakerQueued", 0f);
 
@@ -30,9 +36,7 @@ public sealed class SculptorPartsTests
     public void A_repeat_never_takes_the_call_just_made_an_angel_or_a_call_whose_spears_wait_and_is_never_repeated_itself()
     {
         using var game = TestGame.In(Room);
-        UnitControllerBossSculptor sculptor = SculptorTests.Begin(game).Sculptor!;
-        sculptor.SetBehaviourActive(false);
-        BehaviourSO mind = sculptor.BehaviourInstance!;
+        (UnitControllerBossSculptor sculptor, BehaviourSO mind) = Stilled(game);
         sculptor.SetGlobalAvailable(EGlobalAttacks.SpearsHorizontal, false);
         EGlobalAttacks[] made = [EGlobalAttacks.SpearsVertical, EGlobalAttacks.SpearsLateral, EGlobalAttacks.SpearBoomerang];
         var repeats = new HashSet<EGlobalAttacks>();
@@ -74,8 +78,7 @@ public sealed class SculptorPartsTests
     public void After_he_lands_no_call_is_ready_until_its_own_first_wait_has_passed_though_it_was_ready_before()
     {
         using var game = TestGame.In(Room);
-        UnitControllerBossSculptor sculptor = SculptorTests.Begin(game).Sculptor!;
-        sculptor.SetBehaviourActive(false);
+        (UnitControllerBossSculptor sculptor, _) = Stilled(game);
         game.Wait(30f);
         Assert.True(sculptor.IsGlobalReady(EGlobalAttacks.SpearsHorizontal) || !sculptor.GetGlobalAvailable(EGlobalAttacks.SpearsHorizontal));
         Assert.True(sculptor.GlobalsReady > 0);
