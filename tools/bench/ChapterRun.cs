@@ -17,6 +17,7 @@ internal sealed class ChapterRun
     private readonly List<(FrameCost Cost, string Where)> _slowFrames = [];
     private readonly List<(string Room, double Game, double Bare)> _shown = [];
     private readonly Dictionary<string, long> _peakBytesInRoom = [];
+    private readonly Dictionary<string, long> _texturesAtPeak = [];
     private (int Calls, string Room) _mostDrawCalls = (0, "");
     private string? _firstRoom, _lastRoom;
     private SceneDatabaseSO.SceneInfo[]? _chunks;
@@ -32,7 +33,7 @@ internal sealed class ChapterRun
         report.Detail($"in {run._mostDrawCalls.Room}");
         run.ReportDrawing(report);
         report.Figure("rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 >> 20, bound: 400);
-        report.Detail($"the managed heap holds {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB");
+        report.Detail($"the managed heap holds {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB; the atlas has {Graphics.SharedPages} pages");
         run.ReportGrowth(report);
 
         // The whole route again, frame for frame the same, while the rest of the machine is taken.
@@ -66,7 +67,8 @@ internal sealed class ChapterRun
         if (room != NoRoom)
         {
             long bytes = ResidentMemory.Bytes();
-            _peakBytesInRoom[room] = Math.Max(bytes, _peakBytesInRoom.GetValueOrDefault(room));
+            if (bytes > _peakBytesInRoom.GetValueOrDefault(room))
+                (_peakBytesInRoom[room], _texturesAtPeak[room]) = (bytes, Graphics.Device?.TextureBytes ?? 0);
             (_firstRoom, _lastRoom) = (_firstRoom ?? room, room);
         }
         if (isShown)
@@ -120,6 +122,9 @@ internal sealed class ChapterRun
         long PeakIn(string region) => _peakBytesInRoom.Where(room => RegionOf(room.Key) == region).Max(room => room.Value);
         report.Figure("rss_growth_mb", (PeakIn(last) - PeakIn(first)) / (double)(1 << 20), bound: 20);
         foreach (var region in _peakBytesInRoom.GroupBy(room => RegionOf(room.Key)))
-            report.Detail($"{region.Key}: at most {region.Max(room => room.Value) >> 20} MB");
+        {
+            var peak = region.MaxBy(room => room.Value);
+            report.Detail($"{region.Key}: at most {peak.Value >> 20} MB, with {_texturesAtPeak[peak.Key] >> 20} MB of textures");
+        }
     }
 }

@@ -26,6 +26,8 @@ internal sealed class MeteredGame : IGameRunner, IGraphicsDevice
 
     public bool IsSoftware => _device.IsSoftware;
 
+    public long TextureBytes => _device.TextureBytes;
+
     /// <summary>Has the pilot play a route. For each of its frames, the action must run one frame of the game.</summary>
     public static void Play(string route, Action<MeteredGame> runFrame)
     {

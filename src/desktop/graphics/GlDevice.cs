@@ -95,6 +95,8 @@ internal sealed unsafe class GlDevice(GL gl) : IGraphicsDevice
 
     public void Release(Texture texture) => _textures.Release(texture);
 
+    public long TextureBytes => _textures.Bytes;
+
     private GlProgram ProgramOf(Shader shader, bool smooth)
     {
         if (!_programs.TryGetValue((shader, smooth), out GlProgram? program))

@@ -15,6 +15,9 @@ internal sealed unsafe class GlTextures(GL gl)
         CreateSampler(gl, GLEnum.Linear, GLEnum.Repeat),
     ];
 
+    /// <summary>What the textures take, as allocated, whether or not every pixel has been written.</summary>
+    public long Bytes { get; private set; }
+
     public void Bind(Texture texture, int unit, bool smooth)
     {
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
@@ -64,6 +67,7 @@ internal sealed unsafe class GlTextures(GL gl)
             gl.DeleteFramebuffer(entry.FrameBuffer);
             gl.DeleteRenderbuffer(entry.Stencil);
             gl.DeleteTexture(entry.Handle);
+            Bytes -= BytesOf(texture);
         }
     }
 
@@ -87,9 +91,12 @@ internal sealed unsafe class GlTextures(GL gl)
             gl.TexImage2D(
                 GLEnum.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
                 GLEnum.Rgba, GLEnum.UnsignedByte, null);
+            Bytes += BytesOf(texture);
         }
         return entry;
     }
+
+    private static long BytesOf(Texture texture) => (long)texture.Width * texture.Height * Picture.BytesPerPixel;
 
     private void Upload(Texture.Patch patch)
     {

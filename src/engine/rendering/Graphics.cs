@@ -36,6 +36,9 @@ public static class Graphics
     /// </summary>
     public static Texture SharedPage => Atlas.Shared.FirstPage;
 
+    /// <summary>How many pages the shared sheets take.</summary>
+    public static int SharedPages => Atlas.Shared.PageCount;
+
     /// <summary>Set by a host that runs frames which nobody will see.</summary>
     public static bool IsSuspended { get; set; }
 

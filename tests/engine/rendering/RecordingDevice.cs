@@ -7,6 +7,8 @@ internal sealed class RecordingDevice : IGraphicsDevice, IDisposable
 
     public bool IsSoftware { get; set; } = true;
 
+    public long TextureBytes => 0;
+
     public bool Records { get; set; } = true;
 
     public Batch[] Batches { get; private set; } = [];

@@ -81,4 +81,46 @@ public sealed class SheetTests
         byte[] expected = [(byte)(x * 30 * 102 / 255), (byte)(y * 30 * 102 / 255), 200 * 102 / 255, 102];
         Assert.Equal(expected, pattern.Pixels.Slice(inPattern, 4).ToArray());
     }
+
+    [Fact]
+    public void A_sheet_left_unused_gives_its_place_and_comes_back_when_it_is_drawn()
+    {
+        using var world = new TestWorld(("fox.png", ""));
+        string picture = ContentFiles.FullPath("fox.png");
+        new Picture(40, 40, new byte[40 * 40 * Picture.BytesPerPixel]).Write(picture);
+        var atlas = new Atlas(64);
+        SheetPlace Admit()
+        {
+            var place = new SheetPlace(atlas, picture, 40, 40);
+            place.Add(new Sprite("whole", Texture.White, new Rect(0, 0, 40, 40), default) { Sheet = place }, new Rect(0, 0, 40, 40));
+            atlas.Admit(place);
+            return place;
+        }
+        Sprite SpriteOf(SheetPlace place) => place.Sprites[0];
+
+        // Two sheets in use do not share a page that has room for one.
+        SheetPlace first = Admit(), second = Admit();
+        Assert.Equal(2, atlas.PageCount);
+        Texture firstPage = SpriteOf(first).Texture;
+
+        // Once the first has gone unused long enough, a newcomer takes its place rather than a new page.
+        int until = Clock.Frame + Atlas.IdleFrames;
+        world.RunUntil(() => second.Use() && Clock.Frame > until, withinSeconds: 40f);
+        SheetPlace third = Admit();
+        Assert.Equal(2, atlas.PageCount);
+        Assert.False(first.IsHere);
+        Assert.Same(firstPage, SpriteOf(third).Texture);
+
+        // Drawing a sprite of the sheet that left draws nothing, and calls it back: to a page of its own, as the others are in use.
+        var list = new DrawList();
+        list.Begin(64, 64);
+        list.Sprite(SpriteOf(first), new Rect(0, 0, 1, 1), Color.White);
+        Assert.Equal(0, list.Vertices.Length);
+        Assert.True(SpinWait.SpinUntil(() => first.IsHere, TimeSpan.FromSeconds(10)), "the sheet did not come back");
+        Assert.Equal(3, atlas.PageCount);
+        Assert.NotSame(firstPage, SpriteOf(first).Texture);
+        Assert.Equal(new Rect(0, 0, 40, 40), SpriteOf(first).Rect);
+        list.Sprite(SpriteOf(first), new Rect(0, 0, 1, 1), Color.White);
+        Assert.Equal(DrawList.VerticesPerQuad, list.Vertices.Length);
+    }
 }

@@ -11,6 +11,8 @@ public sealed partial class DrawList
     /// <summary>Stretches a sprite over an area.</summary>
     public void Sprite(Sprite sprite, Rect area, Color color)
     {
+        if (!IsHere(sprite))
+            return;
         float margin = _state.Material.Margin * MathF.Max(sprite.Rect.Width, sprite.Rect.Height);
         if (margin == 0f)
         {
@@ -24,6 +26,8 @@ public sealed partial class DrawList
     /// <summary>Draws only a part of the stretched sprite, given in fractions of the area from its bottom left.</summary>
     public void Part(Sprite sprite, Rect area, Rect part, Color color)
     {
+        if (!IsHere(sprite))
+            return;
         Rect texels = Geometry.Portion(sprite.Rect, new Rect(part.X, 1f - part.MaxY, part.Width, part.Height));
         Quad(sprite.Texture, sprite.Rect, texels, Geometry.Portion(area, part), color);
     }
@@ -81,6 +85,8 @@ public sealed partial class DrawList
 
     private void NineParts(Sprite sprite, Rect area, Color color, float pixelSize, bool tiles)
     {
+        if (!IsHere(sprite))
+            return;
         Vector4 border = sprite.Border;
         Rect frame = sprite.Rect;
         ReadOnlySpan<float> u = [frame.X, frame.X + border.X, frame.MaxX - border.Z, frame.MaxX];

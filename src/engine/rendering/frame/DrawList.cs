@@ -73,6 +73,8 @@ public sealed partial class DrawList
     /// <summary>Draws any four corners, anticlockwise, each with its own texel and colour.</summary>
     public void Quad(Sprite sprite, in Corner a, in Corner b, in Corner c, in Corner d)
     {
+        if (!IsHere(sprite))
+            return;
         Span<Vertex> quad = AddQuad(sprite.Texture);
         quad[0] = ToVertex(sprite, a);
         quad[1] = ToVertex(sprite, b);
@@ -98,6 +100,9 @@ public sealed partial class DrawList
         quad[2] = vertex with { Position = c, Texel = new Vector2(texels.MaxX, top) };
         quad[3] = vertex with { Position = d, Texel = new Vector2(texels.X, top) };
     }
+
+    // A sheet that has left the atlas is called back by being drawn, and shows once it is there again.
+    private static bool IsHere(Sprite sprite) => sprite.Sheet?.Use() ?? true;
 
     internal static Vector2 Snap(Vector2 pixel) => new(MathF.Floor(pixel.X + RoundingBias), MathF.Floor(pixel.Y + RoundingBias));
 

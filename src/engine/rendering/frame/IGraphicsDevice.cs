@@ -11,6 +11,9 @@ public interface IGraphicsDevice
     Picture Read(RenderTexture source);
 
     void Release(Texture texture);
+
+    /// <summary>What the device's copies of textures take.</summary>
+    long TextureBytes { get; }
 }
 
 /// <summary>Where and how one list of quads is drawn.</summary>

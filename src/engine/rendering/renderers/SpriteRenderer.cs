@@ -15,7 +15,17 @@ public class SpriteRenderer : Renderer, ISparePart
 
     bool ISparePart.EndsItsObject => false;
 
-    [Authored] public Sprite? Sprite { get; set; }
+    /// <summary>Setting it marks its sheet as wanted, so that a figure which has left the atlas is read again before it shows.</summary>
+    [Authored]
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            field = value;
+            value?.Sheet?.Use();
+        }
+    }
 
     [Authored] public bool FlipX { get; set; }
 

@@ -2,27 +2,55 @@ using System.Collections.Concurrent;
 
 namespace Umbrawake.Engine;
 
-/// <summary>Packs sheets onto shared pages as they load, so that sprites of different sheets are drawn together.</summary>
-internal sealed class Atlas(int pageSize)
+/// <summary>
+/// Packs sheets onto shared pages as they load, so that sprites of different sheets are drawn together. A sheet that may
+/// leave gives its place to a newcomer once it has gone unused for a while, so that the pages hold what the rooms near
+/// the hero show rather than all that the game has shown.
+/// </summary>
+/// <param name="firstPageSize">The first page's side: the sheets that every room shows share it, and so their draw calls.</param>
+/// <param name="pageSize">The side of the pages opened later.</param>
+internal sealed class Atlas(int firstPageSize, int pageSize)
 {
     private const int Gap = 1;
 
     // Beyond this a sheet is a backdrop or a title: drawn apart anyway, and apt to open a page that stays mostly empty.
     private const int LargestSharedArea = 1200 * 1200;
 
-    private readonly List<Page> _pages = [new Page(pageSize)];
+    // Half a minute of frames: the foes of the rooms just left keep their place, in case the hero turns back.
+    internal const int IdleFrames = 1800;
+
+    private readonly List<Page> _pages = [new Page(firstPageSize)];
     private readonly ConcurrentBag<Texture> _apart = [];
 
     /// <summary>Sheets never change, so one atlas serves every game that the process boots.</summary>
-    public static Atlas Shared { get; } = new(4096);
+    public static Atlas Shared { get; } = new(4096, 2048);
+
+    public Atlas(int pageSize) : this(pageSize, pageSize)
+    {
+    }
 
     /// <summary>The page that the first sheets go on, there from the start so that a device can make room for it early.</summary>
     public Texture FirstPage => _pages[0].Texture;
 
-    /// <summary>Reserves room for a picture. One that would fill much of a page gets a texture of its own.</summary>
+    public int PageCount
+    {
+        get
+        {
+            lock (_pages)
+            {
+                return _pages.Count;
+            }
+        }
+    }
+
+    /// <summary>Whether a picture of this size is given a texture of its own rather than a place on a page.</summary>
+    public bool IsApart(int width, int height) =>
+        width + Gap > pageSize || height + Gap > pageSize || width * height > LargestSharedArea;
+
+    /// <summary>Reserves room for a picture for good. One that would fill much of a page gets a texture of its own.</summary>
     public (Texture Texture, int X, int Y) Reserve(int width, int height)
     {
-        if (width + Gap > pageSize || height + Gap > pageSize || width * height > LargestSharedArea)
+        if (IsApart(width, height))
         {
             var own = new Texture(width, height) { IsLargeSheet = true };
             _apart.Add(own);
@@ -30,17 +58,23 @@ internal sealed class Atlas(int pageSize)
         }
         lock (_pages)
         {
-            for (int i = 0; ; i++)
-            {
-                if (i == _pages.Count)
-                {
-                    // What overflows the first page is little, and seldom worth another of full size.
-                    bool isHalfEnough = i > 0 && Math.Max(width, height) + Gap <= pageSize / 2;
-                    _pages.Add(new Page(isHalfEnough ? pageSize / 2 : pageSize));
-                }
-                if (_pages[i].TryTake(width + Gap, height + Gap, out int x, out int y))
-                    return (_pages[i].Texture, x, y);
-            }
+            (Page page, int x, int y) = Take(width, height);
+            page.Hold(new Space(x, y, width + Gap, height + Gap), null);
+            return (page.Texture, x, y);
+        }
+    }
+
+    /// <summary>
+    /// Places a sheet that may leave again, making room from sheets that have gone unused if no page has any, and
+    /// settles it there. Pixels already read go with it.
+    /// </summary>
+    public void Admit(SheetPlace sheet, PixelBuffer? pixels = null)
+    {
+        lock (_pages)
+        {
+            (Page page, int x, int y) = Take(sheet.Width, sheet.Height);
+            page.Hold(new Space(x, y, sheet.Width + Gap, sheet.Height + Gap), sheet);
+            sheet.Settle(page.Texture, x, y, pixels);
         }
     }
 
@@ -49,6 +83,36 @@ internal sealed class Atlas(int pageSize)
     {
         foreach (Texture texture in _apart)
             texture.Release();
+    }
+
+    private (Page Page, int X, int Y) Take(int width, int height)
+    {
+        (int wide, int high) = (width + Gap, height + Gap);
+        foreach (Page page in _pages)
+        {
+            if (page.TryTake(wide, high, out int x, out int y))
+                return (page, x, y);
+        }
+
+        // A page that has the room once its unused sheets are gone gives up the longest unused of them, and only as many
+        // as it takes: the others may yet be wanted, and one that leaves must be read again.
+        foreach (Page page in _pages)
+        {
+            if (!page.HasRoomWithoutIdle(wide, high, IdleFrames))
+                continue;
+            foreach (SheetPlace idle in page.Idle(IdleFrames).OrderBy(sheet => sheet.LastUsed).ToList())
+            {
+                page.Free(idle);
+                if (page.TryTake(wide, high, out int x, out int y))
+                    return (page, x, y);
+            }
+        }
+
+        var opened = new Page(pageSize);
+        _pages.Add(opened);
+        return opened.TryTake(wide, high, out int left, out int top)
+            ? (opened, left, top)
+            : throw new InvalidOperationException($"a picture of {width} by {height} does not fit a page");
     }
 
     private readonly record struct Space(int X, int Y, int Width, int Height);
@@ -60,7 +124,44 @@ internal sealed class Atlas(int pageSize)
         private readonly List<Space> _free = [new Space(0, 0, size, size)];
         private readonly List<Space> _cut = [];
 
+        // What lies on the page; a sheet of none stays for good.
+        private readonly List<(Space Space, SheetPlace? Sheet)> _held = [];
+
         public Texture Texture { get; } = new(size, size) { IsAtlasPage = true };
+
+        public void Hold(Space space, SheetPlace? sheet) => _held.Add((space, sheet));
+
+        public IEnumerable<SheetPlace> Idle(int frames) =>
+            _held.Select(held => held.Sheet).OfType<SheetPlace>().Where(sheet => sheet.IsIdle(frames));
+
+        /// <summary>Sends a sheet away and works out the free space anew from what stays.</summary>
+        public void Free(SheetPlace sheet)
+        {
+            sheet.Leave();
+            _held.RemoveAll(held => held.Sheet == sheet);
+            Lay(_held.Select(held => held.Space));
+        }
+
+        /// <summary>Whether a sheet would fit if every unused sheet went. The page stays as it is.</summary>
+        public bool HasRoomWithoutIdle(int width, int height, int frames)
+        {
+            if (!_held.Exists(held => held.Sheet?.IsIdle(frames) == true))
+                return false;
+            List<Space> free = [.. _free];
+            Lay(_held.Where(held => held.Sheet?.IsIdle(frames) != true).Select(held => held.Space));
+            bool hasRoom = _free.Exists(space => space.Width >= width && space.Height >= height);
+            _free.Clear();
+            _free.AddRange(free);
+            return hasRoom;
+        }
+
+        private void Lay(IEnumerable<Space> taken)
+        {
+            _free.Clear();
+            _free.Add(new Space(0, 0, size, size));
+            foreach (Space space in taken)
+                Cut(space);
+        }
 
         /// <summary>Takes the corner of the free space that the sheet fills best, and what it covers from every other.</summary>
         public bool TryTake(int width, int height, out int x, out int y)

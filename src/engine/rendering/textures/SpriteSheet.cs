@@ -17,6 +17,7 @@ public sealed class SpriteSheet
     private readonly ConcurrentDictionary<Sprite, Texture> _patterns = [];
     private readonly string _pictureFile;
     private readonly Vector2 _placeInAtlas;
+    private readonly SheetPlace? _place;
     private readonly Texture? _ownTexture;
 
     /// <param name="path">What content calls the sheet.</param>
@@ -30,15 +31,32 @@ public sealed class SpriteSheet
         // A room's painting is loaded apart each time that the room is built: its table is read once.
         Piece[] table = apart ? Tables.GetOrAdd(stem, ReadPieces) : ReadPieces(stem);
         (int width, int height) = Picture.ReadSize(_pictureFile);
+        _sprites.EnsureCapacity(table.Length);
+        if (!apart && MayLeave(path) && !Atlas.Shared.IsApart(width, height))
+        {
+            var place = new SheetPlace(Atlas.Shared, _pictureFile, width, height);
+            foreach (Piece piece in table)
+            {
+                var sprite = new Sprite(piece.Name, Texture.White, piece.Rect, piece.Pivot, piece.Border) { Sheet = place };
+                place.Add(sprite, piece.Rect);
+                _sprites[piece.Name] = sprite;
+            }
+            Atlas.Shared.Admit(place);
+            _place = place;
+            return;
+        }
+
         (Texture page, int x, int y) = apart ? (new Texture(width, height), 0, 0) : Atlas.Shared.Reserve(width, height);
         _ownTexture = apart ? page : null;
-        page.AddPatch(x, y, () => PixelBuffer.Read(_pictureFile), readsLater: apart);
         _placeInAtlas = new Vector2(x, y);
-
-        _sprites.EnsureCapacity(table.Length);
+        page.AddPatch(x, y, () => PixelBuffer.Read(_pictureFile), readsLater: apart);
         foreach (Piece piece in table)
             _sprites[piece.Name] = new Sprite(piece.Name, page, piece.Rect.Moved(new Vector2(x, y)), piece.Pivot, piece.Border);
     }
+
+    // A foe's figures are wanted only where it stands; what the hero and the interface show is wanted everywhere, and
+    // would show late if it had to be read again as a menu opens.
+    private static bool MayLeave(string path) => path.StartsWith("enemies/", StringComparison.Ordinal);
 
     public string Path { get; }
 
@@ -135,7 +153,7 @@ public sealed class SpriteSheet
 
     internal Texture PatternOf(Sprite sprite) => _patterns.GetOrAdd(sprite, _ =>
     {
-        Rect area = sprite.Rect.Moved(-_placeInAtlas);
+        Rect area = _place?.RectOf(sprite) ?? sprite.Rect.Moved(-_placeInAtlas);
         (int width, int height) = ((int)area.Width, (int)area.Height);
         return Texture.Pattern(width, height, () =>
         {

@@ -73,10 +73,11 @@ public class Texture(int width, int height)
     private static Texture Read(ContentNode node, ContentReader reader) =>
         SpriteSheet.Of(node).PatternOf(SpriteSheet.ReadFrames(node)[0]);
 
-    internal void AddPatch(int x, int y, Func<PixelBuffer> source, bool readsLater = false)
+    /// <param name="ready">The pixels, if they have been read already.</param>
+    internal void AddPatch(int x, int y, Func<PixelBuffer> source, bool readsLater = false, PixelBuffer? ready = null)
     {
         // Decoding happens here on the loading thread rather than in the frame that first draws it.
-        var patch = new Patch(x, y, source, readsLater || Graphics.Device is null ? null : source());
+        var patch = new Patch(x, y, source, ready ?? (readsLater || Graphics.Device is null ? null : source()));
         lock (_patches)
         {
             _patches.Add(patch);
