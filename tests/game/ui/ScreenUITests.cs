@@ -11,22 +11,32 @@ public sealed class ScreenUITests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    [Fact]
-    public void The_drawn_pad_leaves_the_bosses_bars_and_names_clear()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 800)]
+    [InlineData(2340, 1080)]
+    [InlineData(2560, 1080)]
+    public void The_drawn_pad_leaves_the_bosses_bars_and_names_and_the_slots_clear(int width, int height)
     {
+        Screen.ReportWindow(width, height);
+        Ui.Owner.Find("HUD/Spells/Weapon")!.SetActive(true);
+        Array.ForEach(["BossBar", "BossBar2"], bar => Ui.Owner.Find(bar)!.SetActive(true));
+        _game.Frames(2);
+
         SceneObject pad = Scenes.FindComponent<UmbrawakeTouchControls>()!.Owner;
         Rect[] controls = [.. pad.SelfAndDescendants().Where(part => part.Parent?.Name is "LeftCluster" or "RightCluster")
             .Select(part => UiRect.Of(part).ScreenArea)];
         Assert.Equal(16, controls.Length);
-        foreach (string bar in new[] { "BossBar", "BossBar2" })
+        string[] parts =
+        [
+            "BossBar/Bar", "BossBar/Bar/Name", "BossBar2/Bar", "BossBar2/Bar/Name",
+            "HUD/Spells/Spell1", "HUD/Spells/Spell2", "HUD/Spells/Weapon",
+        ];
+        foreach (string part in parts)
         {
-            Ui.Owner.Find(bar)!.SetActive(true);
-            _game.Frames(1);
-            foreach (string part in new[] { "Bar", "Bar/Name" })
-            {
-                Rect area = UiRect.Of(Ui.Owner.Find($"{bar}/{part}")!).ScreenArea;
-                Assert.False(controls.Any(area.Overlaps), $"a drawn control covers {bar}/{part} at {area}");
-            }
+            Rect area = UiRect.Of(Ui.Owner.Find(part)!).ScreenArea;
+            Assert.False(controls.Any(area.Overlaps), $"a drawn control covers {part} at {area}");
         }
     }
 

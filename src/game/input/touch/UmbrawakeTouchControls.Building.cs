@@ -12,6 +12,13 @@ public sealed partial class UmbrawakeTouchControls
     private const float EyeSize = 96f;
     private const float GlyphInset = 0.18f;
 
+    /// <summary>
+    /// How far above the foot of the screen the arrows' corner begins, in canvas units. The interface's slots for the spells and the
+    /// special weapon take the lower left corner up to 144 units on a 16:9 screen, and less on wider and narrower ones; the down
+    /// arrow's lower edge stands 25 units above its corner, so it clears them.
+    /// </summary>
+    private const float InterfaceFootHeight = 135f;
+
     private static readonly Color FlatKeycapColor = new(0.13f, 0.13f, 0.16f, 0.92f);
 
     private static readonly (string Name, Vector2 Direction)[] DpadKeys =
@@ -53,6 +60,7 @@ public sealed partial class UmbrawakeTouchControls
         SceneObject root = CreateElement("SafeArea", CreateCanvas("UmbrawakeControlsCanvas", SortingOrder, Owner));
         root.Add<UiSafeArea>();
         _leftCluster = CreateElement("LeftCluster", root);
+        UiRect.Of(_leftCluster).Margin = new Vector4(0f, 0f, 0f, InterfaceFootHeight);
         _rightCluster = CreateElement("RightCluster", root);
         (_leftFade, _rightFade) = (_leftCluster.Add<UiGroup>(), _rightCluster.Add<UiGroup>());
 
