@@ -1,6 +1,7 @@
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
+using Texture = Umbrawake.Engine.Texture;
 
 namespace Umbrawake.Desktop;
 
@@ -74,8 +75,12 @@ internal sealed unsafe class GameWindow : IDisposable
             Screen.WindowMode = _mode = isFullScreen ? EWindowMode.FullScreenWindow : EWindowMode.Windowed;
     }
 
+    /// <summary>Has another thread make room for the atlas page and warm the device, while this one boots the game.</summary>
+    public void ReadyDeviceAside(Texture page) => Device.ReadyAside(page, () => MakeCurrent(true), () => MakeCurrent(false));
+
     public void Present(int swapInterval)
     {
+        Device.Settle();
         if (swapInterval != _swapInterval)
         {
             _swapInterval = swapInterval;
@@ -86,9 +91,16 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        Device.Settle();
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_window);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private void MakeCurrent(bool isCurrent)
+    {
+        if (!SDL_GL_MakeCurrent(_window, isCurrent ? _context : null))
+            throw new NoDisplayException(NoDisplayException.NoOpenGl);
     }
 
     // Without a display SDL settles for a driver that shows nothing, and the game would run unseen.

@@ -16,10 +16,56 @@ internal sealed unsafe class GlDevice(GL gl) : IGraphicsDevice
     private readonly GlQuadBuffer _quads = new(gl);
     private readonly Dictionary<(Shader, bool), GlProgram> _programs = [];
     private RenderTexture? _sceneCopy;
+    private Task? _readying;
+    private Action? _takeBack;
 
     public bool IsSoftware { get; } = SoftwareRenderers.Any(gl.GetStringS(StringName.Renderer).Contains);
 
     public void Draw(DrawList list, in DrawPass pass)
+    {
+        Settle();
+        DrawNow(list, pass);
+    }
+
+    /// <summary>
+    /// Makes room for the shared atlas page and warms the device on another thread, which has the context until the device
+    /// is first used here. Both are the rasteriser's work alone, and they took the game's thread 100 to 130 ms before it
+    /// could boot the game and build its first frame, which it now does meanwhile.
+    /// </summary>
+    /// <param name="page">The shared atlas page.</param>
+    /// <param name="enter">Makes the context current on the thread that calls it.</param>
+    /// <param name="leave">Makes it current nowhere.</param>
+    public void ReadyAside(Texture page, Action enter, Action leave)
+    {
+        leave();
+        _takeBack = enter;
+        _readying = Task.Run(() =>
+        {
+            enter();
+            try
+            {
+                _textures.Allocate(page);
+                Warm();
+            }
+            finally
+            {
+                leave();
+            }
+        });
+    }
+
+    /// <summary>Waits for what was handed to another thread, and takes the context back.</summary>
+    public void Settle()
+    {
+        if (_readying is not { } readying)
+            return;
+        _readying = null;
+        readying.GetAwaiter().GetResult();
+        _takeBack!();
+        StartTimes.Mark("readied");
+    }
+
+    private void DrawNow(DrawList list, in DrawPass pass)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _textures.FrameBufferOf(pass.Target));
         gl.Viewport(0, 0, (uint)pass.Width, (uint)pass.Height);
@@ -51,19 +97,16 @@ internal sealed unsafe class GlDevice(GL gl) : IGraphicsDevice
         }
     }
 
-    /// <summary>Makes room for the shared atlas page, which took a software rasteriser 50 ms in the first frame.</summary>
-    public void AllocateSharedPage() => _textures.Allocate(Graphics.SharedPage);
-
     /// <summary>
-    /// Draws plain sprites out of sight in the ways that a first frame draws them, while the first scene is being built: a
-    /// software rasteriser compiles code of its own for each way of drawing when it is first drawn, which took the first
-    /// frame 30 ms. What they leave in the window is cleared by the frame.
+    /// Draws plain sprites out of sight in the ways that a first frame draws them: a software rasteriser compiles code of its
+    /// own for each way of drawing when it is first drawn, which took the first frame 30 ms. What they leave in the window is
+    /// cleared by the frame.
     /// </summary>
-    public void Warm()
+    private void Warm()
     {
         var whole = new Rect(0f, 0f, 1f, 1f);
-        using var picture = new RenderTexture(1, 1);
-        using var target = new RenderTexture(1, 1);
+        var picture = new RenderTexture(1, 1);
+        var target = new RenderTexture(1, 1);
         Material opaque = Material.Default.Clone();
         opaque.Blend = EBlend.Opaque;
         var list = new DrawList();
@@ -72,8 +115,10 @@ internal sealed unsafe class GlDevice(GL gl) : IGraphicsDevice
             list.Begin(1, 1);
             list.SetMaterial(material);
             list.Quad(picture, whole, whole, Color.Clear);
-            Draw(list, new DrawPass(into, 1, 1, whole, Clear: null, smooth));
+            DrawNow(list, new DrawPass(into, 1, 1, whole, Clear: null, smooth));
         }
+        _textures.Release(picture);
+        _textures.Release(target);
     }
 
     // A room is drawn sharp into the world's picture, which is drawn smooth into the window, with the interface over it.
@@ -82,6 +127,7 @@ internal sealed unsafe class GlDevice(GL gl) : IGraphicsDevice
 
     public Picture Read(RenderTexture source)
     {
+        Settle();
         int stride = source.Width * Picture.BytesPerPixel;
         byte[] bottomUp = new byte[stride * source.Height];
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _textures.FrameBufferOf(source));
@@ -93,7 +139,11 @@ internal sealed unsafe class GlDevice(GL gl) : IGraphicsDevice
         return new Picture(source.Width, source.Height, pixels);
     }
 
-    public void Release(Texture texture) => _textures.Release(texture);
+    public void Release(Texture texture)
+    {
+        Settle();
+        _textures.Release(texture);
+    }
 
     private GlProgram ProgramOf(Shader shader, bool smooth)
     {
