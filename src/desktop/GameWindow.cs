@@ -76,7 +76,8 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Has another thread make room for the atlas page and warm the device, while this one boots the game.</summary>
-    public void ReadyDeviceAside(Texture page) => Device.ReadyAside(page, () => MakeCurrent(true), () => MakeCurrent(false));
+    public void ReadyDeviceAside(Texture page) =>
+        Device.ReadyAside(page, () => MakeCurrent(true), () => MakeCurrent(false), OpenHelperContext);
 
     public void Present(int swapInterval)
     {
@@ -95,6 +96,15 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_window);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>A context that shares this one's objects, current on the calling thread; its disposal, or none.</summary>
+    private Action? OpenHelperContext()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 1);
+        SDL_GLContextState* helper = SDL_GL_CreateContext(_window);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 0);
+        return helper is null ? null : () => SDL_GL_DestroyContext(helper);
     }
 
     private void MakeCurrent(bool isCurrent)

@@ -28,29 +28,65 @@ internal sealed unsafe class GlDevice(GL gl) : IGraphicsDevice
     }
 
     /// <summary>
-    /// Makes room for the shared atlas page and warms the device on another thread, which has the context until the device
+    /// Makes room for the shared atlas page and warms the device on other threads, which have the context until the device
     /// is first used here. Both are the rasteriser's work alone, and they took the game's thread 100 to 130 ms before it
-    /// could boot the game and build its first frame, which it now does meanwhile.
+    /// could boot the game and build its first frame, which it now does meanwhile. The page's room, most of it the system
+    /// handing over 64 MB a page at a time, is made at once with a second context that shares the first one's objects.
     /// </summary>
     /// <param name="page">The shared atlas page.</param>
     /// <param name="enter">Makes the context current on the thread that calls it.</param>
     /// <param name="leave">Makes it current nowhere.</param>
-    public void ReadyAside(Texture page, Action enter, Action leave)
+    /// <param name="openHelper">
+    /// Makes a context that shares the first one's objects current on the thread that calls it, and gives what destroys it;
+    /// none if there can be no such context.
+    /// </param>
+    public void ReadyAside(Texture page, Action enter, Action leave, Func<Action?> openHelper)
     {
         leave();
         _takeBack = enter;
         _readying = Task.Run(() =>
         {
             enter();
+            if (openHelper() is not { } closeHelper)
+            {
+                enter();
+                try
+                {
+                    _textures.Adopt(page, _textures.Create(page));
+                    Warm();
+                }
+                finally
+                {
+                    leave();
+                }
+                return;
+            }
+
+            // The helper's being current here has left the context free for the warming.
+            Task warming = Task.Run(() =>
+            {
+                enter();
+                try
+                {
+                    Warm();
+                }
+                finally
+                {
+                    leave();
+                }
+            });
+            uint room;
             try
             {
-                _textures.Allocate(page);
-                Warm();
+                room = _textures.Create(page);
+                gl.Finish();
             }
             finally
             {
-                leave();
+                closeHelper();
             }
+            warming.GetAwaiter().GetResult();
+            _textures.Adopt(page, room);
         });
     }
 
