@@ -30,7 +30,7 @@ public sealed unsafe class DesktopHost : IDisposable
         {
             _window = new GameWindow(size?.X ?? Screen.DefaultWidth, size?.Y ?? Screen.DefaultHeight);
             StartTimes.Mark("window");
-            _window.ReadyDeviceAside(Graphics.SharedPage);
+            _window.ReadyDevice(Graphics.SharedPage);
         }
         finally
         {

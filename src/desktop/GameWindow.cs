@@ -75,9 +75,17 @@ internal sealed unsafe class GameWindow : IDisposable
             Screen.WindowMode = _mode = isFullScreen ? EWindowMode.FullScreenWindow : EWindowMode.Windowed;
     }
 
-    /// <summary>Has another thread make room for the atlas page and warm the device, while this one boots the game.</summary>
-    public void ReadyDeviceAside(Texture page) =>
-        Device.ReadyAside(page, () => MakeCurrent(true), () => MakeCurrent(false), OpenHelperContext);
+    /// <summary>
+    /// Has other threads make room for the atlas page and warm the device while this one boots the game. On macOS a context
+    /// made current on another thread asks the main thread to update it, which would wait for them: there it is done here.
+    /// </summary>
+    public void ReadyDevice(Texture page)
+    {
+        if (OperatingSystem.IsMacOS())
+            Device.Ready(page);
+        else
+            Device.ReadyAside(page, () => MakeCurrent(true), () => MakeCurrent(false), OpenHelperContext);
+    }
 
     public void Present(int swapInterval)
     {

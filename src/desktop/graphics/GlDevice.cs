@@ -27,11 +27,18 @@ internal sealed unsafe class GlDevice(GL gl) : IGraphicsDevice
         DrawNow(list, pass);
     }
 
+    /// <summary>Makes room for the shared atlas page and warms the device on this thread.</summary>
+    public void Ready(Texture page)
+    {
+        _textures.Adopt(page, _textures.Create(page));
+        Warm();
+    }
+
     /// <summary>
-    /// Makes room for the shared atlas page and warms the device on other threads, which have the context until the device
-    /// is first used here. Both are the rasteriser's work alone, and they took the game's thread 100 to 130 ms before it
-    /// could boot the game and build its first frame, which it now does meanwhile. The page's room, most of it the system
-    /// handing over 64 MB a page at a time, is made at once with a second context that shares the first one's objects.
+    /// Readies the device on other threads, which have the context until the device is first used here. Both steps are the
+    /// rasteriser's work alone, and took the game's thread 100 to 130 ms before it could boot the game and build its first
+    /// frame, which it now does meanwhile. The page's room, most of it the system handing over 64 MB a page at a time, is
+    /// made beside the warming with a second context that shares the first one's objects.
     /// </summary>
     /// <param name="page">The shared atlas page.</param>
     /// <param name="enter">Makes the context current on the thread that calls it.</param>
@@ -49,16 +56,9 @@ internal sealed unsafe class GlDevice(GL gl) : IGraphicsDevice
             enter();
             if (openHelper() is not { } closeHelper)
             {
+                // A context that could not be made may have left none current.
                 enter();
-                try
-                {
-                    _textures.Adopt(page, _textures.Create(page));
-                    Warm();
-                }
-                finally
-                {
-                    leave();
-                }
+                Holding(() => Ready(page), leave);
                 return;
             }
 
@@ -66,25 +66,14 @@ internal sealed unsafe class GlDevice(GL gl) : IGraphicsDevice
             Task warming = Task.Run(() =>
             {
                 enter();
-                try
-                {
-                    Warm();
-                }
-                finally
-                {
-                    leave();
-                }
+                Holding(Warm, leave);
             });
-            uint room;
-            try
+            uint room = 0;
+            Holding(() =>
             {
                 room = _textures.Create(page);
                 gl.Finish();
-            }
-            finally
-            {
-                closeHelper();
-            }
+            }, closeHelper);
             warming.GetAwaiter().GetResult();
             _textures.Adopt(page, room);
         });
@@ -155,6 +144,18 @@ internal sealed unsafe class GlDevice(GL gl) : IGraphicsDevice
         }
         _textures.Release(picture);
         _textures.Release(target);
+    }
+
+    private static void Holding(Action work, Action release)
+    {
+        try
+        {
+            work();
+        }
+        finally
+        {
+            release();
+        }
     }
 
     // A room is drawn sharp into the world's picture, which is drawn smooth into the window, with the interface over it.
