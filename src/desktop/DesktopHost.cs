@@ -30,7 +30,7 @@ public sealed unsafe class DesktopHost : IDisposable
         {
             _window = new GameWindow(size?.X ?? Screen.DefaultWidth, size?.Y ?? Screen.DefaultHeight);
             StartTimes.Mark("window");
-            _window.Device.AllocateSharedPage();
+            _window.ReadyDevice(Graphics.SharedPage);
         }
         finally
         {
@@ -41,8 +41,6 @@ public sealed unsafe class DesktopHost : IDisposable
         Graphics.Device = _window.Device;
         GameLoop.Boot(options with { OpenLink = link => SDL_OpenURL(link.AbsoluteUri) });
         StartTimes.Mark("booted");
-        _window.Device.Warm();
-        StartTimes.Mark("warmed");
         _audio = new SdlAudio();
         _input = new SdlInput();
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;

@@ -1,6 +1,7 @@
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
+using Texture = Umbrawake.Engine.Texture;
 
 namespace Umbrawake.Desktop;
 
@@ -74,8 +75,21 @@ internal sealed unsafe class GameWindow : IDisposable
             Screen.WindowMode = _mode = isFullScreen ? EWindowMode.FullScreenWindow : EWindowMode.Windowed;
     }
 
+    /// <summary>
+    /// Has other threads make room for the atlas page and warm the device while this one boots the game. On macOS a context
+    /// made current on another thread asks the main thread to update it, which would wait for them: there it is done here.
+    /// </summary>
+    public void ReadyDevice(Texture page)
+    {
+        if (OperatingSystem.IsMacOS())
+            Device.Ready(page);
+        else
+            Device.ReadyAside(page, () => MakeCurrent(true), () => MakeCurrent(false), OpenHelperContext);
+    }
+
     public void Present(int swapInterval)
     {
+        Device.Settle();
         if (swapInterval != _swapInterval)
         {
             _swapInterval = swapInterval;
@@ -86,9 +100,25 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        Device.Settle();
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_window);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>A context that shares this one's objects, current on the calling thread; its disposal, or none.</summary>
+    private Action? OpenHelperContext()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 1);
+        SDL_GLContextState* helper = SDL_GL_CreateContext(_window);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 0);
+        return helper is null ? null : () => SDL_GL_DestroyContext(helper);
+    }
+
+    private void MakeCurrent(bool isCurrent)
+    {
+        if (!SDL_GL_MakeCurrent(_window, isCurrent ? _context : null))
+            throw new NoDisplayException(NoDisplayException.NoOpenGl);
     }
 
     // Without a display SDL settles for a driver that shows nothing, and the game would run unseen.

@@ -16,10 +16,81 @@ internal sealed unsafe class GlDevice(GL gl) : IGraphicsDevice
     private readonly GlQuadBuffer _quads = new(gl);
     private readonly Dictionary<(Shader, bool), GlProgram> _programs = [];
     private RenderTexture? _sceneCopy;
+    private Task? _readying;
+    private Action? _takeBack;
 
     public bool IsSoftware { get; } = SoftwareRenderers.Any(gl.GetStringS(StringName.Renderer).Contains);
 
     public void Draw(DrawList list, in DrawPass pass)
+    {
+        Settle();
+        DrawNow(list, pass);
+    }
+
+    /// <summary>Makes room for the shared atlas page and warms the device on this thread.</summary>
+    public void Ready(Texture page)
+    {
+        _textures.Adopt(page, _textures.Create(page));
+        Warm();
+    }
+
+    /// <summary>
+    /// Readies the device on other threads, which have the context until the device is first used here. Both steps are the
+    /// rasteriser's work alone, and took the game's thread 100 to 130 ms before it could boot the game and build its first
+    /// frame, which it now does meanwhile. The page's room, most of it the system handing over 64 MB a page at a time, is
+    /// made beside the warming with a second context that shares the first one's objects.
+    /// </summary>
+    /// <param name="page">The shared atlas page.</param>
+    /// <param name="enter">Makes the context current on the thread that calls it.</param>
+    /// <param name="leave">Makes it current nowhere.</param>
+    /// <param name="openHelper">
+    /// Makes a context that shares the first one's objects current on the thread that calls it, and gives what destroys it;
+    /// none if there can be no such context.
+    /// </param>
+    public void ReadyAside(Texture page, Action enter, Action leave, Func<Action?> openHelper)
+    {
+        leave();
+        _takeBack = enter;
+        _readying = Task.Run(() =>
+        {
+            enter();
+            if (openHelper() is not { } closeHelper)
+            {
+                // A context that could not be made may have left none current.
+                enter();
+                Holding(() => Ready(page), leave);
+                return;
+            }
+
+            // The helper's being current here has left the context free for the warming.
+            Task warming = Task.Run(() =>
+            {
+                enter();
+                Holding(Warm, leave);
+            });
+            uint room = 0;
+            Holding(() =>
+            {
+                room = _textures.Create(page);
+                gl.Finish();
+            }, closeHelper);
+            warming.GetAwaiter().GetResult();
+            _textures.Adopt(page, room);
+        });
+    }
+
+    /// <summary>Waits for what was handed to another thread, and takes the context back.</summary>
+    public void Settle()
+    {
+        if (_readying is not { } readying)
+            return;
+        _readying = null;
+        readying.GetAwaiter().GetResult();
+        _takeBack!();
+        StartTimes.Mark("readied");
+    }
+
+    private void DrawNow(DrawList list, in DrawPass pass)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _textures.FrameBufferOf(pass.Target));
         gl.Viewport(0, 0, (uint)pass.Width, (uint)pass.Height);
@@ -51,19 +122,16 @@ internal sealed unsafe class GlDevice(GL gl) : IGraphicsDevice
         }
     }
 
-    /// <summary>Makes room for the shared atlas page, which took a software rasteriser 50 ms in the first frame.</summary>
-    public void AllocateSharedPage() => _textures.Allocate(Graphics.SharedPage);
-
     /// <summary>
-    /// Draws plain sprites out of sight in the ways that a first frame draws them, while the first scene is being built: a
-    /// software rasteriser compiles code of its own for each way of drawing when it is first drawn, which took the first
-    /// frame 30 ms. What they leave in the window is cleared by the frame.
+    /// Draws plain sprites out of sight in the ways that a first frame draws them: a software rasteriser compiles code of its
+    /// own for each way of drawing when it is first drawn, which took the first frame 30 ms. What they leave in the window is
+    /// cleared by the frame.
     /// </summary>
-    public void Warm()
+    private void Warm()
     {
         var whole = new Rect(0f, 0f, 1f, 1f);
-        using var picture = new RenderTexture(1, 1);
-        using var target = new RenderTexture(1, 1);
+        var picture = new RenderTexture(1, 1);
+        var target = new RenderTexture(1, 1);
         Material opaque = Material.Default.Clone();
         opaque.Blend = EBlend.Opaque;
         var list = new DrawList();
@@ -72,7 +140,21 @@ internal sealed unsafe class GlDevice(GL gl) : IGraphicsDevice
             list.Begin(1, 1);
             list.SetMaterial(material);
             list.Quad(picture, whole, whole, Color.Clear);
-            Draw(list, new DrawPass(into, 1, 1, whole, Clear: null, smooth));
+            DrawNow(list, new DrawPass(into, 1, 1, whole, Clear: null, smooth));
+        }
+        _textures.Release(picture);
+        _textures.Release(target);
+    }
+
+    private static void Holding(Action work, Action release)
+    {
+        try
+        {
+            work();
+        }
+        finally
+        {
+            release();
         }
     }
 
@@ -82,6 +164,7 @@ internal sealed unsafe class GlDevice(GL gl) : IGraphicsDevice
 
     public Picture Read(RenderTexture source)
     {
+        Settle();
         int stride = source.Width * Picture.BytesPerPixel;
         byte[] bottomUp = new byte[stride * source.Height];
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _textures.FrameBufferOf(source));
@@ -93,7 +176,11 @@ internal sealed unsafe class GlDevice(GL gl) : IGraphicsDevice
         return new Picture(source.Width, source.Height, pixels);
     }
 
-    public void Release(Texture texture) => _textures.Release(texture);
+    public void Release(Texture texture)
+    {
+        Settle();
+        _textures.Release(texture);
+    }
 
     public long TextureBytes => _textures.Bytes;
 

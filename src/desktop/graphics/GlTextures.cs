@@ -28,8 +28,26 @@ internal sealed unsafe class GlTextures(GL gl)
             Upload(texture.GetPatch(entry.PatchesUploaded++));
     }
 
-    /// <summary>Makes room for a texture on the device, and leaves its pictures to be uploaded when it is bound.</summary>
-    public void Allocate(Texture texture) => Find(texture);
+    /// <summary>
+    /// Makes room for a texture with the context that is current on this thread, which may be another that shares this
+    /// one's objects, and leaves its pictures to be uploaded when it is bound. It is not kept until it is adopted.
+    /// </summary>
+    public uint Create(Texture texture)
+    {
+        uint handle = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, handle);
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, 0);
+        gl.TexImage2D(
+            GLEnum.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+            GLEnum.Rgba, GLEnum.UnsignedByte, null);
+        return handle;
+    }
+
+    public void Adopt(Texture texture, uint handle)
+    {
+        _entries[texture] = new Entry { Handle = handle };
+        Bytes += BytesOf(texture);
+    }
 
     /// <summary>The frame buffer that draws into a texture, or the window's.</summary>
     public uint FrameBufferOf(RenderTexture? target)
@@ -85,12 +103,7 @@ internal sealed unsafe class GlTextures(GL gl)
     {
         if (!_entries.TryGetValue(texture, out Entry? entry))
         {
-            _entries[texture] = entry = new Entry { Handle = gl.GenTexture() };
-            gl.BindTexture(TextureTarget.Texture2D, entry.Handle);
-            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, 0);
-            gl.TexImage2D(
-                GLEnum.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
-                GLEnum.Rgba, GLEnum.UnsignedByte, null);
+            _entries[texture] = entry = new Entry { Handle = Create(texture) };
             Bytes += BytesOf(texture);
         }
         return entry;
