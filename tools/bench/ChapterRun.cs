@@ -7,7 +7,6 @@ internal sealed class ChapterRun
 {
     // Showing every frame would take minutes on a software rasteriser. All of them are batched and timed.
     private const int FramesPerShownFrame = 30;
-    private const int FewestSamplesOfRoom = 5;
     private const int WorstFramesListed = 15;
     private const double NotableMilliseconds = 4;
     private const string NoRoom = "no room";
@@ -15,13 +14,12 @@ internal sealed class ChapterRun
 
     private readonly List<float> _times = [];
     private readonly List<(FrameCost Cost, string Where)> _slowFrames = [];
-    private readonly List<(string Room, double Game, double Bare)> _shown = [];
+    private readonly DrawnRooms _drawn = new();
     private readonly Dictionary<string, long> _peakBytesInRoom = [];
     private readonly Dictionary<string, long> _texturesAtPeak = [];
     private (int Calls, string Room) _mostDrawCalls = (0, "");
     private string? _firstRoom, _lastRoom;
     private SceneDatabaseSO.SceneInfo[]? _chunks;
-    private BareLayers? _bareLayers;
     private Scene? _playedScene;
 
     public static void Measure(Report report)
@@ -31,7 +29,7 @@ internal sealed class ChapterRun
         run.ReportHitches(report, "stream_ms_max", bound: 8);
         report.Figure("draw_calls", run._mostDrawCalls.Calls, bound: 60);
         report.Detail($"in {run._mostDrawCalls.Room}");
-        run.ReportDrawing(report);
+        run._drawn.Report(report, "draw_ratio", roomsListed: 3);
         report.Figure("rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 >> 20, bound: 400);
         report.Detail($"the managed heap holds {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB; the atlas has {Graphics.SharedPages} pages");
         run.ReportGrowth(report);
@@ -72,7 +70,7 @@ internal sealed class ChapterRun
             (_firstRoom, _lastRoom) = (_firstRoom ?? room, room);
         }
         if (isShown)
-            _shown.Add((room, cost.TimeWithGl, (_bareLayers ??= new BareLayers()).TimeFrame()));
+            _drawn.Add(game, room, cost);
     }
 
     private string RoomAt(Vector2 place)
@@ -98,16 +96,6 @@ internal sealed class ChapterRun
             foreach (string what in RuntimeEvents.Current?.Between(frame.Cost.Began, frame.Cost.Ended) ?? [])
                 report.Detail($"  {what}");
         }
-    }
-
-    private void ReportDrawing(Report report)
-    {
-        var rooms = _shown.GroupBy(frame => frame.Room).Where(room => room.Count() >= FewestSamplesOfRoom)
-            .Select(room => (Name: room.Key, Game: room.Select(f => f.Game).Median(), Bare: room.Select(f => f.Bare).Median()))
-            .OrderByDescending(room => room.Game / room.Bare).ToList();
-        report.Figure("draw_ratio", rooms[0].Game / rooms[0].Bare, bound: 1.5);
-        foreach (var room in rooms.Take(3))
-            report.Detail($"{room.Name}: {room.Game:0.00} ms against {room.Bare:0.00} ms");
     }
 
     // A room's region is its folder, which starts its name: Kilns_Waking lies in regions/kilns.

@@ -7,7 +7,10 @@ internal static class Program
     // The chapter comes before the fights, so that it meets code and content as cold as a player does.
     private static readonly (string Name, Action<Report> Measure)[] Measurements =
         [("start", StartUp.Measure), ("chapter", ChapterRun.Measure), ("fight", CrowdFight.Measure), ("boss", BossFight.Measure),
-            ("input", InputLatency.Measure)];
+            ("input", InputLatency.Measure), ("rooms", RoomsRun.Measure)];
+
+    // Not part of a whole run, which measures the whole world's drawing.
+    private static readonly string[] OnlyWhenNamed = ["rooms"];
 
     private static int Main(string[] arguments)
     {
@@ -17,7 +20,7 @@ internal static class Program
         string[] chosen = [.. arguments.Where(argument => argument != DetailsOption)];
         if (chosen.Except(Measurements.Select(measurement => measurement.Name)).Any())
         {
-            Console.Error.WriteLine($"Usage: scripts/bench [start] [chapter] [fight] [boss] [input] [{DetailsOption}]");
+            Console.Error.WriteLine($"Usage: scripts/bench [start] [chapter] [fight] [boss] [input] [rooms] [{DetailsOption}]");
             return 2;
         }
 
@@ -28,7 +31,7 @@ internal static class Program
         {
             foreach ((string name, Action<Report> measure) in Measurements)
             {
-                if (chosen.Length == 0 || chosen.Contains(name))
+                if (chosen.Length == 0 ? !OnlyWhenNamed.Contains(name) : chosen.Contains(name))
                     measure(report);
             }
         }

@@ -12,6 +12,9 @@ public static class Graphics
     // The world's buffer grows in steps, so that a zoom does not make a new one every frame.
     private const int BufferStep = 256;
 
+    // In pixels: a stretch that differs from the screen's size by less than this leaves every pixel as it was.
+    private const float PixelForPixelTolerance = 0.01f;
+
     // Shaders lose precision on large numbers.
     private const float ShaderTimePeriod = 3600f;
 
@@ -119,16 +122,36 @@ public static class Graphics
         Vector2 centre = camera.Owner.DrawnPosition;
         float pixelsPerUnit = BufferDensity(screen.Height / view.Height);
         Vector2 shown = new Vector2(camera.Aspect, 1f) * camera.HalfHeight * 2f * pixelsPerUnit;
-        int width = ((int)(shown.X / 2f) + 2) * 2;
-        int height = ((int)(shown.Y / 2f) + 2) * 2;
-        RenderTexture buffer = Provide(ref _worldBuffer, width, height);
+        bool isPixelForPixel = Vector2.Distance(shown, new Vector2(screen.Width, screen.Height)) < PixelForPixelTolerance;
+        int width = isPixelForPixel ? screen.Width : ((int)(shown.X / 2f) + 2) * 2;
+        int height = isPixelForPixel ? screen.Height : ((int)(shown.Y / 2f) + 2) * 2;
 
         List.Begin(width, height, snaps: true);
         RenderQueue.Draw(List, camera, centre, pixelsPerUnit);
         var covered = Rect.FromCenter(DrawList.Snap(centre * pixelsPerUnit) / pixelsPerUnit, List.Viewport.Size / pixelsPerUnit);
-        Submit(new DrawPass(buffer, width, height, covered, camera.Background, Smooth: false));
+        var world = new DrawPass(null, width, height, covered, camera.Background, Smooth: false);
 
+        // A view with a buffer pixel to each screen pixel, as a zoomed-out room has on a software rasteriser, would be copied
+        // over unchanged: it is drawn on the screen itself, unless its copy is tinted or something in it masks, which needs
+        // a stencil that the window lacks.
+        if (isPixelForPixel && camera.ScreenMaterial is null && !Masks(List))
+        {
+            Submit(world with { Target = screen.Target });
+            return;
+        }
+        RenderTexture buffer = Provide(ref _worldBuffer, width, height);
+        Submit(world with { Target = buffer });
         Stretch(buffer, Rect.FromCenter(List.Viewport.Center, shown), camera.ScreenMaterial ?? Copy, screen with { View = view });
+    }
+
+    private static bool Masks(DrawList list)
+    {
+        foreach (ref readonly Batch batch in list.Batches)
+        {
+            if (batch.Masking != EMaskInteraction.None)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The buffer's pixels to a world unit. A graphics card affords several an art pixel, for finer motion.</summary>

@@ -88,6 +88,30 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(Block.Size.X * pixelsPerArtPixel, Assert.Single(seen).Width);
     }
 
+    [Fact]
+    public void A_view_with_a_buffer_pixel_to_each_screen_pixel_is_drawn_on_the_screen_just_as_the_buffer_would_show_it()
+    {
+        Screen.ReportWindow(1280, 720);
+        _camera.HalfHeight = 3.6f;
+        _camera.Position = new Vector2(0.1234f, -0.0456f);
+        _world.Add(new SpriteRenderer { Sprite = Block }, new Vector2(0.3012f, 0.777f));
+
+        // From its second frame the sprite stands still, and is rounded in the world.
+        _world.Step(2);
+        Assert.Null(_device.WorldTarget);
+        Vector2 onScreen = _device.Quads[0][0].Position;
+
+        // A mask needs a stencil, which only the buffer has; the buffer is then copied over texel for texel.
+        _world.Add(new SpriteMask { Sprite = Block }, new Vector2(-1f, 0f));
+        _world.Step();
+        Assert.NotNull(_device.WorldTarget);
+        Assert.Equal(onScreen, _device.Quads[^1][0].Position - _device.Stretch!.Value.Texel);
+
+        _camera.HalfHeight = 3f;
+        _world.Step();
+        Assert.NotNull(_device.WorldTarget);
+    }
+
     [Theory]
     [InlineData(ESpriteMode.Sliced, 9)]
     [InlineData(ESpriteMode.Tiled, 6 * 4)]

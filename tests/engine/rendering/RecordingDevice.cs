@@ -15,10 +15,25 @@ internal sealed class RecordingDevice : IGraphicsDevice, IDisposable
 
     public Vertex[][] Quads { get; private set; } = [];
 
+    /// <summary>Where the world's pass drew: none for the screen.</summary>
+    public RenderTexture? WorldTarget { get; private set; }
+
+    /// <summary>The first corner of the latest quad that copied a drawn texture onto the screen, or none.</summary>
+    public Vertex? Stretch { get; private set; }
+
     public void Draw(DrawList list, in DrawPass pass)
     {
-        if (Records && list.Snaps)
-            (Batches, Quads) = (list.Batches.ToArray(), [.. list.Vertices.ToArray().Chunk(DrawList.VerticesPerQuad)]);
+        if (!Records)
+            return;
+        if (list.Snaps)
+        {
+            (Batches, Quads, WorldTarget, Stretch) =
+                (list.Batches.ToArray(), [.. list.Vertices.ToArray().Chunk(DrawList.VerticesPerQuad)], pass.Target, null);
+        }
+        else if (list.Batches is [{ Texture: RenderTexture, FirstQuad: var first }, ..])
+        {
+            Stretch = list.Vertices[first * DrawList.VerticesPerQuad];
+        }
     }
 
     public Picture Read(RenderTexture source) => throw new NotSupportedException();

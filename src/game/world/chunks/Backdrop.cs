@@ -82,7 +82,36 @@ public sealed class Backdrop : Renderer
             else if (layer.Source is { } source)
                 DrawSource(list, source, pivot);
             else if (layer.Sprite is { } sprite)
-                list.Sprite(sprite, sprite.Bounds.Moved(pivot - Position), Color * TintOf(layer.Tint));
+                DrawThroughOpenings(list, sprite, sprite.Bounds.Moved(pivot - Position), Color * TintOf(layer.Tint));
+        }
+    }
+
+    // A whole picture, the sky, is drawn only where an opening lets it be seen: drawn whole, it filled the view behind the
+    // walls as well, a screen of pixels that nothing showed. Each part is clipped, so what shows is the same to the pixel.
+    private void DrawThroughOpenings(DrawList list, Sprite sprite, Rect area, Color color)
+    {
+        MergeOpenings();
+        foreach (Rect opening in _openingsInView)
+        {
+            list.PushClip(opening.Moved(-Position));
+            list.Sprite(sprite, area, color);
+            list.PopClip();
+        }
+    }
+
+    // Openings that overlap become one, so that no pixel is drawn twice and few draw calls are made.
+    private void MergeOpenings()
+    {
+        for (int i = 0; i < _openingsInView.Count; i++)
+        {
+            for (int j = i + 1; j < _openingsInView.Count; j++)
+            {
+                if (!_openingsInView[i].Overlaps(_openingsInView[j]))
+                    continue;
+                _openingsInView[i] = _openingsInView[i].Union(_openingsInView[j]);
+                _openingsInView.RemoveAt(j);
+                j = i;
+            }
         }
     }
 
