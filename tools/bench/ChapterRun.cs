@@ -5,11 +5,8 @@ namespace Umbrawake.Bench;
 /// <summary>The pilot's run across the whole game, in the window: its hitches, its drawing and its memory.</summary>
 internal sealed class ChapterRun
 {
-    // Showing every frame would take minutes on a software rasteriser. All of them are batched and timed.
-    private const int FramesPerShownFrame = 30;
     private const int WorstFramesListed = 15;
     private const double NotableMilliseconds = 4;
-    private const string NoRoom = "no room";
     private const string Route = "tools/pilot/routes/game.route";
 
     private readonly List<float> _times = [];
@@ -19,7 +16,7 @@ internal sealed class ChapterRun
     private readonly Dictionary<string, long> _texturesAtPeak = [];
     private (int Calls, string Room) _mostDrawCalls = (0, "");
     private string? _firstRoom, _lastRoom;
-    private SceneDatabaseSO.SceneInfo[]? _chunks;
+    private readonly RoomFinder _rooms = new();
     private Scene? _playedScene;
 
     public static void Measure(Report report)
@@ -47,7 +44,7 @@ internal sealed class ChapterRun
 
     private void RunFrame(MeteredGame game)
     {
-        bool isShown = Clock.Frame % FramesPerShownFrame == 0;
+        bool isShown = Clock.Frame % MeteredGame.FramesPerShownFrame == 0;
         FrameCost cost = game.RunFrame(isShown);
 
         // A new world is built behind a black screen: its frames count from when the player has control.
@@ -56,31 +53,21 @@ internal sealed class ChapterRun
         if (_playedScene != Scenes.Active || SceneController.Current?.Player is not { } hero || !hero.Exists())
             return;
 
-        string room = RoomAt(hero.PlayerPawn.Position);
+        string room = _rooms.At(hero.PlayerPawn.Position);
         _times.Add((float)cost.Time);
         if (cost.Time > NotableMilliseconds)
             _slowFrames.Add((cost, $"frame {Clock.Frame} in {room} at {hero.PlayerPawn.Position:0.0}"));
         if (Graphics.DrawCalls > _mostDrawCalls.Calls)
             _mostDrawCalls = (Graphics.DrawCalls, room);
-        if (room != NoRoom)
+        if (room != RoomFinder.None)
         {
-            long bytes = ResidentMemory.Bytes();
+            long bytes = ProcessStatistics.ResidentBytes();
             if (bytes > _peakBytesInRoom.GetValueOrDefault(room))
                 (_peakBytesInRoom[room], _texturesAtPeak[room]) = (bytes, Graphics.Device?.TextureBytes ?? 0);
             (_firstRoom, _lastRoom) = (_firstRoom ?? room, room);
         }
         if (isShown)
             _drawn.Add(game, room, cost);
-    }
-
-    private string RoomAt(Vector2 place)
-    {
-        foreach (SceneDatabaseSO.SceneInfo chunk in _chunks ??= AssetDatabaseSO.Instance.SceneDatabase.SceneList)
-        {
-            if (chunk.IsCollision && chunk.SceneBounds.BoundingBox.Contains(place))
-                return chunk.SceneName;
-        }
-        return NoRoom;
     }
 
     private void ReportHitches(Report report, string name, double bound)

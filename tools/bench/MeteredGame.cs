@@ -9,6 +9,12 @@ namespace Umbrawake.Bench;
 /// <summary>A game in a window, played by the pilot, whose frames can be timed with or without the GL calls.</summary>
 internal sealed class MeteredGame : IGameRunner, IGraphicsDevice
 {
+    /// <summary>
+    /// How often a run shows a frame: showing every one would take minutes on a software rasteriser, and between shown
+    /// frames the rasteriser's threads rest as a player's would. Every frame is batched and timed.
+    /// </summary>
+    public const int FramesPerShownFrame = 30;
+
     private readonly DesktopHost _host;
     private readonly IGraphicsDevice _device;
     private readonly Action<MeteredGame> _runFrame;
@@ -50,7 +56,7 @@ internal sealed class MeteredGame : IGameRunner, IGraphicsDevice
 
         SDL3.SDL_PumpEvents();
         (_isShown, _inGl) = (isShown, TimeSpan.Zero);
-        double queued = RunQueue.MillisecondsWaited();
+        double queued = ProcessStatistics.MillisecondsWaited();
         TimeSpan compiled = JitInfo.GetCompilationTime(currentThread: true);
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         long ticked = Stopwatch.GetTimestamp();
@@ -64,7 +70,7 @@ internal sealed class MeteredGame : IGameRunner, IGraphicsDevice
             Stopwatch.GetElapsedTime(ticked).TotalMilliseconds,
             (JitInfo.GetCompilationTime(currentThread: true) - compiled).TotalMilliseconds,
             (GC.GetTotalPauseDuration() - paused).TotalMilliseconds,
-            RunQueue.MillisecondsWaited() - queued,
+            ProcessStatistics.MillisecondsWaited() - queued,
             bytes,
             began,
             DateTime.UtcNow);

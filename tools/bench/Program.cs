@@ -20,7 +20,8 @@ internal static class Program
         string[] chosen = [.. arguments.Where(argument => argument != DetailsOption)];
         if (chosen.Except(Measurements.Select(measurement => measurement.Name)).Any())
         {
-            Console.Error.WriteLine($"Usage: scripts/bench [start] [chapter] [fight] [boss] [input] [rooms] [{DetailsOption}]");
+            string names = string.Join(' ', Measurements.Select(measurement => $"[{measurement.Name}]"));
+            Console.Error.WriteLine($"Usage: scripts/bench {names} [{DetailsOption}]");
             return 2;
         }
 

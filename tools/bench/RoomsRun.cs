@@ -8,10 +8,8 @@ internal sealed class RoomsRun
 {
     private const string Route = "tools/bench/routes/rooms.route";
 
-    // As often as the whole world's run shows one: the rasteriser's threads rest between shown frames there too.
-    private const int FramesPerShownFrame = 30;
-
     private readonly DrawnRooms _drawn = new();
+    private readonly RoomFinder _rooms = new();
 
     public static void Measure(Report report)
     {
@@ -22,23 +20,13 @@ internal sealed class RoomsRun
 
     private void RunFrame(MeteredGame game)
     {
-        bool isShown = Clock.Frame % FramesPerShownFrame == 0;
+        bool isShown = Clock.Frame % MeteredGame.FramesPerShownFrame == 0;
         FrameCost cost = game.RunFrame(isShown);
         if (!isShown || PlayerInputFacade.Current is not { GameInputEnabled: true } || CameraController.Instance is not { } camera
             || SceneController.Current?.Player is not { } hero || !hero.Exists())
             return;
 
         // A room can be seen at several zooms, and the view settles over a second or so.
-        _drawn.Add(game, $"{RoomAt(hero.PlayerPawn.Position)} at {camera.Camera.HalfHeight:0.0}", cost);
-    }
-
-    private string RoomAt(Vector2 place)
-    {
-        foreach (SceneDatabaseSO.SceneInfo chunk in AssetDatabaseSO.Instance.SceneDatabase.SceneList)
-        {
-            if (chunk.IsCollision && chunk.SceneBounds.BoundingBox.Contains(place))
-                return chunk.SceneName;
-        }
-        return "no room";
+        _drawn.Add(game, $"{_rooms.At(hero.PlayerPawn.Position)} at {camera.Camera.HalfHeight:0.0}", cost);
     }
 }
