@@ -36,9 +36,9 @@ internal sealed unsafe class GlDevice(GL gl) : IGraphicsDevice
 
     /// <summary>
     /// Readies the device on other threads, which have the context until the device is first used here. Both steps are the
-    /// rasteriser's work alone, and took the game's thread 100 to 130 ms before it could boot the game and build its first
-    /// frame, which it now does meanwhile. The page's room, most of it the system handing over 64 MB a page at a time, is
-    /// made beside the warming with a second context that shares the first one's objects.
+    /// rasteriser's work alone, 100 to 130 ms of it, so the game's thread boots the game and builds its first frame
+    /// meanwhile. The page's room, most of it the system handing over 64 MB a page at a time, is made beside the warming with
+    /// a second context that shares the first one's objects.
     /// </summary>
     /// <param name="page">The shared atlas page.</param>
     /// <param name="enter">Makes the context current on the thread that calls it.</param>
