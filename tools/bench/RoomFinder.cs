@@ -5,12 +5,15 @@ internal sealed class RoomFinder
 {
     public const string None = "no room";
 
-    // The database hands out a copy of its list each time that it is asked.
-    private SceneDatabaseSO.SceneInfo[]? _rooms;
+    // The database hands out a copy of its list each time that it is asked; each start of the program has its own.
+    private (SceneDatabaseSO? Database, SceneDatabaseSO.SceneInfo[] Rooms) _known = (null, []);
 
     public string At(Vector2 place)
     {
-        foreach (SceneDatabaseSO.SceneInfo chunk in _rooms ??= AssetDatabaseSO.Instance.SceneDatabase.SceneList)
+        SceneDatabaseSO database = AssetDatabaseSO.Instance.SceneDatabase;
+        if (_known.Database != database)
+            _known = (database, database.SceneList);
+        foreach (SceneDatabaseSO.SceneInfo chunk in _known.Rooms)
         {
             if (chunk.IsCollision && chunk.SceneBounds.BoundingBox.Contains(place))
                 return chunk.SceneName;
